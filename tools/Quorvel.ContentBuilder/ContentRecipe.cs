@@ -1,5 +1,6 @@
 using Quorvel.ContentBuilder.Art;
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.ContentBuilder.Tables;
 using Quorvel.ContentBuilder.Text;
 
 namespace Quorvel.ContentBuilder;
@@ -12,6 +13,7 @@ internal static class ContentRecipe
     [
         new PictureStep(),
         new StringTableStep(),
+        new TableStep(),
     ];
 
     public static IReadOnlyList<IContentCheck> Checks =>

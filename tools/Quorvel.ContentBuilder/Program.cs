@@ -20,6 +20,7 @@ if (jobCount > 0)
 
 var content = build.PackBundles();
 BundleIndex.Write(content);
+ServerFiles.Write(content);
 build.Check(content, ContentRecipe.Checks);
 
 foreach (var problem in build.Problems)

@@ -12,7 +12,7 @@ internal static class BundleIndex
     public static void Write(BuiltContent content)
     {
         var bundles = content.Bundles.Values
-            .Where(bundle => bundle.Name != ContentPaths.PackagedBundle)
+            .Where(bundle => ContentPaths.IsDownloaded(bundle.Name))
             .OrderBy(bundle => bundle.Name, StringComparer.Ordinal)
             .ToList();
         string[] fonts = [.. bundles.Where(HoldsFont).Select(bundle => bundle.Name)];

@@ -6,6 +6,9 @@ public sealed record ContentPaths(string Repository)
     /// <summary>The bundle that ships with the game; all others are downloaded.</summary>
     public const string PackagedBundle = "Packaged";
 
+    /// <summary>The bundle whose assets become the server's plain files, each at the path that is its name.</summary>
+    public const string ServerBundle = "Server";
+
     public const string BundleExtension = ".assetBundle";
 
     public string Output { get; init; } = Path.Combine(Repository, "artifacts", "content");
@@ -16,6 +19,11 @@ public sealed record ContentPaths(string Repository)
 
     /// <summary>What the server offers for download.</summary>
     public string Downloads => Path.Combine(Output, "bundles");
+
+    /// <summary>What the server reads for itself: charts, cards, rankings and pages.</summary>
+    public string ServerFiles => Path.Combine(Output, "server");
+
+    public static bool IsDownloaded(string bundle) => bundle is not (PackagedBundle or ServerBundle);
 
     public static ContentPaths OfThisCheckout()
     {
@@ -31,7 +39,7 @@ public sealed record ContentPaths(string Repository)
     /// <summary>The matching files in and below a folder of content/, in a fixed order.</summary>
     public IReadOnlyList<string> SourceFiles(string folder, string pattern) => FilesUnder(Source(folder), pattern);
 
-    public string BundleFile(string bundle) => Path.Combine(bundle == PackagedBundle ? Output : Downloads, bundle + BundleExtension);
+    public string BundleFile(string bundle) => Path.Combine(IsDownloaded(bundle) ? Downloads : Output, bundle + BundleExtension);
 
     public string Relative(string path) => Path.GetRelativePath(Repository, path).Replace('\\', '/');
 
