@@ -1,0 +1,36 @@
+namespace Quorvel.Game.PlayerData.Records;
+
+/// <summary>The twelve places in which a costume is worn, and what a new player wears in them.</summary>
+public static class CostumeSlots
+{
+    public const string Base = "skinBase";
+    public const string Hair = "hair";
+    public const string Top = "top";
+    public const string Bottom = "bot";
+    public const string Set = "set";
+    public const string Eyes = "accEye";
+    public const string Glasses = "accGlasses";
+    public const string Mouth = "accMouth";
+    public const string Ear = "accEar";
+    public const string Hand = "accHand";
+    public const string Foot = "accFoot";
+    public const string Mic = "accMic";
+
+    public static readonly IReadOnlyList<string> All = [Base, Hair, Top, Bottom, Set, Eyes, Glasses, Mouth, Ear, Hand, Foot, Mic];
+
+    /// <summary>The name of the slot's first costume; empty for a slot that starts bare.</summary>
+    public static string DefaultName(string slot) => slot switch
+    {
+        Base => "Base_001",
+        Hair => "Hair_001_1",
+        Top => "Top_001_1",
+        Bottom => "Bot_001_1",
+        Eyes => "Eye_001_1",
+        Foot => "Foot_001_1",
+        Mic => "Mic_001",
+        _ => "",
+    };
+
+    public static Dictionary<string, CUserCostume> DefaultOutfit() =>
+        All.ToDictionary(slot => slot, slot => new CUserCostume { costumeName = DefaultName(slot) });
+}

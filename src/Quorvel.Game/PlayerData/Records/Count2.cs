@@ -1,0 +1,4 @@
+namespace Quorvel.Game.PlayerData.Records;
+
+/// <summary>Room for more counters, saved beside <see cref="Count1"/>.</summary>
+public sealed class Count2;
