@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Quorvel.Engine.Graphics;
+
+/// <summary>The canvas of one frame, with reusable paints so that drawing allocates nothing.</summary>
+public sealed class Painter : IDisposable
+{
+    // Art is up to twice as dense as the canvas, and the window often smaller than it.
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The shared paint, set to fill. It is valid until the next call.</summary>
+    public SKPaint Fill(SKColor color, SKShader? shader = null) => Shape(SKPaintStyle.Fill, color, 0, shader);
+
+    public SKPaint Stroke(SKColor color, float width) => Shape(SKPaintStyle.Stroke, color, width, null);
+
+    /// <summary>Fills a shape and fattens it by half the width all round.</summary>
+    public SKPaint FillAndStroke(SKColor color, float width) => Shape(SKPaintStyle.StrokeAndFill, color, width, null);
+
+    public void DrawImage(SKImage image, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint, blend);
+
+    /// <param name="source">In the image's pixels.</param>
+    /// <param name="tint">Multiplies the picture; its alpha fades it.</param>
+    public void DrawImage(SKImage image, SKRect source, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        imagePaint.ColorFilter = TintFilter(tint);
+        imagePaint.BlendMode = blend;
+        Canvas.DrawImage(image, source, target, Smooth, imagePaint);
+    }
+
+    public void Dispose()
+    {
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+    }
+
+    private SKPaint Shape(SKPaintStyle style, SKColor color, float strokeWidth, SKShader? shader)
+    {
+        shapePaint.Style = style;
+        shapePaint.Color = color;
+        shapePaint.StrokeWidth = strokeWidth;
+        shapePaint.Shader = shader;
+        return shapePaint;
+    }
+
+    private SKColorFilter? TintFilter(SKColor tint)
+    {
+        // Five bits a channel keep the number of filters small while a colour is animated.
+        var rounded = new SKColor((uint)tint | 0xFF070707);
+        if (rounded == SKColors.White)
+            return null;
+        if (!tints.TryGetValue(rounded, out var filter))
+            tints[rounded] = filter = SKColorFilter.CreateBlendMode(rounded, SKBlendMode.Modulate);
+        return filter;
+    }
+}
