@@ -4,15 +4,22 @@ using Quorvel.Engine.Bundles;
 
 namespace Quorvel.ContentBuilder.Art;
 
-/// <summary>Each folder of content/art is a bundle, and each SVG in or below it a picture named after its file.</summary>
+/// <summary>
+/// Each folder of content/art is a bundle, and each SVG in or below it a picture named after its file. A root with data-grey="_off" also
+/// yields a colourless twin, whose name ends in that suffix.
+/// </summary>
 internal sealed class PictureStep : IBuildStep
 {
     private const string AtlasPrefix = "Atlas_";
+
+    /// <summary>Each channel becomes the dimmed brightness, with a little blue so that the picture sits well on our panels.</summary>
+    private const string GreyMatrix = ".2 .38 .08 0 .03  .2 .38 .08 0 .02  .21 .4 .09 0 .09  0 0 0 1 0";
 
     public IReadOnlyList<string> CodeFolders => ["tools/Quorvel.ContentBuilder/Art"];
 
     public IEnumerable<BuildJob> Plan(ContentPaths paths)
     {
+        var artwork = new Artwork(paths);
         foreach (string folder in Directory.EnumerateDirectories(paths.Source("art")))
         {
             string bundle = Path.GetFileName(folder);
@@ -22,8 +29,26 @@ internal sealed class PictureStep : IBuildStep
             foreach (string file in ContentPaths.FilesUnder(folder, "*.svg"))
             {
                 string name = Path.GetFileNameWithoutExtension(file);
-                yield return new BuildJob(bundle, name, [file], () => [new PackedAsset(name, AssetKind.Image, SvgRaster.ToSprite(XElement.Load(file)))]);
+                yield return new BuildJob(bundle, name, [file, .. artwork.Files], () => Pictures(name, artwork.Load(file)));
             }
         }
+    }
+
+    private static IEnumerable<PackedAsset> Pictures(string name, XElement svg)
+    {
+        yield return new PackedAsset(name, AssetKind.Image, SvgRaster.ToSprite(svg));
+        if ((string?)svg.Attribute("data-grey") is { } suffix)
+            yield return new PackedAsset(name + suffix, AssetKind.Image, SvgRaster.ToSprite(Grey(svg)));
+    }
+
+    private static XElement Grey(XElement svg)
+    {
+        var space = svg.Name.Namespace;
+        var filter = new XElement(
+            space + "filter",
+            new XAttribute("id", "grey"),
+            new XAttribute("color-interpolation-filters", "sRGB"),
+            new XElement(space + "feColorMatrix", new XAttribute("values", GreyMatrix)));
+        return new XElement(svg.Name, svg.Attributes(), filter, new XElement(space + "g", new XAttribute("filter", "url(#grey)"), svg.Elements()));
     }
 }

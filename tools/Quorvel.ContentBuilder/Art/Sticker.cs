@@ -1,0 +1,73 @@
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Quorvel.ContentBuilder.Art;
+
+/// <summary>
+/// The house style: a dark outline around a shape, one flat shadow tone at its lower right and one highlight at its upper left.
+/// data-outline and data-depth, on the element or any parent, size them; 0 leaves them out.
+/// </summary>
+internal static class Sticker
+{
+    private const string Ink = "#0B0620";
+    private const float DefaultOutline = 5;
+    private const float DefaultDepth = 7;
+
+    /// <summary>How far the light comes from the left, for each unit that it comes from above.</summary>
+    private const float Slant = 0.55f;
+
+    private static readonly string[] KeptAttributes = ["id", "transform", "opacity", "clip-path"];
+
+    public static bool IsWanted(XElement element) => (string?)element.Attribute("class") == "sticker";
+
+    public static XElement Draw(XElement element, ShapeReader shapes)
+    {
+        string paint = (string?)(element.Attribute("stroke") ?? element.Attribute("fill")) ?? "#FFF";
+        var color = SKColor.TryParse(paint, out var parsed) ? parsed : throw new InvalidDataException($"a sticker cannot be painted {paint}");
+        float outline = Inherited(element, "data-outline", DefaultOutline);
+        float depth = Inherited(element, "data-depth", DefaultDepth);
+        var shape = shapes.Read(element);
+
+        var group = new XElement(element.Name.Namespace + "g", KeptAttributes.Select(name => element.Attribute(name)));
+        void Add(SKPath area, string fill, params XAttribute[] more) => group.Add(new XElement(
+            element.Name.Namespace + "path",
+            new XAttribute("d", area.ToSvgPathData()),
+            new XAttribute("fill", fill),
+            new XAttribute("fill-rule", area.FillType == SKPathFillType.EvenOdd ? "evenodd" : "nonzero"),
+            more));
+
+        if (outline > 0)
+            Add(shape, Ink, new XAttribute("stroke", Ink), new XAttribute("stroke-width", 2 * outline), new XAttribute("stroke-linejoin", "round"));
+        Add(shape, paint);
+        if (depth > 0)
+        {
+            var inset = ShapeReader.Combine(shape, ShapeReader.Stroke(shape, depth * 0.9f), SKPathOp.Difference);
+            Add(Rim(shape, -depth), ShadowOf(color));
+            Add(Rim(inset, depth * 0.5f), "#FFF", new XAttribute("opacity", 0.15f + (0.5f * Brightness(color))));
+        }
+
+        return group;
+    }
+
+    /// <summary>What a shape uncovers when it slides along the light: the lit edge when it slides down, the far edge when up.</summary>
+    private static SKPath Rim(SKPath shape, float distance)
+    {
+        using var moved = new SKPath(shape);
+        moved.Transform(SKMatrix.CreateTranslation(distance * Slant, distance));
+        return shape.Op(moved, SKPathOp.Difference) ?? new SKPath();
+    }
+
+    /// <summary>Shadows lean to violet, and warm colours keep their red: yellow shades to orange, never to olive.</summary>
+    private static string ShadowOf(SKColor color)
+    {
+        float warmth = Math.Max(0, color.Red - color.Blue) / 255f;
+        return $"#{(int)(color.Red * (0.76f + (0.24f * warmth))):X2}{(int)(color.Green * 0.71f):X2}{(int)(color.Blue * 0.88f):X2}";
+    }
+
+    private static float Brightness(SKColor color) => ((0.3f * color.Red) + (0.55f * color.Green) + (0.15f * color.Blue)) / 255;
+
+    private static float Inherited(XElement element, string attribute, float otherwise) =>
+        element.AncestorsAndSelf().FirstOrDefault(owner => owner.Attribute(attribute) != null) is { } found
+            ? ShapeReader.Number(found, attribute)
+            : otherwise;
+}
