@@ -1,0 +1,85 @@
+namespace Quorvel.Engine.Audio;
+
+/// <summary>
+/// Mixes the playing voices for an audio device, and keeps the clock that they play by. Without a device the clock is the host's own
+/// time and nothing is decoded; with one it leans, a little with every buffer, towards what the device has played.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 44100;
+
+    // Buffers are asked for at uneven moments, so one of them says little about the device's pace.
+    private const double CorrectionPerBuffer = 0.01;
+    private const double LongestDeviceStall = 0.15;
+    private const float SoftClipKnee = 0.9f;
+
+    private readonly List<Voice> voices = [];
+    private IAudioDevice? device;
+    private double clockOffset;
+    private double nextBufferTime = double.NegativeInfinity;
+
+    /// <summary>Whether anything is heard, and so whether clips need decoding.</summary>
+    public bool HasDevice => device is not null;
+
+    /// <summary>Guards the voices and the clock, which the device's thread reads.</summary>
+    internal Lock Gate { get; } = new();
+
+    public void Attach(IAudioDevice output)
+    {
+        lock (Gate)
+            device = output;
+    }
+
+    /// <summary>The audio clock, in seconds, at a moment of the host's real time.</summary>
+    public double ClockAt(double realTime) => realTime + Volatile.Read(ref clockOffset);
+
+    /// <summary>Fills the device's next buffer with interleaved stereo samples. Called on the device's thread.</summary>
+    public void Render(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (Gate)
+        {
+            if (device is null)
+                return;
+
+            FollowDevice(ClockAt(device.RealTime) + device.Latency);
+            for (int i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(stereo, nextBufferTime))
+                    voices.RemoveAt(i);
+            }
+
+            nextBufferTime += stereo.Length / 2.0 / SampleRate;
+        }
+
+        foreach (ref float sample in stereo)
+            sample = SoftClip(sample);
+    }
+
+    /// <summary>The earliest moment on the audio clock at which something started now can be heard from its first sample.</summary>
+    internal double EarliestStart(double realTime) => Math.Max(ClockAt(realTime), nextBufferTime);
+
+    internal void Add(Voice voice)
+    {
+        if (HasDevice && !voices.Contains(voice))
+            voices.Add(voice);
+    }
+
+    private static float SoftClip(float sample)
+    {
+        const float headroom = 1 - SoftClipKnee;
+        float excess = MathF.Abs(sample) - SoftClipKnee;
+        return excess <= 0 ? sample : MathF.CopySign(SoftClipKnee + (headroom * MathF.Tanh(excess / headroom)), sample);
+    }
+
+    private void FollowDevice(double expectedTime)
+    {
+        double lead = nextBufferTime - expectedTime;
+
+        // After a stall the sound skips ahead to the clock. Holding the clock back instead would put two players out of step.
+        if (lead < -LongestDeviceStall)
+            nextBufferTime = expectedTime;
+        else
+            Volatile.Write(ref clockOffset, clockOffset + (lead * CorrectionPerBuffer));
+    }
+}
