@@ -1,0 +1,3 @@
+namespace Quorvel.Contracts.Chat;
+
+public sealed record ChatChannelInfo(string Uuid, string ServerHostName, ushort ServerPort, int JoinedUserCount, int MaxUserCount);

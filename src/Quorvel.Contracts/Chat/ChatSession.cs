@@ -1,0 +1,3 @@
+namespace Quorvel.Contracts.Chat;
+
+public sealed record ChatSession(uint SessionId, string Nickname);

@@ -1,0 +1,9 @@
+namespace Quorvel.Contracts.Matchmaking;
+
+public enum MatchModeType
+{
+    None,
+    OneOnOne,
+    Melee,
+    TeamOnTeam,
+}

@@ -1,0 +1,9 @@
+namespace Quorvel.Contracts.Matchmaking;
+
+public enum PairingType
+{
+    None,
+    Random,
+    Point,
+    MMR,
+}

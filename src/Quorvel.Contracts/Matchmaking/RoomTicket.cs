@@ -1,0 +1,5 @@
+using Quorvel.Contracts.Realtime;
+
+namespace Quorvel.Contracts.Matchmaking;
+
+public sealed record RoomTicket(RealtimeAddress Address, string Token);

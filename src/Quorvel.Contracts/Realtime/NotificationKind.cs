@@ -1,0 +1,10 @@
+namespace Quorvel.Contracts.Realtime;
+
+public enum NotificationKind
+{
+    FriendRequest,
+    UserPost,
+    FriendConnected,
+    FriendDisconnected,
+    Message,
+}

@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using Quorvel.Contracts.Realtime;
+using Quorvel.Server.Chat;
+using Quorvel.Server.Matchmaking;
+using Quorvel.Server.Relay;
+
+namespace Quorvel.Server.Realtime;
+
+/// <summary>Matchmaking, relay, chat and notifications behind one door. It knows no sockets, and stores nothing.</summary>
+public sealed class RealtimeServer : IDisposable
+{
+    private readonly TimeProvider time;
+    private readonly RelayService relay;
+    private readonly Matchmaker matchmaker;
+    private readonly ChatService chat;
+    private readonly ConcurrentDictionary<uint, Peer> peers = new();
+    private uint lastSessionId;
+
+    /// <param name="authenticate">The player behind a session token, or null when it gives no access.</param>
+    /// <param name="sandboxTimeoutOfCard">How long a match card's players wait before they get the AI, or null for no such card.</param>
+    public RealtimeServer(TimeProvider time, Func<string, RealtimePlayer?> authenticate, Func<string, TimeSpan?> sandboxTimeoutOfCard)
+    {
+        this.time = time;
+        Authenticate = authenticate;
+        relay = new RelayService(time);
+        matchmaker = new Matchmaker(time, sandboxTimeoutOfCard, relay.OpenRoom);
+        chat = new ChatService(time);
+    }
+
+    public NotificationFeed Notifications { get; } = new();
+
+    public int OpenRooms => relay.RoomCount;
+
+    internal Func<string, RealtimePlayer?> Authenticate { get; }
+
+    public Peer Accept(IPeerLink link)
+    {
+        uint sessionId;
+        do
+            sessionId = Interlocked.Increment(ref lastSessionId);
+        while (sessionId == 0);
+
+        return peers[sessionId] = new Peer(this, link, sessionId, time);
+    }
+
+    public void Dispose()
+    {
+        // Rooms go first: a server that stops must not tell anyone that their opponent has run away.
+        relay.CloseRooms();
+        foreach (var peer in peers.Values)
+            peer.Close();
+    }
+
+    internal IRealtimeService? ServiceOf(RealtimeChannel channel) => channel switch
+    {
+        RealtimeChannel.Notifications => Notifications,
+        RealtimeChannel.Matchmaking => matchmaker,
+        RealtimeChannel.Relay => relay,
+        RealtimeChannel.Chat => chat,
+        _ => null,
+    };
+
+    internal void Forget(Peer peer) => peers.TryRemove(peer.SessionId, out _);
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Quorvel.Contracts.Realtime;
+
+namespace Quorvel.Services.Realtime;
+
+/// <summary>One socket to the hub, pumped in the background between two queues.</summary>
+public sealed class HubLink : IRealtimeLink
+{
+    // Minutes of battle traffic; past it the socket is no longer read, and the server hangs up.
+    private const int ReceiveQueueLength = 8192;
+
+    private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(RealtimeHubRoute.SendQueueLength);
+    private readonly Channel<byte[]> incoming = Channel.CreateBounded<byte[]>(ReceiveQueueLength);
+    private readonly CancellationTokenSource giveUp = new();
+
+    public HubLink(Uri hub) => _ = Task.Run(() => Run(hub));
+
+    /// <summary>The received frames, for a reader that would rather wait than poll.</summary>
+    public ChannelReader<byte[]> Incoming => incoming.Reader;
+
+    public bool HasEnded => incoming.Reader.Completion.IsCompleted;
+
+    public void Send(byte[] frame)
+    {
+        if (!outgoing.Writer.TryWrite(frame))
+            giveUp.Cancel();
+    }
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => incoming.Reader.TryRead(out frame);
+
+    public void Dispose()
+    {
+        if (outgoing.Writer.TryComplete())
+            giveUp.CancelAfter(RealtimeHubRoute.SilenceLimit);
+    }
+
+    private async Task Run(Uri hub)
+    {
+        await using var connection = new HubConnectionBuilder()
+            .WithUrl(hub, HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+            .WithKeepAliveInterval(RealtimeHubRoute.Heartbeat)
+            .WithServerTimeout(RealtimeHubRoute.SilenceLimit)
+            .Build();
+        try
+        {
+            using (var connecting = new CancellationTokenSource(RealtimeHubRoute.SilenceLimit))
+                await connection.StartAsync(connecting.Token);
+
+            await foreach (var frame in connection.StreamAsync<byte[]>(RealtimeHubRoute.Method, outgoing.Reader, giveUp.Token))
+                await incoming.Writer.WriteAsync(frame, giveUp.Token);
+        }
+        catch (Exception)
+        {
+            // Refused, timed out or torn: to the owner they are all the end of the link.
+        }
+        finally
+        {
+            outgoing.Writer.TryComplete();
+            incoming.Writer.TryComplete();
+        }
+    }
+}
