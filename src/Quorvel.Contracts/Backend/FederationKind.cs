@@ -1,0 +1,7 @@
+namespace Quorvel.Contracts.Backend;
+
+public enum FederationKind
+{
+    Google,
+    Facebook,
+}

@@ -1,0 +1,84 @@
+using Microsoft.Extensions.Logging;
+using Quorvel.Contracts.Backend;
+using Quorvel.Services.Backend;
+using Quorvel.Services.Device;
+using Quorvel.Services.Realtime;
+using Quorvel.Services.StandIns;
+using Quorvel.Services.Transport;
+
+namespace Quorvel.Services;
+
+/// <summary>Everything outside the game that one running game talks to. Use it from the game's thread only.</summary>
+public sealed class GameServices : IDisposable
+{
+    private readonly IServerLink _link;
+    private readonly StandInContext _standIns;
+    private readonly Dictionary<FederationKind, FederatedSignIn> _providers;
+
+    public GameServices(IServerLink link, IRealtimeTransport realtime, DeviceStore device, IDesktop desktop, TimeProvider time, ILogger log)
+    {
+        _link = link;
+        Device = device;
+        Backend = new BackendClient(link, device);
+        Notifications = new NotificationClient(realtime, () => Backend.SessionToken, time);
+        Match = new MatchClient(realtime, () => Backend.SessionToken);
+        Chat = new ChatClient(realtime, () => Backend.SessionToken);
+        _standIns = new StandInContext(Backend, log);
+        _providers = Enum.GetValues<FederationKind>().ToDictionary(kind => kind, kind => new FederatedSignIn(kind, _standIns));
+        Store = new TestStore(device, _standIns);
+        Ads = new RewardedAds(_standIns);
+        Push = new PushMessaging(device, _standIns);
+        LocalNotifications = new LocalNotifications(desktop, time, log);
+        Handset = new Handset(desktop, log);
+    }
+
+    public BackendClient Backend { get; }
+
+    public NotificationClient Notifications { get; }
+
+    /// <summary>Has a poll of its own.</summary>
+    public MatchClient Match { get; }
+
+    /// <summary>Has a poll of its own.</summary>
+    public ChatClient Chat { get; }
+
+    /// <summary>Downloads, pages and the country look-up.</summary>
+    public IWebClient Web => _link;
+
+    public DeviceStore Device { get; }
+
+    public TestStore Store { get; }
+
+    public RewardedAds Ads { get; }
+
+    public PushMessaging Push { get; }
+
+    public LocalNotifications LocalNotifications { get; }
+
+    public Handset Handset { get; }
+
+    /// <summary>The dialogs of the stand-ins. Until the game sets them, whatever needs one is cancelled.</summary>
+    public IStandInPrompts? Prompts
+    {
+        get => _standIns.Prompts;
+        set => _standIns.Prompts = value;
+    }
+
+    public FederatedSignIn Provider(FederationKind kind) => _providers[kind];
+
+    /// <summary>Call once a frame. Delivers the replies to callback requests, the notifications and the stand-ins' events.</summary>
+    public void Poll()
+    {
+        Backend.Poll();
+        Notifications.Poll();
+        _standIns.Poll();
+        LocalNotifications.Poll();
+    }
+
+    public void Dispose()
+    {
+        Backend.Flush();
+        Notifications.Disconnect();
+        _link.Dispose();
+    }
+}

@@ -1,0 +1,67 @@
+using Quorvel.Contracts.Backend;
+
+namespace Quorvel.Services.StandIns;
+
+/// <summary>Stands in for a sign-in provider, with a name and a passphrase that the game's own server keeps.</summary>
+public sealed class FederatedSignIn
+{
+    private readonly FederationKind _kind;
+    private readonly StandInContext _context;
+
+    internal FederatedSignIn(FederationKind kind, StandInContext context)
+    {
+        (_kind, _context) = (kind, context);
+        context.Backend.Answered += ForgetSpentToken;
+    }
+
+    /// <summary>For a federated sign-in or link; empty until authenticated.</summary>
+    public string Token { get; private set; } = "";
+
+    public bool IsAuthenticated => Token != "";
+
+    /// <summary>Asks the player until the server accepts, the player cancels or the server cannot be reached.</summary>
+    public void Authenticate(Action<bool> done) => Ask(IdentityProblem.None, done);
+
+    public void LogOut() => Token = "";
+
+    private void Ask(IdentityProblem problem, Action<bool> done)
+    {
+        if (_context.Prompts is not { } prompts)
+        {
+            _context.Later(() => done(false));
+            return;
+        }
+
+        prompts.AskIdentity(_kind, problem, answer =>
+        {
+            if (answer is var (name, passphrase))
+                _context.Backend.Send(new SignInOp.Identify(_kind, name, passphrase), reply => Conclude(reply, done));
+            else
+                _context.Later(() => done(false));
+        });
+    }
+
+    private void Conclude(BackendReply reply, Action<bool> done)
+    {
+        Token = reply.Text("providerToken") ?? "";
+        if (reply.StatusCode is "400" or "401")
+            Ask(reply.StatusCode == "400" ? IdentityProblem.Invalid : IdentityProblem.WrongPassphrase, done);
+        else
+            done(IsAuthenticated);
+    }
+
+    // There is no account chooser, so once a token is of no more use the next attempt has to ask again.
+    private void ForgetSpentToken(BackendRequest request, BackendReply reply)
+    {
+        bool isSpent = request switch
+        {
+            AccountOp.LogOut or AccountOp.Withdraw => reply.IsSuccess,
+            SignInOp.Federated signIn => signIn.Kind == _kind && reply.StatusCode is "401" or "403",
+            AccountOp.Link link => link.Kind == _kind && reply.StatusCode == "400",
+            AccountOp.FederatedAccountExists check => check.Kind == _kind && reply.StatusCode == "200",
+            _ => false,
+        };
+        if (isSpent)
+            LogOut();
+    }
+}

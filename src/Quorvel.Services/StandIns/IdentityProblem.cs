@@ -1,0 +1,12 @@
+namespace Quorvel.Services.StandIns;
+
+public enum IdentityProblem
+{
+    None,
+
+    /// <summary>The name needs 2 to 32 characters and the passphrase at least 6.</summary>
+    Invalid,
+
+    /// <summary>The name is known, with another passphrase.</summary>
+    WrongPassphrase,
+}

@@ -1,0 +1,3 @@
+namespace Quorvel.Services.StandIns;
+
+public sealed record Purchase(string ProductId, string Receipt);
