@@ -1,8 +1,8 @@
 namespace Quorvel.Engine.Audio;
 
 /// <summary>
-/// Mixes the playing voices for an audio device, and keeps the clock that they play by. Without a device the clock is the host's own
-/// time and nothing is decoded; with one it leans, a little with every buffer, towards what the device has played.
+/// A host's one mixer (<c>host.State&lt;AudioMixer&gt;()</c>), and the clock that its voices play by. Without a device the clock is the
+/// host's own time and nothing is decoded; with one it leans, a little with every buffer, towards what the device has played.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -13,6 +13,7 @@ public sealed class AudioMixer
     private const double LongestDeviceStall = 0.15;
     private const float SoftClipKnee = 0.9f;
 
+    private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private IAudioDevice? device;
     private double clockOffset;
@@ -21,12 +22,9 @@ public sealed class AudioMixer
     /// <summary>Whether anything is heard, and so whether clips need decoding.</summary>
     public bool HasDevice => device is not null;
 
-    /// <summary>Guards the voices and the clock, which the device's thread reads.</summary>
-    internal Lock Gate { get; } = new();
-
     public void Attach(IAudioDevice output)
     {
-        lock (Gate)
+        lock (gate)
             device = output;
     }
 
@@ -37,7 +35,7 @@ public sealed class AudioMixer
     public void Render(Span<float> stereo)
     {
         stereo.Clear();
-        lock (Gate)
+        lock (gate)
         {
             if (device is null)
                 return;
@@ -56,13 +54,18 @@ public sealed class AudioMixer
             sample = SoftClip(sample);
     }
 
-    /// <summary>The earliest moment on the audio clock at which something started now can be heard from its first sample.</summary>
-    internal double EarliestStart(double realTime) => Math.Max(ClockAt(realTime), nextBufferTime);
+    /// <summary>Starts decoding a clip, so that its first play is not late. Null without a device.</summary>
+    public DecodedSamples? Preload(AudioClip? clip) => HasDevice ? clip?.Decode() : null;
 
-    internal void Add(Voice voice)
+    /// <summary>A voice starts with the next buffer, so that its first samples are heard.</summary>
+    internal void Start(Voice voice, double realTime)
     {
-        if (HasDevice && !voices.Contains(voice))
-            voices.Add(voice);
+        lock (gate)
+        {
+            voice.StartTime = Math.Max(ClockAt(realTime), nextBufferTime);
+            if (HasDevice)
+                voices.Add(voice);
+        }
     }
 
     private static float SoftClip(float sample)

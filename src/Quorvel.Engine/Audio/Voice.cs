@@ -4,7 +4,7 @@ namespace Quorvel.Engine.Audio;
 /// One run of a clip. Its position is a straight line on the audio clock, so the game and the device's thread each work out
 /// where it is at any moment, and always agree.
 /// </summary>
-internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double startTime, double startSample, float pitch)
+internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double startSample, float pitch, bool loop)
 {
     // Volume changes, and stops in mid-wave, are spread over a few milliseconds so that they don't click.
     private const float GainStepPerSample = 1f / 256;
@@ -17,18 +17,18 @@ internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double star
 
     public MixerGroup? Group { get; set; }
 
-    public bool Loop { get; set; }
+    public double StartTime { get; set; }
 
     public bool IsReleased { get; set; }
 
     public double SampleAt(double clockTime)
     {
-        double sample = startSample + (Math.Max(0, clockTime - startTime) * samplesPerSecond);
-        return Loop && clip.Samples > 0 ? Wrap(sample) : Math.Clamp(sample, 0, clip.Samples);
+        double sample = startSample + (Math.Max(0, clockTime - StartTime) * samplesPerSecond);
+        return loop && clip.Samples > 0 ? Wrap(sample) : Math.Clamp(sample, 0, clip.Samples);
     }
 
     public bool HasEndedAt(double clockTime) =>
-        !Loop && (samplesPerSecond < 0 ? SampleAt(clockTime) <= 0 : SampleAt(clockTime) >= clip.Samples);
+        !loop && (samplesPerSecond < 0 ? SampleAt(clockTime) <= 0 : SampleAt(clockTime) >= clip.Samples);
 
     /// <summary>Adds this voice to a buffer that starts at the given time. False once there is nothing more to hear of it.</summary>
     public bool MixInto(Span<float> stereo, double bufferTime)
@@ -46,7 +46,7 @@ internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double star
     private void Add(Span<float> stereo, ReadOnlySpan<short> values, int channels, double bufferTime, float gain)
     {
         double step = samplesPerSecond / AudioMixer.SampleRate;
-        int firstFrame = (int)Math.Max(0, Math.Round((startTime - bufferTime) * AudioMixer.SampleRate));
+        int firstFrame = (int)Math.Max(0, Math.Round((StartTime - bufferTime) * AudioMixer.SampleRate));
         double position = SampleAt(bufferTime);
 
         // Blending neighbours dulls the treble, and a clip played at the device's own rate has no need of it.
@@ -58,7 +58,7 @@ internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double star
             heardGain += Math.Clamp(gain - heardGain, -GainStepPerSample, GainStepPerSample);
             if (position < 0 || position >= clip.Samples)
             {
-                if (!Loop)
+                if (!loop)
                     return;
                 position = Wrap(position);
             }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Quorvel.Engine.Graphics;
+using SkiaSharp;
+
+namespace Quorvel.Engine.Particles;
+
+/// <summary>
+/// Bursts or a stream of particles. A particle's place is worked out from its number and its age when it is drawn, so an emitter
+/// costs nothing while it is not. Playing and stopping reach the emitters below this one too.
+/// </summary>
+/// <param name="playsWhenShown">Starts whenever its node becomes active.</param>
+public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = false) : Drawable
+{
+    private const int OverlappingBursts = 4;
+    private const float SparkLength = 3;
+
+    private static readonly SKPath UnitStar = SKPath.ParseSvgPathData("M0-1Q.14-.14 1 0Q.14.14 0 1Q-.14.14-1 0Q-.14-.14 0-1Z");
+
+    private readonly FrameClock clock = Clock;
+    private readonly double[] starts = [.. Enumerable.Repeat(double.NegativeInfinity, OverlappingBursts)];
+    private int plays;
+    private double streamEnd = double.NegativeInfinity;
+
+    /// <summary>Nothing is being emitted and nothing is left to see, here or below.</summary>
+    public bool IsStopped => Node.GetAll<ParticleEmitter>().All(emitter => !emitter.HasParticles);
+
+    public bool IsPlaying => !IsStopped;
+
+    private double LastStart => starts[plays % OverlappingBursts];
+
+    private bool HasParticles => clock.Time < (style.Loops ? streamEnd : LastStart) + style.Lifetime;
+
+    public void Play()
+    {
+        Begin();
+        for (int i = 0; i < Node.Children.Count; i++)
+            Node.Children[i].Get<ParticleEmitter>()?.Play();
+    }
+
+    /// <param name="clear">Also removes the particles that are in flight.</param>
+    public void Stop(bool clear = false)
+    {
+        End(clear);
+        for (int i = 0; i < Node.Children.Count; i++)
+            Node.Children[i].Get<ParticleEmitter>()?.Stop(clear);
+    }
+
+    public override void Draw(Painter painter, float alpha)
+    {
+        if (!HasParticles)
+            return;
+        if (style.Loops)
+        {
+            DrawStream(painter, alpha);
+            return;
+        }
+
+        for (int play = Math.Max(1, plays - OverlappingBursts + 1); play <= plays; play++)
+        {
+            double age = (clock.Time - starts[play % OverlappingBursts]) / style.Lifetime;
+            for (int i = 0; age < 1 && i < style.Count; i++)
+                DrawParticle(painter, i, play, (float)age, alpha);
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (playsWhenShown)
+            Begin();
+    }
+
+    protected internal override void OnDisable() => End(clear: true);
+
+    /// <summary>A number from 0 to 1 that is always the same for one trait of one particle.</summary>
+    private static float Chance(int particle, int generation, int trait)
+    {
+        uint mixed = unchecked((uint)((particle * 7919) + (generation * 104729) + (trait * 1299709)) * 2654435761);
+        mixed = unchecked((mixed ^ (mixed >> 15)) * 2246822519);
+        return ((mixed ^ (mixed >> 13)) & 0xFFFF) / 65535f;
+    }
+
+    private void Begin()
+    {
+        if (style.Loops && double.IsPositiveInfinity(streamEnd))
+            return;
+        starts[++plays % OverlappingBursts] = clock.Time;
+        streamEnd = double.PositiveInfinity;
+    }
+
+    private void End(bool clear)
+    {
+        streamEnd = clear ? double.NegativeInfinity : Math.Min(streamEnd, clock.Time);
+        if (clear)
+            Array.Fill(starts, double.NegativeInfinity);
+    }
+
+    private void DrawStream(Painter painter, float alpha)
+    {
+        for (int i = 0; i < style.Count; i++)
+        {
+            double lives = ((clock.Time - LastStart) / style.Lifetime) - ((double)i / style.Count);
+            float age = (float)(lives % 1);
+            if (lives >= 0 && clock.Time - (age * style.Lifetime) <= streamEnd)
+                DrawParticle(painter, i, (int)lives, age, alpha * Math.Min(1, age * 6));
+        }
+    }
+
+    private void DrawParticle(Painter painter, int number, int generation, float age, float alpha)
+    {
+        // Each particle of a burst has its own slice of the fan, which keeps a small burst from clumping.
+        float slice = style.Loops ? Chance(number, generation, 0) : (number + Chance(number, generation, 0)) / style.Count;
+        var (sin, cos) = float.SinCosPi((style.Direction + ((slice - 0.5f) * style.Spread)) / 180);
+        var heading = new Vector2(cos, -sin);
+        float left = 1 - age;
+        float flown = 1 - (left * left * left);
+        var place = (style.Area * new Vector2(Chance(number, generation, 1) - 0.5f, Chance(number, generation, 2) - 0.5f))
+            + (heading * style.Reach * flown * float.Lerp(0.5f, 1, Chance(number, generation, 3)))
+            + new Vector2(0, style.Fall * age * age);
+        float size = style.Size * float.Lerp(0.5f, 1, Chance(number, generation, 4));
+        var color = Fade(style.Colors[number % style.Colors.Length], alpha * Math.Min(1, left * 3));
+        float turn = 360 * (Chance(number, generation, 5) + (age * style.Lifetime * (Chance(number, generation, 6) - 0.5f)));
+
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.Translate(place.X, place.Y);
+        switch (style.Shape)
+        {
+            case ParticleShape.Dot:
+                canvas.DrawCircle(0, 0, size * MathF.Sqrt(left), painter.Fill(color));
+                break;
+            case ParticleShape.Spark:
+                var tail = heading * size * SparkLength * left;
+                canvas.DrawLine(0, 0, tail.X, tail.Y, painter.Stroke(color, size * 0.7f * left));
+                break;
+            case ParticleShape.Star:
+                canvas.RotateDegrees(turn);
+                canvas.Scale(size * MathF.Sqrt(left) * Math.Min(1, 0.4f + (age * 6)));
+                canvas.DrawPath(UnitStar, painter.Fill(color));
+                break;
+            case ParticleShape.Confetti:
+                canvas.RotateDegrees(turn);
+                canvas.Scale(1, float.CosPi(turn / 30));
+                canvas.DrawRect(-size, -size / 2, size * 2, size, painter.Fill(color));
+                break;
+            case ParticleShape.Ring:
+                canvas.DrawCircle(0, 0, style.Size * float.Lerp(0.3f, 1, flown), painter.Stroke(color, style.Size * 0.16f * left * left));
+                break;
+        }
+
+        canvas.Restore();
+    }
+}
