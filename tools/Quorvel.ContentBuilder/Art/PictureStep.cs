@@ -13,7 +13,7 @@ internal sealed class PictureStep : IBuildStep
     private const string AtlasPrefix = "Atlas_";
 
     /// <summary>Each channel becomes the dimmed brightness, with a little blue so that the picture sits well on our panels.</summary>
-    private const string GreyMatrix = ".2 .38 .08 0 .03  .2 .38 .08 0 .02  .21 .4 .09 0 .09  0 0 0 1 0";
+    private const string GreyMatrix = "0.2 0.38 0.08 0.03 0 0.2 0.38 0.08 0.02 0 0.21 0.4 0.09 0.09 0 0 0 0 1 0";
 
     public IReadOnlyList<string> CodeFolders => ["tools/Quorvel.ContentBuilder/Art"];
 
