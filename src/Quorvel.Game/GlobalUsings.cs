@@ -6,3 +6,5 @@ global using Quorvel.Engine.Input;
 global using Quorvel.Engine.Routines;
 global using Quorvel.Engine.Scenes;
 global using Quorvel.Engine.Tweens;
+global using Quorvel.Engine.Ui;
+global using Quorvel.Game.Kit;

@@ -21,7 +21,7 @@ public sealed class Bundle
     public IReadOnlyList<BundleEntry> Entries { get; }
 
     /// <exception cref="BundleException">The file is missing or is not a whole bundle.</exception>
-    public static Bundle OpenFile(string path) => new(Path.GetFileNameWithoutExtension(path), () => File.OpenRead(path));
+    public static Bundle OpenFile(string path, string? name = null) => new(name ?? Path.GetFileNameWithoutExtension(path), () => File.OpenRead(path));
 
     /// <exception cref="BundleException">The bytes are not a whole bundle.</exception>
     public static Bundle FromBytes(string name, byte[] bytes) => new(name, () => new MemoryStream(bytes, writable: false));

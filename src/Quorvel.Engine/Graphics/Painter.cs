@@ -15,12 +15,13 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>The shared paint, set to fill. It is valid until the next call.</summary>
-    public SKPaint Fill(SKColor color, SKShader? shader = null) => Shape(SKPaintStyle.Fill, color, 0, shader);
+    public SKPaint Fill(SKColor color, SKShader? shader = null, SKBlendMode blend = SKBlendMode.SrcOver) =>
+        Shape(SKPaintStyle.Fill, color, 0, shader, blend);
 
-    public SKPaint Stroke(SKColor color, float width) => Shape(SKPaintStyle.Stroke, color, width, null);
+    public SKPaint Stroke(SKColor color, float width) => Shape(SKPaintStyle.Stroke, color, width);
 
     /// <summary>Fills a shape and fattens it by half the width all round.</summary>
-    public SKPaint FillAndStroke(SKColor color, float width) => Shape(SKPaintStyle.StrokeAndFill, color, width, null);
+    public SKPaint FillAndStroke(SKColor color, float width) => Shape(SKPaintStyle.StrokeAndFill, color, width);
 
     public void DrawImage(SKImage image, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint, blend);
@@ -43,8 +44,9 @@ public sealed class Painter : IDisposable
             filter.Dispose();
     }
 
-    private SKPaint Shape(SKPaintStyle style, SKColor color, float strokeWidth, SKShader? shader)
+    private SKPaint Shape(SKPaintStyle style, SKColor color, float strokeWidth, SKShader? shader = null, SKBlendMode blend = SKBlendMode.SrcOver)
     {
+        shapePaint.BlendMode = blend;
         shapePaint.Style = style;
         shapePaint.Color = color;
         shapePaint.StrokeWidth = strokeWidth;

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Quorvel.Engine.Text;
+
+/// <summary>Where a line of text may end.</summary>
+public static class LineBreaks
+{
+    private const char ZeroWidthSpace = '\u200B';
+    private const string NeverFirst = "、。，．！？：；）」』】〉》・ー…～ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.!?:;)%";
+    private const string NeverLast = "（「『【〈《(";
+
+    // Thai writes no spaces between words. Without a dictionary, these letters at least tell where a syllable begins or ends.
+    private const string ThaiSyllableStarts = "เแโใไ";
+    private const string ThaiSyllableEnds = "ะำๆ";
+
+    /// <param name="anywhere">The last resort for a word wider than its box: between any two whole characters.</param>
+    public static bool AllowedBefore(string text, int index, bool anywhere = false)
+    {
+        char before = text[index - 1], after = text[index];
+        if (after == ' ' || char.IsLowSurrogate(after) || char.GetUnicodeCategory(after) == UnicodeCategory.NonSpacingMark)
+            return false;
+        if (anywhere || before is ' ' or ZeroWidthSpace || (before == '-' && char.IsLetter(after)))
+            return true;
+        if (NeverFirst.Contains(after) || NeverLast.Contains(before))
+            return false;
+        return IsIdeographic(before) || IsIdeographic(after) || ThaiSyllableStarts.Contains(after) || ThaiSyllableEnds.Contains(before);
+    }
+
+    private static bool IsIdeographic(char c) => c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF65');
+}

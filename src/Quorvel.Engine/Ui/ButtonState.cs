@@ -1,0 +1,9 @@
+namespace Quorvel.Engine.Ui;
+
+public enum ButtonState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

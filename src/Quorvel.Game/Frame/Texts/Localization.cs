@@ -1,0 +1,104 @@
+using System.Globalization;
+using Quorvel.Engine.Bundles;
+using Quorvel.Engine.Text;
+using Quorvel.Game.Frame.Content;
+
+namespace Quorvel.Game.Frame.Texts;
+
+/// <summary>The player's language: its texts and its font.</summary>
+public static class Localization
+{
+    public const string PreferenceKey = "Language";
+
+    private const string DefaultLanguage = nameof(SystemLanguage.Korean);
+    private const string TablePath = "Table/QV_Localization";
+
+    /// <summary>The name of a <see cref="SystemLanguage"/>. Changing it stores it and rewrites every screen.</summary>
+    public static string language
+    {
+        get => Current.Language;
+        set
+        {
+            if (value == language)
+                return;
+            Current.Select(value);
+            GameHost.Current.Preferences.Set(PreferenceKey, language);
+            foreach (var component in GameHost.Current.Scenes.FindAll<ILocalized>())
+                component.OnLocalize();
+        }
+    }
+
+    public static StringTable Table => Current.Table;
+
+    /// <summary>Keys that were asked for and are not in the table. Texts such as song titles pass through as keys, so not all are mistakes.</summary>
+    public static IReadOnlySet<string> UnknownKeys => Current.UnknownKeys;
+
+    private static State Current => GameHost.Current.State<State>();
+
+    /// <summary>The text of a key, or the key itself when there is none.</summary>
+    /// <param name="inLanguage">Another language than the player's, for this call only.</param>
+    public static string Get(string? key, SystemLanguage inLanguage = SystemLanguage.Unknown)
+    {
+        if (string.IsNullOrEmpty(key))
+            return "";
+        if (Current.Replacements.TryGetValue(key, out string? replacement))
+            return replacement;
+        if (Table.Find(key, inLanguage == SystemLanguage.Unknown ? language : inLanguage.ToString()) is { } text)
+            return text;
+        Current.UnknownKeys.Add(key);
+        return key;
+    }
+
+    /// <summary>The text of a key with its numbered places filled.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> arguments) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key), arguments);
+
+    /// <summary>Gives a key another text in every language, for this run.</summary>
+    public static void Replace(string key, string text) => Current.Replacements[key] = text;
+
+    /// <summary>Takes the display fonts from their bundles, once those are there.</summary>
+    public static void LoadAssetFont(Func<enAssetBundle, Font?> load)
+    {
+        foreach (var bundle in Enum.GetValues<SystemLanguage>().Select(FontBundleOf).Distinct())
+            Current.Fonts[bundle] = load(bundle) ?? Font.BuiltIn;
+        Current.Select(language);
+    }
+
+    public static Font GetLanguageFont() => FontLibrary.OfThisGame.Default;
+
+    public static Font GetLanguageFont(SystemLanguage of) => of == SystemLanguage.Unknown ? Font.BuiltIn : Current.FontOf(of);
+
+    private static enAssetBundle FontBundleOf(SystemLanguage of) => of switch
+    {
+        SystemLanguage.Japanese => enAssetBundle.Font_Japanese,
+        SystemLanguage.ChineseTraditional => enAssetBundle.Font_ChineseTraditional,
+        SystemLanguage.ChineseSimplified => enAssetBundle.Font_ChineseSimplified,
+        SystemLanguage.Thai => enAssetBundle.Font_Thai,
+        SystemLanguage.Spanish => enAssetBundle.Font_Spanish,
+        SystemLanguage.Vietnamese => enAssetBundle.Font_Vietnamese,
+        _ => enAssetBundle.DefaultBoldFont,
+    };
+
+    private sealed class State
+    {
+        public State() => Select(GameHost.Current.Preferences.GetString(PreferenceKey, DefaultLanguage));
+
+        public StringTable Table { get; } = new(GameHost.Current.Packaged.Load<TextAsset>(TablePath)?.Text ?? "");
+
+        public string Language { get; private set; } = DefaultLanguage;
+
+        public Dictionary<string, string> Replacements { get; } = [];
+
+        public Dictionary<enAssetBundle, Font> Fonts { get; } = [];
+
+        public HashSet<string> UnknownKeys { get; } = [];
+
+        public Font FontOf(SystemLanguage of) => Fonts.GetValueOrDefault(FontBundleOf(of), Font.BuiltIn);
+
+        public void Select(string name)
+        {
+            Language = Table.Languages.Contains(name) ? name : Table.Languages.FirstOrDefault(name);
+            FontLibrary.OfThisGame.Default = FontOf(Enum.TryParse<SystemLanguage>(Language, out var known) ? known : default);
+        }
+    }
+}

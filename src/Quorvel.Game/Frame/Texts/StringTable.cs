@@ -1,0 +1,41 @@
+using CsvHelper;
+
+namespace Quorvel.Game.Frame.Texts;
+
+/// <summary>Every text of the game by key and language. The first language stands in wherever another has no text.</summary>
+public sealed class StringTable
+{
+    private const string NoTranslation = "번역없음";
+
+    private readonly Dictionary<string, string[]> rows = [];
+
+    public StringTable(string csv)
+    {
+        var options = new CsvReaderOptions { Separator = ',', HasHeader = false, FieldCountMismatch = CsvFieldCountHandling.Allow };
+        using var reader = CsvReader.FromText(csv, options);
+        Languages = reader.Read() ? reader.Current.ToArray()[1..] : [];
+        while (reader.Read())
+        {
+            if (reader.Current.ToArray() is [var key, .. { Length: > 0 } cells])
+                rows[key] = cells;
+        }
+    }
+
+    public string[] Languages { get; }
+
+    public IEnumerable<string> Keys => rows.Keys;
+
+    /// <summary>Null when there is no such key.</summary>
+    public string? Find(string key, string language)
+    {
+        if (!rows.TryGetValue(key, out string[]? cells))
+            return null;
+
+        int column = Math.Max(0, Array.IndexOf(Languages, language));
+        if (column >= cells.Length)
+            return cells[0];
+
+        string text = cells[column].Length > 0 ? cells[column] : cells[0];
+        return text.Contains(NoTranslation, StringComparison.Ordinal) ? " " : text;
+    }
+}

@@ -1,0 +1,26 @@
+using Quorvel.Engine.Text;
+
+namespace Quorvel.Game.Kit;
+
+/// <summary>The frame of a screen that fills the canvas: a backdrop, and a back button and title at the top left.</summary>
+public static class Page
+{
+    /// <summary>Content stays below this line. The top right corner is left to the balances.</summary>
+    public const int ContentTop = Space.Top - HeaderHeight - Space.Medium;
+
+    private const int HeaderHeight = 88;
+
+    /// <param name="title">A key for the label "Title".</param>
+    /// <param name="back">The name of the back button.</param>
+    /// <param name="backdrop">Opaque and as large as the canvas.</param>
+    public static Node Frame(string title, string back, Node backdrop, params IEnumerable<Node> content) =>
+        new Node("Page", Panel.Shield(), backdrop).AtDepth(Layer.Page).Holding(content).Holding(Header(title, back));
+
+    public static Node Header(string title, string back) =>
+        Stack.Horizontal(Space.Medium, Button.Back(back), Label.Of(title, 600, 72, TextSize.Title, TextAlign.Left).Named("Title"))
+            .LeftAt(Space.Left, Space.Top - HeaderHeight / 2f);
+
+    /// <summary>A plain night sky, for screens that show before the art has been downloaded.</summary>
+    public static Node NightBackdrop(string name = "Backdrop") =>
+        Panel.Shape(name, Canvas.Width, Canvas.Height, new ShapeView { Color = Theme.Night, BottomColor = Theme.Raised });
+}

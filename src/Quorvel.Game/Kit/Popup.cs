@@ -1,0 +1,27 @@
+namespace Quorvel.Game.Kit;
+
+/// <summary>The frame that all popups share.</summary>
+public static class Popup
+{
+    private const int TitleHeight = 104;
+
+    /// <summary>A whole popup: a dimmer and a <see cref="Window"/> that springs open. Name it and add the screen's component.</summary>
+    public static Node Frame(string title, string? close, Node content) =>
+        new Node("Popup", Panel.Dimmer(), Window(title, close, content).With(new PopIn())).AtDepth(Layer.Popup);
+
+    /// <summary>A window around the content's box, with a title bar.</summary>
+    /// <param name="title">A key for the label "Title"; empty when the screen writes it.</param>
+    /// <param name="close">The name of the close button; null for none.</param>
+    public static Node Window(string title, string? close, Node content)
+    {
+        int width = content.Width + 2 * Space.Margin, height = content.Height + TitleHeight + Space.Large + Space.Margin;
+        float barY = (height - TitleHeight) / 2f;
+        var plate = new ShapeView { Color = Theme.Panel, Radius = 40, Outline = 8, Lip = 10 };
+        var bar = new ShapeView { Color = Theme.Rare, BottomColor = Theme.Secondary, Radius = 34, Outline = 8, Lip = 7, HasShine = true };
+        var window = Panel.Shape("Window", width, height, plate).With(new HitBox()).Holding(
+            Panel.Shape("TitleBar", width + Space.Large, TitleHeight, bar).At(0, barY + 4),
+            Label.Of(title, width - 2 * (close == null ? Space.Margin : TitleHeight), 64, TextSize.Title).Named("Title").At(0, barY + 7),
+            content.At(-content.BoxCentre.X, (Space.Margin - Space.Large - TitleHeight) / 2f - content.BoxCentre.Y));
+        return close == null ? window : window.Holding(Button.Close(close).At(width / 2f - Space.Medium, barY + Space.Large));
+    }
+}
