@@ -79,6 +79,9 @@ public sealed class GameServices : IDisposable
     {
         Backend.Flush();
         Notifications.Disconnect();
+        Match.Room.Leave();
+        Match.Matchmaking.Leave();
+        Chat.Leave();
         _link.Dispose();
     }
 }

@@ -19,6 +19,7 @@ public enum FrameKind : byte
     MatchEnd = 25,
     MatchResult = 26,
     SessionOffline = 27,
+    SuperGamerChanged = 28,
 
     ChatStatus = 30,
     ChatChannels = 31,

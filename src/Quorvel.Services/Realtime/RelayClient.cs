@@ -32,6 +32,9 @@ public sealed class RelayClient
 
     public event Action<GameRecord>? SessionWentOffline;
 
+    /// <summary>The room has a new host. A room of two never does: the one who is left hears only that the other went offline.</summary>
+    public event Action<GameRecord>? SuperGamerChanged;
+
     /// <summary>With <see cref="MatchCode.Success"/> after <see cref="Leave"/>, with an error after a broken connection.</summary>
     public event Action<MatchCode>? Left;
 
@@ -103,6 +106,9 @@ public sealed class RelayClient
                 break;
             case FrameKind.SessionOffline:
                 SessionWentOffline?.Invoke(frame.Read<GameRecord>());
+                break;
+            case FrameKind.SuperGamerChanged:
+                SuperGamerChanged?.Invoke(frame.Read<GameRecord>());
                 break;
         }
     }
