@@ -1,5 +1,6 @@
 using Quorvel.ContentBuilder.Art;
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.ContentBuilder.Skeletons;
 using Quorvel.ContentBuilder.Tables;
 using Quorvel.ContentBuilder.Text;
 
@@ -11,6 +12,7 @@ internal static class ContentRecipe
     /// <summary>The slowest jobs come first, so that no core is left with one at the end.</summary>
     public static IReadOnlyList<IBuildStep> Steps =>
     [
+        new SkeletonStep(),
         new PictureStep(),
         new StringTableStep(),
         new TableStep(),

@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using Quorvel.ContentBuilder;
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.ContentBuilder.Previews;
 using Spectre.Console;
 
 var watch = Stopwatch.StartNew();
 var paths = ContentPaths.OfThisCheckout();
+if (args is [StripCommand.Name, ..])
+    return StripCommand.Run(paths, args);
+
 var build = new ContentBuild(paths);
 
 build.Plan(ContentRecipe.Steps);

@@ -1,0 +1,47 @@
+using Quorvel.Engine.Graphics;
+using SkiaSharp;
+
+namespace Quorvel.Engine.Skeletons;
+
+/// <summary>A skeleton in one skin, ready to be drawn in any pose.</summary>
+public sealed class Figure
+{
+    private readonly SkeletonData data;
+    private readonly Attachment?[,] worn;
+
+    /// <param name="skin">Worn over the default skin.</param>
+    public Figure(SkeletonData data, Skin? skin)
+        : this(data, Skin.Combine("", [data.FindSkin(Skin.DefaultName), skin]).Attachments)
+    {
+    }
+
+    public Figure(SkeletonData data, IEnumerable<Attachment> attachments)
+    {
+        this.data = data;
+        worn = new Attachment?[data.Rig.Slots.Length, data.Rig.PictureNames.Length];
+        foreach (var attachment in attachments)
+            worn[attachment.Slot, attachment.Picture] = attachment;
+    }
+
+    /// <summary>Draws round the canvas's origin. A slot asked for a picture that the skin lacks shows its plain one.</summary>
+    public void Draw(Painter painter, Pose pose, SKColor tint)
+    {
+        pose.Resolve();
+        SKColorF overall = tint;
+        for (int index = 0; index < data.Rig.Slots.Length; index++)
+        {
+            var slot = data.Rig.Slots[index];
+            int picture = (int)pose[slot.Bone, Channel.Picture];
+            var own = pose.ColourOf(slot.Bone);
+            var colour = new SKColorF(own.Red * overall.Red, own.Green * overall.Green, own.Blue * overall.Blue, own.Alpha * overall.Alpha);
+            if (picture < 0 || colour.Alpha <= 0 || (worn[index, picture] ?? worn[index, 0]) is not { } attachment)
+                continue;
+
+            painter.Canvas.Save();
+            painter.Canvas.Concat(pose.TransformOf(slot.Bone));
+            var box = SKRect.Create(attachment.Left, attachment.Top, attachment.Width, attachment.Height);
+            painter.DrawImage(data.Image(attachment.Image), box, (SKColor)colour, slot.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+            painter.Canvas.Restore();
+        }
+    }
+}

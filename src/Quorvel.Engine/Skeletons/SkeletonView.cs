@@ -1,0 +1,89 @@
+using Quorvel.Engine.Graphics;
+using SkiaSharp;
+
+namespace Quorvel.Engine.Skeletons;
+
+/// <summary>Shows and animates a skeleton, with its origin on the node's. Without data it shows nothing and plays nothing.</summary>
+public sealed class SkeletonView : Drawable
+{
+    private Figure? figure;
+    private AnimationState? state;
+
+    /// <summary>Setting other data starts afresh, in the default skin and with <see cref="Autoplay"/>.</summary>
+    public SkeletonData? Data
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            state = value == null ? null : new AnimationState(value.Rig);
+            SetSkin((Skin?)null);
+            if (Autoplay != null)
+                Play(Autoplay, loop: true);
+        }
+    }
+
+    /// <summary>An animation that loops as soon as there is data.</summary>
+    public string? Autoplay
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value != null)
+                Play(value, loop: true);
+        }
+    }
+
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>The seconds over which one animation gives way to the next.</summary>
+    public float CrossFade { get; set; }
+
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    public Skin? Skin { get; private set; }
+
+    public string SkinName => Skin?.Name ?? Skin.DefaultName;
+
+    /// <summary>The name of the animation that is playing or holding its last frame; null when stopped.</summary>
+    public string? AnimationName => state?.Current?.Name;
+
+    /// <summary>Seconds into the animation.</summary>
+    public float AnimationTime => state?.Time ?? 0;
+
+    /// <summary>Changes the skin and leaves the animation running. An unknown name gives the default skin.</summary>
+    public void SetSkin(string name) => SetSkin(Data?.FindSkin(name));
+
+    public void SetSkin(Skin? skin)
+    {
+        Skin = skin;
+        figure = Data == null ? null : new Figure(Data, skin);
+    }
+
+    public bool HasAnimation(string name) => Data?.FindAnimation(name) != null;
+
+    /// <summary>In seconds, at a time scale of 1; 0 for an animation that the skeleton lacks.</summary>
+    public float DurationOf(string name) => Data?.FindAnimation(name)?.Duration ?? 0;
+
+    /// <summary>Starts an animation from its beginning. One that the skeleton lacks changes nothing.</summary>
+    /// <param name="onComplete">Called when the end is first reached; never if the animation is replaced or stopped before.</param>
+    public void Play(string name, bool loop, Action? onComplete = null)
+    {
+        if (Data?.FindAnimation(name) is { } animation)
+            state?.Play(animation, loop, onComplete, CrossFade);
+    }
+
+    /// <summary>Drops the animation and returns to the rest pose.</summary>
+    public void Stop() => state?.Stop();
+
+    public override void Draw(Painter painter, float alpha)
+    {
+        if (state != null)
+            figure?.Draw(painter, state.Pose, Fade(Tint, alpha));
+    }
+
+    protected internal override void OnUpdate() => state?.Advance(Clock.Delta * TimeScale);
+}
