@@ -28,12 +28,14 @@ internal sealed class ShapeReader(Func<char, XElement?> findGlyph)
 
     public static SKPath Combine(SKPath first, SKPath second, SKPathOp how) => first.Op(second, how) ?? first;
 
+    public static bool IsPattern(XElement element) => (string?)element.Attribute("class") == "inside";
+
     /// <summary>A group is the union of its children, less those of the class "hole". An element with a stroke width is its stroke.</summary>
     public SKPath Read(XElement element)
     {
         if (element.Name.LocalName == "g")
         {
-            return element.Elements().Aggregate(new SKPath(), (sum, child) =>
+            return element.Elements().Where(child => !IsPattern(child)).Aggregate(new SKPath(), (sum, child) =>
                 Combine(sum, Read(child), (string?)child.Attribute("class") == "hole" ? SKPathOp.Difference : SKPathOp.Union));
         }
 

@@ -1,3 +1,5 @@
+using System.IO.Hashing;
+using System.Text;
 using System.Xml.Linq;
 using SkiaSharp;
 
@@ -5,11 +7,14 @@ namespace Quorvel.ContentBuilder.Art;
 
 /// <summary>
 /// The house style: a dark outline around a shape, one flat shadow tone at its lower right and one highlight at its upper left.
-/// data-outline and data-depth, on the element or any parent, size them; 0 leaves them out.
+/// data-outline and data-depth, on the element or any parent, size them; 0 leaves them out. A child of the class "inside" is a pattern cut to
+/// the shape. Above the y of data-joint there is no outline or highlight, so that a limb runs seamlessly into the part behind it.
 /// </summary>
 internal static class Sticker
 {
     private const string Ink = "#0B0620";
+    private const string Joint = "data-joint";
+    private const float Far = 5000;
     private const float DefaultOutline = 5;
     private const float DefaultDepth = 7;
 
@@ -36,17 +41,47 @@ internal static class Sticker
             new XAttribute("fill-rule", area.FillType == SKPathFillType.EvenOdd ? "evenodd" : "nonzero"),
             more));
 
-        if (outline > 0)
+        if (outline > 0 && element.Attribute(Joint) != null)
+            Add(BelowJoint(element, ShapeReader.Combine(shape, ShapeReader.Stroke(shape, 2 * outline), SKPathOp.Union)), Ink);
+        else if (outline > 0)
             Add(shape, Ink, new XAttribute("stroke", Ink), new XAttribute("stroke-width", 2 * outline), new XAttribute("stroke-linejoin", "round"));
         Add(shape, paint);
+        group.Add(Pattern(element, shape, shaded: false));
         if (depth > 0)
         {
             var inset = ShapeReader.Combine(shape, ShapeReader.Stroke(shape, depth * 0.9f), SKPathOp.Difference);
             Add(Rim(shape, -depth), ShadowOf(color));
-            Add(Rim(inset, depth * 0.5f), "#FFF", new XAttribute("opacity", 0.15f + (0.5f * Brightness(color))));
+            group.Add(Pattern(element, Rim(shape, -depth), shaded: true));
+            Add(BelowJoint(element, Rim(inset, depth * 0.5f)), "#FFF", new XAttribute("opacity", 0.15f + (0.5f * Brightness(color))));
         }
 
         return group;
+    }
+
+    private static SKPath BelowJoint(XElement element, SKPath area)
+    {
+        if (element.Attribute(Joint) == null)
+            return area;
+        using var below = new SKPathBuilder();
+        below.AddRect(new SKRect(-Far, ShapeReader.Number(element, Joint), Far, Far));
+        return ShapeReader.Combine(area, below.Detach(), SKPathOp.Intersect);
+    }
+
+    private static XElement? Pattern(XElement element, SKPath area, bool shaded)
+    {
+        var pattern = element.Elements().Where(ShapeReader.IsPattern).Select(child => new XElement(child)).ToList();
+        if (pattern.Count == 0)
+            return null;
+
+        foreach (var paint in pattern.DescendantsAndSelf().Attributes().Where(attribute => shaded && attribute.Name.LocalName is "fill" or "stroke"))
+            paint.Value = SKColor.TryParse(paint.Value, out var color) ? ShadowOf(color) : paint.Value;
+
+        var svg = element.Name.Namespace;
+        string edge = area.ToSvgPathData();
+        string id = $"cut{Crc32.HashToUInt32(Encoding.ASCII.GetBytes(edge)):x}";
+        return new XElement(svg + "g",
+            new XElement(svg + "clipPath", new XAttribute("id", id), new XElement(svg + "path", new XAttribute("d", edge), new XAttribute("clip-rule", "evenodd"))),
+            new XElement(svg + "g", new XAttribute("clip-path", $"url(#{id})"), pattern));
     }
 
     /// <summary>What a shape uncovers when it slides along the light: the lit edge when it slides down, the far edge when up.</summary>
