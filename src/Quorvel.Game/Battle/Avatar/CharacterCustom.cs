@@ -2,8 +2,6 @@ using System.Collections;
 using Quorvel.Engine.Routines;
 using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Skeletons;
-using Quorvel.Game.Frame.Content;
-using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Battle.Avatar;
@@ -25,8 +23,7 @@ public sealed class CharacterCustom : Component
     /// <summary>Loads the character if need be, and dresses it.</summary>
     public void InitCustomSkin(IReadOnlyDictionary<string, CUserCostume> costume)
     {
-        if (skeletonAnimation.Data == null)
-            CommonManager.Instance.InitSkeleton(skeletonAnimation, enAssetBundle.Skeletons_Character, SkeletonName);
+        // PENDING(character): load the skeleton
         SetSkin(costume);
     }
 
