@@ -15,6 +15,7 @@ internal static class ContentRecipe
         new SkeletonStep(),
         new PictureStep(),
         new StringTableStep(),
+        new PlainTextStep(),
         new TableStep(),
     ];
 

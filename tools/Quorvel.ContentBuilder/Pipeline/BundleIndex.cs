@@ -7,7 +7,7 @@ namespace Quorvel.ContentBuilder.Pipeline;
 internal static class BundleIndex
 {
     private const string FileName = "BundleIndex.data";
-    private const string FontGroup = "Fonts";
+    public const string FontGroup = "Fonts";
 
     public static void Write(BuiltContent content)
     {

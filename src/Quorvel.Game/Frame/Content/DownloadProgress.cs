@@ -1,0 +1,26 @@
+namespace Quorvel.Game.Frame.Content;
+
+/// <summary>How far a download pass has got through the bundles that were new or changed.</summary>
+public sealed class DownloadProgress(IReadOnlyCollection<BundleBuildState> changed)
+{
+    private int count;
+    private bool isComplete;
+
+    public long downloadedSize { get; private set; }
+
+    public float sliderValue => isComplete ? 1 : changed.Count == 0 ? 0 : (float)count / changed.Count;
+
+    public string downloadedAsset => $"{(int)(sliderValue * 100)}%";
+
+    public string downloadingAssetCount => $"{count} / {changed.Count}";
+
+    internal void Count(BundleBuildState processed)
+    {
+        if (!changed.Contains(processed))
+            return;
+        count++;
+        downloadedSize += processed.size;
+    }
+
+    internal void Complete() => isComplete = true;
+}

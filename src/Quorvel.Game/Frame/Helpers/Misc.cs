@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Quorvel.Game.Frame.Helpers;
+
+/// <summary>Odds and ends. The random helpers are in the other file of this class.</summary>
+public static partial class Misc
+{
+    private const string FileScheme = "file://";
+    private static readonly string[] ByteUnits = ["KB", "MB", "GB", "TB", "PB", "EB"];
+
+    /// <summary>Null, where <see cref="Node.Find{T}"/> would throw.</summary>
+    public static T? FindChild<T>(Node root, string name)
+        where T : class => root.TryFind(name)?.Get<T>();
+
+    public static Node? FindChild(Node root, string name) => root.TryFind(name);
+
+    /// <summary>Looks among the node's siblings.</summary>
+    public static Node? FindParent(Node node, string name) => node.Parent?.Child(name);
+
+    public static T? FindParent<T>(Node node, string name)
+        where T : class => FindParent(node, name)?.Get<T>();
+
+    public static void SetParent(Node parent, Node child) => child.SetParent(parent, keepPlace: true);
+
+    public static Tween MiscTweenPosition(Node node, Vector2 from, Vector2 to, float duration, Ease style, float delay, Action? finished = null) =>
+        node.At(from.X, from.Y).TweenPosition(to, duration).Eased(style).Delayed(delay).Then(() => finished?.Invoke());
+
+    public static Tween MiscTweenScale(Node node, Vector2 from, Vector2 to, float duration, Ease style, float delay, Action? finished = null)
+    {
+        node.Scale = from;
+        return node.TweenScale(to, duration).Eased(style).Delayed(delay).Then(() => finished?.Invoke());
+    }
+
+    public static string GetWorkPath() => AppContext.BaseDirectory.Replace('\\', '/');
+
+    public static string GetRootPath() => GameHost.Current.Options.ProfileFolder ?? "";
+
+    public static string GetResourcePath() => GetRootPath() + "/Resource";
+
+    public static string GetGameDataPath() => GetRootPath() + "/Data";
+
+    public static string GetFileRootPath() => FileScheme + GetRootPath();
+
+    public static string GetFileResourcePath() => FileScheme + GetResourcePath();
+
+    public static string GetFileGameDataPath() => FileScheme + GetGameDataPath();
+
+    /// <summary>The value in a text such as "size=12 bold=1"; empty when the name is not there.</summary>
+    public static string ParseString(string text, string name)
+    {
+        int at = text.IndexOf(name, StringComparison.Ordinal);
+        int equals = at < 0 ? -1 : text.IndexOf('=', at + Math.Max(0, name.Length - 1));
+        return equals < 0 ? "" : text[(equals + 1)..].Split(' ')[0];
+    }
+
+    public static string GetBytesReadable(long size)
+    {
+        int unit = BitOperations.Log2((ulong)Int128.Abs(size)) / 10;
+        return unit == 0
+            ? size.ToString("0 B", CultureInfo.InvariantCulture)
+            : ((size >> (10 * (unit - 1))) / 1024.0).ToString("0.### ", CultureInfo.InvariantCulture) + ByteUnits[unit - 1];
+    }
+
+    public static bool IsInteger(object value) => value is sbyte or byte or short or ushort or int or uint or long or ulong;
+
+    public static bool IsFloat(object value) => value is float or double or decimal;
+
+    public static bool IsNumeric(object value) => IsInteger(value) || IsFloat(value);
+
+    public static Vector3 ZeroX(Vector3 vector) => vector with { X = 0 };
+
+    public static Vector3 ZeroY(Vector3 vector) => vector with { Y = 0 };
+
+    public static Vector3 ZeroZ(Vector3 vector) => vector with { Z = 0 };
+
+    public static T GetEnum<T>(string name, T fallback)
+        where T : struct, Enum => Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : fallback;
+
+    public static string? GetEnumName<T>(T value)
+        where T : struct, Enum => Enum.GetName(value);
+
+    public static string[] GetEnumNames<T>()
+        where T : struct, Enum => Enum.GetNames<T>();
+
+    public static List<TValue> ToDataList<TKey, TValue>(IReadOnlyDictionary<TKey, TValue> map) => [.. map.Values];
+
+    public static bool FindList<T>(List<T> list, T value) => list.Contains(value);
+
+    public static int FindListIndex<T>(List<T> list, T value) => list.IndexOf(value);
+}

@@ -1,0 +1,74 @@
+using Quorvel.Game.Frame.Notices;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Frame.Web;
+using Quorvel.Game.Match;
+using SkiaSharp;
+
+namespace Quorvel.Game.Frame.Popups;
+
+public sealed partial class GUIManager
+{
+    private const float ToastSeconds = 2.5f;
+
+    /// <summary>Queues a message. The texts are shown as given, not looked up.</summary>
+    public void OpenMessagePopup(UIMessagePopup.PopupStyle style, string message, string title, Action? ok = null, Action? no = null) =>
+        Open<UIMessagePopup>(GUIPrefabName.UIMessagePopup, MessageLayout.Ordinary).SetMessage(style, message, title, ok, no);
+
+    /// <summary>A message that also ends the battle, if one is on.</summary>
+    public void OpenInGameMessagePopup(UIMessagePopup.PopupStyle style, string message, string title, Action? ok = null, Action? no = null)
+    {
+        OpenMessagePopup(style, message, title, ok, no);
+        if (Host.Scenes.ActiveScene != GameManager.INGAME)
+            return;
+        BackEndMatchManager.Existing?.LeaveAllBackendMatch();
+        GameManager.Instance.RemoveGameListiener();
+    }
+
+    /// <summary>Queues a message in front of everything else.</summary>
+    public void OpenUISystemMessage(UISystemMessage.WarningStyle style, string message, string title, Action? ok = null, Action? no = null) =>
+        Open<UISystemMessage>(GUIPrefabName.UISystemMessage, MessageLayout.System).SetMessage(style, message, title, ok, no);
+
+    public void OpenUIServerErrorPopup(Action? ok = null) =>
+        OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, Localization.Get("System_Message16"), Localization.Get("Server"), ok);
+
+    /// <summary>Safe from any thread, given the manager.</summary>
+    public void OpenUIServerErrorPopupAsync(Action? ok = null) => dispatcher.Post(() => OpenUIServerErrorPopup(ok));
+
+    public void DestroyUIMessagePopup() => Close(GUIPrefabName.UIMessagePopup);
+
+    public void DestroyUISystemMessage() => Close(GUIPrefabName.UISystemMessage);
+
+    /// <summary>Shows a toast. Any number can be on screen at once.</summary>
+    public void OpenTweenPopupMessage(string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default)
+    {
+        var toast = MessageLayout.Toast().Under(UICamera).Require<TweenPopupMessage>();
+        toast.Initialize(message, duration, method);
+        if (color != default)
+            toast.SetColor(color);
+    }
+
+    public void OpenUIMaintenanceMessage()
+    {
+        // A new banner that finds nothing to say has just hidden itself, and only an old one needs showing again.
+        if (Popup(GUIPrefabName.UIMaintenanceMessage) is { } banner)
+            banner.Active = true;
+        else
+            Open<UIMaintenanceMessage>(GUIPrefabName.UIMaintenanceMessage, MaintenanceLayout.Banner);
+    }
+
+    /// <summary>Shows a page in a frame that goes when the page is closed.</summary>
+    public WebViewRect OpenWebView(string url)
+    {
+        var frame = OpenWebView();
+        frame.Init(false, url, _ =>
+        {
+            frame.Node.Destroy();
+            return true;
+        });
+        return frame;
+    }
+
+    /// <summary>An empty frame, for a caller that shows pages in it with <see cref="WebViewRect.Init"/>.</summary>
+    public WebViewRect OpenWebView() => WebViewLayout.Frame().Under(UICamera).Require<WebViewRect>();
+}

@@ -1,0 +1,113 @@
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Helpers;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Template;
+using SkiaSharp;
+
+namespace Quorvel.Game.Frame.Popups;
+
+/// <summary>
+/// Opens and closes the popups, at most one of each kind. They hang under the scene's interface camera, so a scene change closes
+/// them all. The openers are in the other files of this class, one file for each area of the game.
+/// </summary>
+public sealed partial class GUIManager : Singleton<GUIManager>
+{
+    /// <summary>The pages of the lobby's bar, which replace one another.</summary>
+    private static readonly GUIPrefabName[] BarPages =
+    [
+        GUIPrefabName.UIMCShopPopup, GUIPrefabName.UICashShopPopup, GUIPrefabName.UISkillPopup, GUIPrefabName.UIMissionPopup,
+        GUIPrefabName.UIFriendPopup, GUIPrefabName.UIMailPopup, GUIPrefabName.UISpecialStore,
+    ];
+
+    private readonly Dictionary<GUIPrefabName, Node> popups = [];
+    private readonly Dispatcher dispatcher = Host.Dispatcher;
+
+    public enum GUIPrefabName
+    {
+        UIGame,
+        UIBattleLobbyPopup,
+        UICashShopPopup,
+        UIPlayerInfoPopup,
+        UISettingPopup,
+        UIMCShopPopup,
+        UIMissionPopup,
+        UIFriendPopup,
+        UIMessagePopup,
+        UISystemMessage,
+        UITweenPopupMessage,
+        UIDailyRewardPopup,
+        UILuckyboxPopup,
+        UIMailPopup,
+        UIRecievedItemPopup,
+        UINicknameInput,
+        UITutorialPopup,
+        UIAdvertisement,
+        UICouponPopup,
+        UISkillPopup,
+        UIModeSelectPopup,
+        UIInvitePopup,
+        UIMaintenanceMessage,
+        UISpecialStore,
+        UILobbyTutorial,
+    }
+
+    /// <summary>Skeletons that wait for <see cref="Helpers.ScreenSize"/> to scale them to the screen.</summary>
+    public List<Node> SkeletonScaleList { get; } = [];
+
+    public Node UICamera => Utils.GetUICamera()?.Node ?? throw new InvalidOperationException("The scene has no interface camera.");
+
+    /// <summary>The open popup of a kind, if there is one.</summary>
+    public Node? Popup(GUIPrefabName kind) => popups.GetValueOrDefault(kind).Live();
+
+    public T? Popup<T>(GUIPrefabName kind)
+        where T : class => Popup(kind)?.Get<T>();
+
+    /// <summary>The colour of that name among the string constants; white when there is none or it is not a colour.</summary>
+    public SKColor GetColor(string name)
+    {
+        var row = CommonManager.Instance.StringConstants.FirstOrDefault(constant => constant.StringTitle == name);
+        return SKColor.TryParse("#" + row?.StringValue, out var color) ? color : SKColors.White;
+    }
+
+    public void SetColor(Widget? sprite, string colorName, string gradientName, bool hasGradient)
+    {
+        sprite?.Color = GetColor(colorName);
+        sprite?.BottomColor = hasGradient ? GetColor(gradientName) : null;
+    }
+
+    /// <summary>The full-screen background's size over the canvas's. The window letterboxes the canvas, so in practice it is (1, 1).</summary>
+    public Vector2 ResolutionScale()
+    {
+        var scale = new Vector2(CommonManager.Instance.stretchWidth, CommonManager.Instance.stretchHeight) / new Vector2(Canvas.Width, Canvas.Height);
+        return scale.X == 0 || scale.Y == 0 ? Vector2.One : scale;
+    }
+
+    public static int GCD(int a, int b) => b == 0 ? a : GCD(b, a % b);
+
+    /// <summary>The popup of a kind, built from its layout unless it is open already.</summary>
+    private T Open<T>(GUIPrefabName kind, Func<Node> layout)
+        where T : class
+    {
+        if (Popup(kind) is not { } popup)
+        {
+            if (BarPages.Contains(kind))
+                CheckUnderBarUIPopup();
+            popups[kind] = popup = layout().Named(kind.ToString());
+            popup.SetParent(UICamera);
+        }
+
+        return popup.Require<T>();
+    }
+
+    private void Close(GUIPrefabName kind)
+    {
+        SoundManager.Instance.CloseSFX();
+        Popup(kind)?.Destroy();
+    }
+
+    private void CheckUnderBarUIPopup()
+    {
+        foreach (var page in BarPages.Where(page => Popup(page) is { Active: true }))
+            Close(page);
+    }
+}

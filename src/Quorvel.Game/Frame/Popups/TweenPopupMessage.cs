@@ -1,0 +1,22 @@
+using SkiaSharp;
+
+namespace Quorvel.Game.Frame.Popups;
+
+/// <summary>The toast: a line that rises, fades in and is gone.</summary>
+public sealed class TweenPopupMessage : Component
+{
+    private const float Rise = 200;
+    private const float FadeShare = 0.66f;
+
+    private UILabel Label => Node.Find<UILabel>("Label");
+
+    public void Initialize(string message, float duration, Ease method)
+    {
+        Label.Text = message;
+        Node.Alpha = 0;
+        Node.TweenAlpha(1, duration * FadeShare).Eased(method).Unscaled();
+        Node.TweenPosition(new Vector2(0, Rise), duration).Eased(method).Unscaled().Then(Node.Destroy);
+    }
+
+    public void SetColor(SKColor color) => Label.Color = color;
+}

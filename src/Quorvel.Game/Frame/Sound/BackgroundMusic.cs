@@ -1,0 +1,85 @@
+using Quorvel.Engine.Audio;
+
+namespace Quorvel.Game.Frame.Sound;
+
+/// <summary>A looping piece of music, and the way from one piece to the next.</summary>
+public sealed class BackgroundMusic(SoundChannel channel) : Component
+{
+    private const float HighestPitch = 3;
+
+    private AudioSource? current;
+    private AudioSource? next;
+
+    public AudioClip? CurrentClip => current?.Clip;
+
+    public bool IsPlaying => current?.IsPlaying ?? false;
+
+    /// <summary>Ignored for the clip that is already on, and, unless it is swift, while another change is under way.</summary>
+    public void Play(AudioClip? clip, MusicTransition transition, float seconds, float volume, float pitch, float position)
+    {
+        if (clip == null || clip == CurrentClip)
+            return;
+
+        if (transition == MusicTransition.Swift || seconds <= 0 || current == null)
+        {
+            StopRoutines();
+            channel.Volume = volume;
+            next?.Destroy();
+            next = Source(clip, pitch);
+            next.Time = position;
+            next.Play();
+            TakeNext();
+        }
+        else if (next == null)
+        {
+            next = Source(clip, pitch);
+            StartRoutine(Change(current, next, seconds, overlaps: transition == MusicTransition.CrossFade));
+        }
+    }
+
+    public void Stop() => current?.Stop();
+
+    public void Pause() => current?.Pause();
+
+    public void Resume() => current?.Resume();
+
+    protected override void OnLateUpdate()
+    {
+        current?.Mute = !channel.IsOn;
+        next?.Mute = !channel.IsOn;
+        if (next == null)
+            current?.Volume = channel.Volume;
+    }
+
+    private AudioSource Source(AudioClip clip, float pitch) => Node.Add(new AudioSource
+    {
+        Clip = clip,
+        Loop = true,
+        Pitch = Math.Clamp(pitch, -HighestPitch, HighestPitch),
+        Volume = channel.Volume,
+        Mute = !channel.IsOn,
+    });
+
+    private IEnumerator Change(AudioSource from, AudioSource to, float seconds, bool overlaps)
+    {
+        float delay = overlaps ? 0 : seconds;
+        for (float elapsed = 0; elapsed < delay + seconds; elapsed += Clock.Delta)
+        {
+            from.Volume = Easing.Mix(channel.Volume, 0, elapsed / seconds);
+            to.Volume = Easing.Mix(0, channel.Volume, (elapsed - delay) / seconds);
+            if (elapsed >= delay && !to.IsPlaying)
+                to.Play();
+            yield return null;
+        }
+
+        if (!to.IsPlaying)
+            to.Play();
+        TakeNext();
+    }
+
+    private void TakeNext()
+    {
+        current?.Destroy();
+        (current, next) = (next, null);
+    }
+}

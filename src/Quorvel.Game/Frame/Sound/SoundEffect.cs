@@ -1,0 +1,40 @@
+using Quorvel.Engine.Audio;
+
+namespace Quorvel.Game.Frame.Sound;
+
+/// <summary>An effect that is sounding. It removes itself when its time is up or its clip has ended.</summary>
+public sealed class SoundEffect(SoundChannel channel, float originalVolume, Action? callback) : Component
+{
+    public AudioSource audioSource => Node.Require<AudioSource>();
+
+    /// <summary>A later request for the same clip prolongs this effect instead of starting another.</summary>
+    public bool singleton { get; init; }
+
+    public float duration { get; private set; }
+
+    /// <summary>The seconds left; infinite for an endless repeat.</summary>
+    public float time { get; private set; }
+
+    public string Name => audioSource.Clip?.Name ?? "";
+
+    public float NormalisedTime => time / duration;
+
+    public void RunFor(float seconds) => time = duration = seconds;
+
+    protected override void OnEnable() => FollowChannel();
+
+    protected override void OnLateUpdate()
+    {
+        FollowChannel();
+        if (audioSource.IsPaused)
+            return;
+
+        time -= Clock.UnscaledDelta;
+        if (time > 0 && audioSource.IsPlaying)
+            return;
+        Node.Destroy();
+        callback?.Invoke();
+    }
+
+    private void FollowChannel() => (audioSource.Volume, audioSource.Mute) = (channel.Volume * originalVolume, !channel.IsOn);
+}

@@ -1,0 +1,77 @@
+using Quorvel.Engine.Audio;
+using Quorvel.Engine.Bundles;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Frame.Sound;
+
+public sealed partial class SoundManager
+{
+    public const string EffectFolder = "Sounds/FXSounds/";
+
+    public List<AudioClip> Playlist { get; } = [];
+
+    /// <summary>By the last part of its path, in its exact letter case.</summary>
+    public AudioClip? GetClipFromPlaylist(string name) => Playlist.Find(clip => Path.GetFileName(clip.Name.AsSpan()).SequenceEqual(name));
+
+    public float ReturnPlayTime(string name) => GetClipFromPlaylist(name)?.Length ?? 0;
+
+    public void AddToPlaylist(AudioClip? clip)
+    {
+        if (clip != null && !Playlist.Contains(clip))
+            Playlist.Add(clip);
+    }
+
+    public void RemoveFromPlaylist(AudioClip clip)
+    {
+        if (Playlist.Remove(clip))
+            Playlist.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+    }
+
+    public void EmptyPlaylist() => Playlist.Clear();
+
+    /// <summary>A packaged clip, made ready to play without delay.</summary>
+    public AudioClip? LoadClip(string path, bool addToPlaylist = false)
+    {
+        var clip = Host.Packaged.Load<AudioClip>(path);
+        Host.State<AudioMixer>().Preload(clip);
+        if (addToPlaylist)
+            AddToPlaylist(clip);
+        return clip;
+    }
+
+    /// <summary>Fetches a bundle and takes its first clip; the callback gets null when there is none to be had.</summary>
+    public void LoadClip(string address, bool addToPlaylist, Action<AudioClip?> callback) => StartRoutine(LoadAudioClipFromUrl(address, clip =>
+    {
+        if (addToPlaylist)
+            AddToPlaylist(clip);
+        callback(clip);
+    }));
+
+    /// <summary>Adds every packaged clip under a path.</summary>
+    public void LoadPlaylist(string path, bool overwrite)
+    {
+        var found = Host.Packaged.Entries.Where(entry => entry.Kind == AssetKind.AudioClip && entry.Name.StartsWith(path, StringComparison.Ordinal)).ToList();
+        if (overwrite && found.Count > 0)
+            EmptyPlaylist();
+        found.ForEach(entry => LoadClip(entry.Name, addToPlaylist: true));
+    }
+
+    private static IEnumerator LoadAudioClipFromUrl(string address, Action<AudioClip?> callback)
+    {
+        var request = Host.Get<GameServices>().Web.Get(address);
+        yield return Wait.Until(() => request.IsDone);
+        callback(FirstClipOf(request.Body ?? []));
+    }
+
+    private static AudioClip? FirstClipOf(byte[] bundle)
+    {
+        try
+        {
+            return Bundle.FromBytes("Clip", bundle).Entries.Where(entry => entry.Kind == AssetKind.AudioClip).Select(AudioClip.Read).FirstOrDefault();
+        }
+        catch (BundleException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Quorvel.Engine.Audio;
+using Quorvel.Game.Frame.Template;
+using Quorvel.Game.PlayerData;
+
+namespace Quorvel.Game.Frame.Sound;
+
+/// <summary>Plays the effect sounds. The playlist and the settings are in the other files of this class.</summary>
+public sealed partial class SoundManager : Singleton<SoundManager>
+{
+    public AudioClip? SelectClip { get; set; }
+
+    public AudioClip? OpenClip { get; set; }
+
+    public AudioClip? CloseClip { get; set; }
+
+    public List<SoundEffect> SoundFxPool => [.. Node.GetAll<SoundEffect>()];
+
+    /// <summary>Plays a clip of the playlist. An unknown name plays nothing.</summary>
+    public void Play(string name) => PlayOneShot(GetClipFromPlaylist(name));
+
+    public void SelectSFX() => PlayOneShot(SelectClip);
+
+    public void OpenSFX() => PlayOneShot(OpenClip);
+
+    public void CloseSFX() => PlayOneShot(CloseClip);
+
+    /// <summary>Null, and the callback never runs, when there is no clip or the player has switched effects off.</summary>
+    /// <param name="volume">On top of the effect volume, and by default equal to it.</param>
+    public AudioSource? PlayOneShot(AudioClip? clip, Action? callback = null, float? volume = null, float pitch = 1) =>
+        clip == null || PlayerRegistry.EffectSound != 1 ? null : Start(clip, clip.Length, loops: false, singleton: false, callback, volume, pitch);
+
+    /// <summary>Plays a clip for so many seconds, round and round if it is shorter.</summary>
+    public AudioSource? PlaySFX(AudioClip? clip, float duration, bool singleton = false, Action? callback = null, float? volume = null, float pitch = 1)
+    {
+        if (clip == null || duration <= 0)
+            return null;
+        if (SoundFxPool.Find(effect => effect.singleton && effect.Name == clip.Name) is not { } running)
+            return Start(clip, duration, loops: clip.Length < duration, singleton, callback, volume, pitch);
+        running.RunFor(duration);
+        return running.audioSource;
+    }
+
+    /// <param name="repeat">Negative for ever.</param>
+    public AudioSource? RepeatSFX(AudioClip? clip, int repeat, bool singleton = false, Action? callback = null, float? volume = null, float pitch = 1) =>
+        clip == null || repeat == 0
+            ? PlayOneShot(clip, callback, volume, pitch)
+            : PlaySFX(clip, repeat > 0 ? clip.Length * repeat : float.PositiveInfinity, singleton, callback, volume, pitch);
+
+    public int IndexOfSoundFxPool(string name, bool singleton) => SoundFxPool.FindIndex(effect => effect.Name == name && effect.singleton == singleton);
+
+    /// <summary>Their callbacks do not run.</summary>
+    public void StopAllSFX() => SoundFxPool.ForEach(effect => effect.Node.Destroy());
+
+    public void PauseAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Pause());
+
+    public void ResumeAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Resume());
+
+    private AudioSource Start(AudioClip clip, float seconds, bool loops, bool singleton, Action? callback, float? volume, float pitch)
+    {
+        var source = new AudioSource { Clip = clip, Loop = loops, Pitch = pitch };
+        var effect = new SoundEffect(effects, volume ?? effects.Volume, callback) { singleton = singleton };
+        effect.RunFor(seconds);
+        new Node("TempAudio").With(source).With(effect).SetParent(Node);
+        source.Play();
+        return source;
+    }
+}

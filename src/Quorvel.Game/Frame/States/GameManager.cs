@@ -1,0 +1,136 @@
+using Quorvel.Game.Frame.Template;
+using Quorvel.Game.Match;
+
+namespace Quorvel.Game.Frame.States;
+
+/// <summary>Holds the stage that a match has reached, changes scenes for it and runs the tick on which a battle sends its state.</summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public const string LOGIN = "0_Intro";
+    public const string LOBBY = "1_MainLobby";
+    public const string PRACTICE = "2_PracticeMode";
+    public const string INGAME = "3_MainGame";
+    public const float TickSeconds = 0.2f;
+
+    private GameState gameState = GameState.Login;
+    private Routine? tick;
+
+    public static event Action OnGameReady { add => Events.Ready += value; remove => Events.Ready -= value; }
+
+    /// <summary>Every <see cref="TickSeconds"/>, from <see cref="GameState.InGame"/> until <see cref="RemoveGameListiener"/>.</summary>
+    public static event Action InGame { add => Events.Tick += value; remove => Events.Tick -= value; }
+
+    public static event Action AfterInGame { add => Events.AfterTick += value; remove => Events.AfterTick -= value; }
+
+    public static event Action OnGameOver { add => Events.Over += value; remove => Events.Over -= value; }
+
+    public static event Action OnGameResult { add => Events.Result += value; remove => Events.Result -= value; }
+
+    public static event Action OnGameReconnect { add => Events.Reconnect += value; remove => Events.Reconnect -= value; }
+
+    public enum GameState
+    {
+        Login,
+        MatchLobby,
+        Ready,
+        Start,
+        InGame,
+        Over,
+        Result,
+        Reconnect,
+    }
+
+    private static Handlers Events => Host.State<Handlers>();
+
+    public GameState GetGameState() => gameState;
+
+    public bool IsLobbyScene() => Host.Scenes.ActiveScene == LOBBY;
+
+    /// <param name="progress">Makes the lobby load in the background; see <see cref="ChangeSceneAsync"/>.</param>
+    public void ChangeState(GameState state, Action<bool>? progress = null)
+    {
+        gameState = state;
+        switch (state)
+        {
+            case GameState.MatchLobby when progress != null:
+                ChangeSceneAsync(LOBBY, progress);
+                break;
+            case GameState.MatchLobby:
+                ChangeScene(LOBBY);
+                break;
+            case GameState.Ready:
+                Events.Ready?.Invoke();
+                break;
+            case GameState.Start:
+                ChangeScene(INGAME);
+                break;
+            case GameState.InGame:
+                tick?.Stop();
+                tick = StartRoutine(Tick());
+                break;
+            case GameState.Over:
+                Events.Over?.Invoke();
+                break;
+            case GameState.Result:
+                Events.Result?.Invoke();
+                break;
+            case GameState.Reconnect:
+                Events.Reconnect?.Invoke();
+                ChangeScene(INGAME);
+                ChangeState(GameState.InGame);
+                break;
+        }
+    }
+
+    /// <summary>Practice is no stage of a match, so its scene is not among those that this loads.</summary>
+    public void ChangeScene(string scene)
+    {
+        if (IsMatchScene(scene))
+            Host.Scenes.Load(scene);
+    }
+
+    /// <param name="progress">Called with false on every frame of the load, and once with true when it is nearly done.</param>
+    public void ChangeSceneAsync(string scene, Action<bool> progress)
+    {
+        if (IsMatchScene(scene))
+            StartRoutine(ReportProgress(Host.Scenes.LoadInBackground(scene), progress));
+    }
+
+    /// <summary>Every way out of a match ends here.</summary>
+    public void RemoveGameListiener()
+    {
+        tick?.Stop();
+        if (BackEndMatchManager.Existing is { } match)
+            match.isConnectInGameServer = match.isJoinGameRoom = match.isOnMatchResult = false;
+    }
+
+    private static bool IsMatchScene(string scene) => scene is LOGIN or LOBBY or INGAME;
+
+    private static IEnumerator Tick()
+    {
+        var pause = Wait.Seconds(TickSeconds);
+        while (true)
+        {
+            Host.Guard(Events.Tick);
+            Host.Guard(Events.AfterTick);
+            yield return pause;
+        }
+    }
+
+    private static IEnumerator ReportProgress(SceneLoad load, Action<bool> progress)
+    {
+        while (!load.IsDone)
+        {
+            bool isNearlyDone = load.Progress > SceneLoad.ReadyProgress;
+            progress(isNearlyDone);
+            if (isNearlyDone)
+                yield break;
+            yield return null;
+        }
+    }
+
+    private sealed class Handlers
+    {
+        public Action? Ready, Tick, AfterTick, Over, Result, Reconnect;
+    }
+}

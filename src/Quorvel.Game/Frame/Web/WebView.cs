@@ -1,0 +1,66 @@
+using System.Text;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Frame.Web;
+
+/// <summary>Shows one of the server's pages, which are Markdown. A page from anywhere else is offered to the system's browser.</summary>
+public sealed class WebView : Component
+{
+    private const float FadeSeconds = 0.4f;
+
+    private Routine? loading;
+
+    /// <summary>The page is destroyed if the last handler agrees.</summary>
+    public event Func<WebView, bool>? ShouldClose;
+
+    public bool IsLoading => loading?.IsRunning ?? false;
+
+    public string Title { get; private set; } = "";
+
+    private static GameServices Services => Host.Get<GameServices>();
+
+    public void Load(string address)
+    {
+        loading?.Stop();
+        loading = StartRoutine(Fetch(address));
+    }
+
+    public void Close()
+    {
+        if (ShouldClose?.Invoke(this) ?? true)
+            Node.Destroy();
+    }
+
+    private static bool IsOurs(string address) => Uri.TryCreate(Services.Web.Root, address, out var uri) && Services.Web.Root.IsBaseOf(uri);
+
+    private IEnumerator Fetch(string address)
+    {
+        if (!IsOurs(address))
+        {
+            Show(new PageText("", [new PageBlock(PageBlock.Kinds.Link, address, address)]));
+            yield break;
+        }
+
+        var request = Services.Web.Get(address);
+        yield return Wait.Until(() => request.IsDone);
+        Show(PageText.Parse(request.Body is { } body ? Encoding.UTF8.GetString(body) : Localization.Get("Web_Load_Failed")));
+    }
+
+    private void Show(PageText page)
+    {
+        Title = page.Title;
+        WebViewLayout.Fill(Node.Find("Blocks"), page.Blocks, Follow);
+        Node.Require<ScrollView>().ResetPosition();
+        Node.Alpha = 0;
+        Node.TweenAlpha(1, FadeSeconds);
+    }
+
+    private void Follow(string address)
+    {
+        if (IsOurs(address))
+            Load(address);
+        else
+            Services.Handset.OpenAddress(address);
+    }
+}

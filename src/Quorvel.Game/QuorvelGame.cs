@@ -1,0 +1,24 @@
+using Quorvel.Engine.Bundles;
+using Quorvel.Game.Frame.States;
+using Quorvel.Services;
+
+namespace Quorvel.Game;
+
+/// <summary>Turns an empty host into the game. The window and the tests both begin here.</summary>
+public static class QuorvelGame
+{
+    public static void Install(GameHost host, GameServices services, BundleCache bundleCache)
+    {
+        host.Provide(services);
+        host.Provide(bundleCache);
+        host.Scenes.Register(GameManager.LOGIN, () => [Cameras.Interface()]); // PENDING(lead)
+
+        host.Scenes.Register(GameManager.LOBBY, () => [Cameras.Interface()]); // PENDING(lobby)
+
+        host.Scenes.Register(GameManager.PRACTICE, () => [Cameras.Interface()]); // PENDING(single)
+
+        host.Scenes.Register(GameManager.INGAME, () => [Cameras.Interface()]); // PENDING(battle)
+    }
+
+    public static void Start(GameHost host) => host.Scenes.Load(GameManager.LOGIN);
+}
