@@ -8,3 +8,4 @@ global using Quorvel.Engine.Scenes;
 global using Quorvel.Engine.Tweens;
 global using Quorvel.Engine.Ui;
 global using Quorvel.Game.Kit;
+global using Stack = Quorvel.Game.Kit.Stack;
