@@ -1,0 +1,70 @@
+using Quorvel.Contracts.Matchmaking;
+
+namespace Quorvel.Server.Tests.Realtime;
+
+public sealed class MatchmakingTests : IDisposable
+{
+    private readonly RealtimeRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Two_players_on_a_card_meet_in_a_room_with_one_host_and_a_third_on_another_card_gets_a_room_alone()
+    {
+        var (ann, cat, bob) = (rig.Searching("ann"), rig.Searching("cat", "card2"), rig.Searching("bob"));
+
+        rig.Run(RealtimeRig.SandboxSeconds - 1);
+        Assert.Equal(["joined", "response InProgress", "response Success", "list ann*", "access ann*", "access bob", "start"], ann.Heard);
+        Assert.Equal(["joined", "response InProgress", "response Success", "list ann* bob", "access bob", "start"], bob.Heard);
+        Assert.Equal(["joined", "response InProgress"], cat.Heard);
+
+        rig.Run(2);
+        cat.Say("solo");
+        rig.Run(1);
+        Assert.Equal(["response Success", "list cat*", "access cat*", "start", "cat: solo"], cat.Heard[2..]);
+    }
+
+    [Theory]
+    [InlineData("stranger", "card1", PairingType.MMR, MatchModeType.OneOnOne, "refused")]
+    [InlineData("ann", "unknown", PairingType.MMR, MatchModeType.OneOnOne, "response InvalidOperation")]
+    [InlineData("ann", "card1", PairingType.Point, MatchModeType.OneOnOne, "response InvalidMatchType")]
+    [InlineData("ann", "card1", PairingType.MMR, MatchModeType.Melee, "response InvalidModeType")]
+    public void A_request_that_cannot_be_served_is_answered(string name, string card, PairingType type, MatchModeType mode, string answer)
+    {
+        var player = rig.Connect(name).Contender;
+        player.Search(card, type, mode);
+        rig.Run(RealtimeRig.SandboxSeconds + 1);
+
+        Assert.Equal(answer, player.Heard[^1]);
+    }
+
+    [Fact]
+    public void Nobody_is_paired_with_a_search_that_was_cancelled_or_left_or_with_their_own()
+    {
+        rig.Searching("ann").Client.Matchmaking.Cancel();
+        rig.Searching("bob").Client.Matchmaking.Leave();
+        var (older, newer) = (rig.Searching("cat"), rig.Searching("cat"));
+        rig.Run(1);
+
+        Assert.Equal(0, rig.Server.OpenRooms);
+        Assert.Equal("response Canceled", older.Heard[^1]);
+        Assert.Equal("response InProgress", newer.Heard[^1]);
+    }
+
+    [Fact]
+    public void A_room_admits_only_those_it_was_opened_for_and_starts_without_a_partner_who_is_late()
+    {
+        var (ann, bob, eve) = (rig.Searching("ann"), rig.Searching("bob"), rig.Connect("eve").Contender);
+        ann.TurnsUp = false;
+        rig.Run(1);
+        eve.Enter(ann.Ticket!);
+        eve.Say("let me in");
+        rig.Run(6);
+        ann.Enter(ann.Ticket!);
+        rig.Run(1);
+
+        Assert.Equal(["list bob*", "access bob*", "start"], bob.Heard[3..]);
+        Assert.Equal(["access InvalidOperation"], eve.Heard);
+        Assert.Equal("access InvalidOperation", ann.Heard[^1]);
+    }
+}
