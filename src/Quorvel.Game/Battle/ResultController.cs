@@ -1,0 +1,7 @@
+namespace Quorvel.Game.Battle;
+
+// PENDING(battle)
+public sealed class ResultController : Component
+{
+    public Widget myLikeFill = null!;
+}

@@ -1,0 +1,110 @@
+using Quorvel.Contracts.Matchmaking;
+using Quorvel.Services.Realtime;
+
+namespace Quorvel.Game.Match.Client;
+
+/// <summary>From the wish to play an album to the ticket for a room.</summary>
+internal sealed class MatchSearch
+{
+    private readonly BackEndMatchManager match;
+    private readonly MatchmakingClient service;
+    private readonly MatchCards cards;
+    private readonly MatchRoom room;
+    private Wish? unsent;
+    private bool isAwaitingResponse;
+
+    public MatchSearch(BackEndMatchManager match, MatchmakingClient service, MatchCards cards, MatchRoom room)
+    {
+        this.match = match;
+        this.service = service;
+        this.cards = cards;
+        this.room = room;
+        service.Joined += OnJoined;
+        service.Responded += OnResponse;
+        service.Left += OnLeft;
+    }
+
+    public bool IsJoined { get; private set; }
+
+    /// <summary>Ignored while an earlier request has not been answered.</summary>
+    public void Request(PairingType type, MatchModeType mode, int album)
+    {
+        if (isAwaitingResponse)
+            return;
+
+        isAwaitingResponse = true;
+        unsent = new Wish(type, mode, album);
+        if (IsJoined)
+            SendRequest();
+        else
+            service.Join();
+    }
+
+    /// <summary>Ends the search at whatever stage it is, so that no late answer can revive it.</summary>
+    public void Abandon()
+    {
+        isAwaitingResponse = false;
+        unsent = null;
+        LeaveServer();
+    }
+
+    public void LeaveServer()
+    {
+        IsJoined = false;
+        service.Leave();
+    }
+
+    private void OnJoined(bool succeeded)
+    {
+        // A failure shows nothing here: the waiting room gives up at its own time-out.
+        IsJoined = succeeded;
+        if (succeeded)
+            SendRequest();
+        else
+            Abandon();
+    }
+
+    private void SendRequest()
+    {
+        if (unsent is not { } wish)
+            return;
+
+        unsent = null;
+        if (cards.OfAlbum(wish.Album) is { } card)
+        {
+            service.Request(new MatchRequest(wish.Type, wish.Mode, card.inDate));
+            match.LeaveInGameServer();
+        }
+        else
+        {
+            cards.Load(then: null);
+            match.LeaveAllBackendMatch();
+        }
+    }
+
+    private void OnResponse(MatchResponse response)
+    {
+        isAwaitingResponse = false;
+        switch (response.Code)
+        {
+            case MatchCode.Success when response.Room is { } ticket:
+                room.Enter(ticket);
+                break;
+            case MatchCode.Success or MatchCode.Exception:
+                match.Exits.FailToLobby();
+                break;
+            case MatchCode.InvalidOperation or MatchCode.InvalidMatchType or MatchCode.InvalidModeType or MatchCode.Canceled:
+                match.LeaveAllBackendMatch();
+                break;
+        }
+    }
+
+    private void OnLeft(MatchCode reason)
+    {
+        IsJoined = false;
+        if (reason is MatchCode.Exception or MatchCode.NetworkTimeout or MatchCode.DisconnectFromRemote or MatchCode.NetworkOffline)
+            match.Exits.FailInPlace();
+    }
+
+    private sealed record Wish(PairingType Type, MatchModeType Mode, int Album);
+}

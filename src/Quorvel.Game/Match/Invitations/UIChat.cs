@@ -1,0 +1,101 @@
+using Quorvel.Contracts.Chat;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.PlayerData;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Match.Invitations;
+
+/// <summary>The lobby's ticker of other players' invitations. It is out of sight while there are none.</summary>
+public sealed class UIChat : Component
+{
+    private const float FeedSeconds = 0.2f;
+    private const float TurnSeconds = 3;
+    private const float ReconnectSeconds = 5;
+
+    private readonly List<UIChatItem> shownCells = [];
+    private List<UIChatItem> cells = [];
+    private ScrollView scrollView = null!;
+    private ChatFeed? feed;
+
+    public bool isChatStatus => feed is { IsAvailable: true };
+
+    public void SendChatMsg(string text) => feed?.Post(text);
+
+    internal void OnCellCleared(UIChatItem cell)
+    {
+        shownCells.Remove(cell);
+        Node.Find("Ticker").Active = shownCells.Count > 0;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        GUIManager.Instance.CreateUIMatchLobbyPopup().uiChat = this;
+        scrollView = Node.Find<ScrollView>("UIChatScrollView");
+        cells = [.. Node.Find("UIChatGrid").GetAll<UIChatItem>()];
+        if (CommonManager.Instance.GetConstant("Chat_Mode") != 1)
+            return;
+
+        feed = new ChatFeed(Host.Get<GameServices>().Chat, wentOffline: () => CallLater(ReconnectSeconds, () => feed!.Connect()));
+        feed.Connect();
+        OnEnable();
+    }
+
+    protected override void OnEnable()
+    {
+        if (feed is null)
+            return;
+
+        StartRoutine(ShowPosts(feed));
+        StartRoutine(TurnCells());
+    }
+
+    protected override void OnDestroy() => feed?.Dispose();
+
+    private IEnumerator ShowPosts(ChatFeed posts)
+    {
+        while (true)
+        {
+            if (posts.TakeOldest() is { } post)
+                Show(post);
+            yield return Wait.Seconds(FeedSeconds);
+        }
+    }
+
+    private void Show(ChatPost post)
+    {
+        if (Invitation.Read(post, CommonManager.Instance.IngameReadyDatas) is not { } invitation
+            || invitation.Nickname == UserData.Instance.nickName
+            || invitation.Album.UID > BackEndServerManager.Instance.count.OpenMap
+            || shownCells.Exists(cell => cell.Invitation == invitation)
+            || cells.Find(cell => cell.Invitation is null) is not { } free)
+            return;
+
+        Node.Find("Ticker").Active = true;
+        free.CreateChatItem(this, invitation);
+        shownCells.Add(free);
+    }
+
+    /// <summary>Several invitations take turns, and each one's time starts to run when it has had its first.</summary>
+    private IEnumerator TurnCells()
+    {
+        for (var index = 0; ; index++)
+        {
+            if (shownCells.Count < 2 || index >= shownCells.Count)
+                index = 0;
+
+            if (shownCells.Count >= 2)
+            {
+                shownCells[index].StartLifeTimer();
+                scrollView.SpringTo(scrollView.OffsetOf(shownCells[index].Node));
+            }
+            else
+            {
+                index = -1;
+            }
+
+            yield return Wait.Seconds(TurnSeconds);
+        }
+    }
+}

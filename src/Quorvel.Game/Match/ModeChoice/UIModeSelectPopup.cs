@@ -1,0 +1,61 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Match.ModeChoice;
+
+/// <summary>Between the lobby and play: practice alone, or battle online.</summary>
+public sealed class UIModeSelectPopup : Component
+{
+    private const int FirstAlbum = 1;
+    private const int BoxSlots = 4;
+    private const float PulseScale = 1.07f;
+    private const float PulseSeconds = 0.3f;
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("CloseBt", () => GUIManager.Instance.DestoryUIModeSelectPopup());
+        Node.OnClick("SingleModeBt", SelectSingleMode).Hovered += isOver => Pulse(Node.Find("SingleModeCharcter"), isOver);
+        Node.OnClick("BattleModeBt", SelectBattleMode).Hovered += isOver => Pulse(Node.Find("BattleModeCharcter"), isOver);
+    }
+
+    private static void Pulse(Node character, bool isOn)
+    {
+        character.KillTweens();
+        character.Scale = Vector2.One;
+        if (isOn)
+            character.TweenScale(PulseScale, PulseSeconds).Eased(Ease.InOut).Looped(backAndForth: true);
+    }
+
+    private static void SelectSingleMode()
+    {
+        var cheapest = CommonManager.Instance.IngameReadyDatas.FirstOrDefault(album => album.UID == FirstAlbum);
+        if (cheapest is null || MatchEntry.CanPay(cheapest.Pay_Drazz / 2))
+            Host.Scenes.Load(GameManager.PRACTICE);
+    }
+
+    private static void SelectBattleMode()
+    {
+        var boxes = BackEndServerManager.Instance.count.LobbyBoxes;
+        if (Enumerable.Range(0, BoxSlots).Any(slot => boxes.TryGetValue(slot, out var box) && box == BoxType.NONE))
+        {
+            MoveToBattleMode();
+            return;
+        }
+
+        GUIManager.Instance.OpenMessagePopup(
+            UIMessagePopup.PopupStyle.POPUP_YESNO,
+            Localization.Get("System_Message512"),
+            Localization.Get("BTN_Setting_SoundSetting5"),
+            MoveToBattleMode);
+    }
+
+    private static void MoveToBattleMode()
+    {
+        GUIManager.Instance.OpenUIBattleLobbyPopup();
+        GUIManager.Instance.DestoryUIModeSelectPopup();
+    }
+}

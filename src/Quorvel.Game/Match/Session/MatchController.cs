@@ -1,0 +1,174 @@
+using Quorvel.Engine.Timelines;
+using Quorvel.Game.Battle;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Match.Protocol;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Match.Session;
+
+/// <summary>The network side of the battle scene: sets both players up, agrees on song and start, and delivers the other side's news.</summary>
+public sealed partial class MatchController : Component
+{
+    /// <summary>How long any one step may keep the player waiting before the match is given up.</summary>
+    public const float PatienceSeconds = 20;
+
+    private const float CountdownSeconds = 3;
+    private const float ReadyRepeatSeconds = 1;
+    private const uint AiSession = 0;
+
+    private readonly Dictionary<uint, Player> players = [];
+    private BackEndMatchManager match = null!;
+    private CallController call = null!;
+    private Routine? opening;
+    private uint mySessionId;
+    private uint enemySessionId;
+    private bool isGameReady;
+    private bool isStartAnnounced;
+    private SoundTrackData? chosenSong;
+    private MusicTimeline? selectTimeline;
+
+    public static MatchController? instance => GameHost.Current.State<Registration>().Controller.Live();
+
+    /// <summary>A missing timeline is ignored.</summary>
+    public void SetselectTimeline(MusicTimeline? timeline)
+    {
+        if (timeline is null)
+            return;
+
+        selectTimeline = timeline;
+        if (timeline.Tracks.FirstOrDefault(track => track.Id.AsSpan().ContainsAny('N', 'H')) is { } notes)
+            call.rhythm.eventLyricsID = notes.Id;
+    }
+
+    protected override void OnCreate()
+    {
+        instance?.Destroy();
+        Host.State<Registration>().Controller = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        // The developers' scenes open the battle without a match.
+        if (BackEndMatchManager.GetInstance() is not { } client || UserData.Instance.nickName.Length == 0)
+            return;
+
+        match = client;
+        call = Host.Scenes.Find("CallController")!.Require<CallController>();
+        opening = StartRoutine(OpenBattle());
+    }
+
+    protected override void OnUpdate()
+    {
+        // Whoever left the match has told the player; going on would set up a battle behind that message.
+        if (opening is { IsRunning: true } && !match.isJoinGameRoom)
+            StopRoutines();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (selectTimeline?.SourceClip is { } clip && CommonManager.Instance.GetPreLoadClip(clip.Name) is null)
+            clip.UnloadAudioData();
+    }
+
+    private IEnumerator OpenBattle()
+    {
+        yield return Await(() => match.sessionIdList is not null);
+        yield return MeetPlayers();
+        yield return AgreeOnSong();
+        yield return SongLoader.GetTimeline(chosenSong!, SetselectTimeline);
+        yield return Await(() => selectTimeline is not null && isStartAnnounced);
+
+        sync = new MusicSync(selectTimeline!.SampleRate, AllowedLag());
+        StartRoutine(call.rhythm.Init_RhythmBattle(selectTimeline));
+        yield return Await(() => call.rhythm.isPlayerReady);
+        yield return Await(() => call.rhythm.isPlayerStartEnd, CountdownSeconds + PatienceSeconds);
+    }
+
+    private IEnumerator MeetPlayers()
+    {
+        mySessionId = match.sessionIdList!.FirstOrDefault(match.IsMySessionId);
+        enemySessionId = match.sessionIdList!.LastOrDefault(session => session != mySessionId);
+
+        CUserData? opponent = null;
+        if (!match.isSandBox)
+        {
+            var nickname = match.GetNickNameBySessionId(enemySessionId);
+            OpponentProfile.Fetch(nickname, profile => opponent = profile);
+            yield return Await(() => opponent is not null);
+            GUIManager.Instance.uiMatchLobbyPopup?.WhenSuccessfullyMatched(opponent!, nickname);
+        }
+
+        GameManager.Instance.ChangeState(GameManager.GameState.InGame);
+        SetPlayerInfo(mySessionId, UserData.Instance.user);
+        if (opponent is null)
+            SetAiPlayer();
+        else
+            SetPlayerInfo(enemySessionId, opponent);
+    }
+
+    private IEnumerator AgreeOnSong()
+    {
+        if (match.isHost)
+        {
+            yield return Await(() => isGameReady || match.isSandBox);
+            match.SendDataToInGame(new SelectTimelineMsg(match.matchStageNum, match.selectSongData?.UID ?? -1));
+            match.SendDataToInGame(new GameStartMsg());
+        }
+        else
+        {
+            StartRoutine(RepeatReady());
+        }
+
+        // The host too takes the song from the echo, so that both start loading together.
+        yield return Await(() => chosenSong is not null);
+    }
+
+    /// <summary>The host hears nothing until its own scene is up, so once is not enough.</summary>
+    private IEnumerator RepeatReady()
+    {
+        while (chosenSong is null)
+        {
+            match.SendDataToInGame(new GameReadyMsg(mySessionId, isReady: true));
+            yield return Wait.Seconds(ReadyRepeatSeconds);
+        }
+    }
+
+    /// <summary>Waits for the condition. If it does not come in time the match is over, and the waiting routine never goes on.</summary>
+    private IEnumerator Await(Func<bool> condition, float seconds = PatienceSeconds)
+    {
+        var deadline = Clock.UnscaledTime + seconds;
+        yield return Wait.Until(() => condition() || Clock.UnscaledTime >= deadline);
+        if (condition())
+            yield break;
+
+        if (match.isJoinGameRoom)
+            match.Exits.OpponentMissing();
+        StopRoutines();
+        yield return null;
+    }
+
+    private void SetPlayerInfo(uint sessionId, CUserData profile)
+    {
+        var player = Host.Scenes.Add(new Node($"Player_{sessionId}")).Add(new Player());
+        players[sessionId] = player;
+        StartRoutine(player.Init_Player(match.IsMySessionId(sessionId), sessionId, profile, ""));
+    }
+
+    private void SetAiPlayer()
+    {
+        var node = Host.Scenes.Add(new Node("Player_None"));
+        var player = node.Add(new Player());
+        var ai = node.Add(new SandBoxAI());
+        ai.InitAI(match.matchStageNum);
+        StartRoutine(player.Init_Player(false, AiSession, ai.sandBoxData, ai.sandBoxNickName));
+    }
+
+    private sealed class Registration
+    {
+        public MatchController? Controller { get; set; }
+    }
+}

@@ -1,0 +1,132 @@
+using Quorvel.Engine.Particles;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Match.Invitations;
+using Quorvel.Game.Match.Session;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Match.WaitingRoom;
+
+/// <summary>The one screen from Enter until the battle begins. It is built once, and stays up while the scene changes under it.</summary>
+public sealed class UIMatchLobbyPopup : Component
+{
+    private const float CancelDelaySeconds = 3;
+
+    private Routine? secondsCounter;
+    private Routine? cancelButtonDelay;
+
+    /// <summary>The lobby's invitation board, through which an album's card announces its search.</summary>
+    public UIChat? uiChat { get; set; }
+
+    private ContenderCard Mine => field ??= new ContenderCard(Node, ContenderCard.Names.Mine);
+
+    private ContenderCard Opponent => field ??= new ContenderCard(Node, ContenderCard.Names.Opponent);
+
+    private SongReveal Song => field ??= new SongReveal(Node.Find("BattleSongInfo"));
+
+    /// <param name="isFriendly">A match that has been arranged needs no seconds counter.</param>
+    public void Initialize(bool isFriendly)
+    {
+        Node.Active = true;
+        Clear();
+
+        var player = UserData.Instance;
+        Mine.Show(player.user, player.nickName, player.inventory.trophy, PlayerRegistry.CountryCode);
+        SoundManager.Instance.Play("FX_Album_Open");
+        MatchCancelButtonActive(true);
+        if (!isFriendly)
+            secondsCounter = StartRoutine(CountSeconds());
+    }
+
+    /// <summary>The button comes a few seconds late, and goes at once.</summary>
+    public void MatchCancelButtonActive(bool isActive)
+    {
+        var button = Node.Find("MatchCancelButton");
+        cancelButtonDelay?.Stop();
+        if (isActive)
+            cancelButtonDelay = CallLater(CancelDelaySeconds, () => button.Active = true);
+        else
+            button.Active = false;
+    }
+
+    public void WhenSuccessfullyMatched(CUserData opponent, string nickname)
+    {
+        MatchCancelButtonActive(false);
+        Node.Find("OpponentShadow").Active = false;
+        Node.Find("ReportBt").Active = true;
+        SoundManager.Instance.Play("FX_Main_ButtonRhythm");
+
+        var country = string.IsNullOrEmpty(opponent.countryCode) ? OpponentProfile.DefaultCountry : opponent.countryCode;
+        Opponent.Show(opponent, nickname, opponent.curTrophy, country);
+        Node.Find<ParticleEmitter>("OpponentFoundEffect").Play();
+    }
+
+    /// <param name="selectAlbumName">The name of the chosen song's cover.</param>
+    public IEnumerator SpinAlbumCoverCor(string selectAlbumName)
+    {
+        secondsCounter?.Stop();
+        Node.Find("Searching").Active = false;
+        return Song.Play(selectAlbumName, BackEndMatchManager.Instance);
+    }
+
+    /// <summary>The cancel button, and the end of the player's patience.</summary>
+    public void MatchCancelOnClick()
+    {
+        SoundManager.Instance.OpenSFX();
+        var exits = BackEndMatchManager.Instance.Exits;
+        if (GameManager.Instance.IsLobbyScene())
+            exits.CloseWaitingRoom();
+        else
+            exits.ReturnToLobby();
+    }
+
+    public void HideMatchLobbyPopup()
+    {
+        GUIManager.Instance.UIBattleLobbyPopupScript.Live()?.isDelay = true;
+        Clear();
+        Node.Active = false;
+    }
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("MatchCancelButton", MatchCancelOnClick);
+        Node.OnClick("ReportBt", OnClickReportBt);
+    }
+
+    private void Clear()
+    {
+        secondsCounter?.Stop();
+        ShowSeconds(0);
+        MatchCancelButtonActive(false);
+        Opponent.Clear();
+        Song.Hide();
+        Node.Find("Searching").Active = true;
+        Node.Find("OpponentShadow").Active = true;
+        Node.Find("ReportBt").Active = false;
+    }
+
+    private IEnumerator CountSeconds()
+    {
+        for (var seconds = 0; seconds < PlayerRegistry.SANDBOX_TIMEOUT; seconds++)
+        {
+            ShowSeconds(seconds);
+            yield return Wait.Seconds(1);
+        }
+
+        MatchCancelOnClick();
+    }
+
+    private void ShowSeconds(int seconds) => Node.Find<UILabel>("BattleRemainTimeLabel").Text = $"{seconds}";
+
+    private void OnClickReportBt()
+    {
+        Node.Find("ReportBt").Active = false;
+        if (Opponent.Nickname.Length > 0)
+            PlayerReport.File(Opponent.Nickname, Opponent.Comment, ThankForReport);
+    }
+
+    private static void ThankForReport() => GUIManager.Instance.OpenTweenPopupMessage(Localization.Get("System_Message503"));
+}
