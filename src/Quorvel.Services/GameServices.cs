@@ -11,23 +11,23 @@ namespace Quorvel.Services;
 /// <summary>Everything outside the game that one running game talks to. Use it from the game's thread only.</summary>
 public sealed class GameServices : IDisposable
 {
-    private readonly IServerLink _link;
-    private readonly StandInContext _standIns;
-    private readonly Dictionary<FederationKind, FederatedSignIn> _providers;
+    private readonly IServerLink link;
+    private readonly StandInContext standIns;
+    private readonly Dictionary<FederationKind, FederatedSignIn> providers;
 
     public GameServices(IServerLink link, IRealtimeTransport realtime, DeviceStore device, IDesktop desktop, TimeProvider time, ILogger log)
     {
-        _link = link;
+        this.link = link;
         Device = device;
         Backend = new BackendClient(link, device);
         Notifications = new NotificationClient(realtime, () => Backend.SessionToken, time);
         Match = new MatchClient(realtime, () => Backend.SessionToken);
         Chat = new ChatClient(realtime, () => Backend.SessionToken);
-        _standIns = new StandInContext(Backend, log);
-        _providers = Enum.GetValues<FederationKind>().ToDictionary(kind => kind, kind => new FederatedSignIn(kind, _standIns));
-        Store = new TestStore(device, _standIns);
-        Ads = new RewardedAds(_standIns);
-        Push = new PushMessaging(device, _standIns);
+        standIns = new StandInContext(Backend, log);
+        providers = Enum.GetValues<FederationKind>().ToDictionary(kind => kind, kind => new FederatedSignIn(kind, standIns));
+        Store = new TestStore(device, standIns);
+        Ads = new RewardedAds(standIns);
+        Push = new PushMessaging(device, standIns);
         LocalNotifications = new LocalNotifications(desktop, time, log);
         Handset = new Handset(desktop, log);
     }
@@ -43,7 +43,7 @@ public sealed class GameServices : IDisposable
     public ChatClient Chat { get; }
 
     /// <summary>Downloads, pages and the country look-up.</summary>
-    public IWebClient Web => _link;
+    public IWebClient Web => link;
 
     public DeviceStore Device { get; }
 
@@ -60,18 +60,18 @@ public sealed class GameServices : IDisposable
     /// <summary>The dialogs of the stand-ins. Until the game sets them, whatever needs one is cancelled.</summary>
     public IStandInPrompts? Prompts
     {
-        get => _standIns.Prompts;
-        set => _standIns.Prompts = value;
+        get => standIns.Prompts;
+        set => standIns.Prompts = value;
     }
 
-    public FederatedSignIn Provider(FederationKind kind) => _providers[kind];
+    public FederatedSignIn Provider(FederationKind kind) => providers[kind];
 
     /// <summary>Call once a frame. Delivers the replies to callback requests, the notifications and the stand-ins' events.</summary>
     public void Poll()
     {
         Backend.Poll();
         Notifications.Poll();
-        _standIns.Poll();
+        standIns.Poll();
         LocalNotifications.Poll();
     }
 
@@ -82,6 +82,6 @@ public sealed class GameServices : IDisposable
         Match.Room.Leave();
         Match.Matchmaking.Leave();
         Chat.Leave();
-        _link.Dispose();
+        link.Dispose();
     }
 }

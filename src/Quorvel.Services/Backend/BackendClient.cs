@@ -10,15 +10,15 @@ namespace Quorvel.Services.Backend;
 /// </summary>
 public sealed class BackendClient
 {
-    private readonly IServerLink _link;
-    private readonly DeviceStore _device;
-    private readonly ReplyLine _callbacks = new();
-    private IExchange? _lastExchange;
+    private readonly IServerLink link;
+    private readonly DeviceStore device;
+    private readonly ReplyLine callbacks = new();
+    private IExchange? lastExchange;
 
     public BackendClient(IServerLink link, DeviceStore device)
     {
-        _link = link;
-        _device = device;
+        this.link = link;
+        this.device = device;
         Queue = new SendQueue(this);
     }
 
@@ -27,39 +27,39 @@ public sealed class BackendClient
     public SendQueue Queue { get; }
 
     /// <summary>What realtime connections identify the player with; null when signed out.</summary>
-    public string? SessionToken => _device.Credentials.Token;
+    public string? SessionToken => device.Credentials.Token;
 
     /// <summary>Sends the request and waits for its reply, a few seconds at most.</summary>
     public BackendReply Send(BackendRequest request) => Start(request).Finish();
 
     /// <summary>Sends the request. The callback runs in a later <see cref="Poll"/>, never inside this call.</summary>
-    public void Send(BackendRequest request, Action<BackendReply>? callback) => _callbacks.Add(Start(request), callback);
+    public void Send(BackendRequest request, Action<BackendReply>? callback) => callbacks.Add(Start(request), callback);
 
     /// <summary>Delivers the replies to callback requests, in order.</summary>
-    public void Poll() => _callbacks.Deliver();
+    public void Poll() => callbacks.Deliver();
 
     /// <summary>Waits for all requests under way and delivers their replies, so that the caller can build on their outcome.</summary>
     public void Drain()
     {
-        _lastExchange?.Wait();
+        lastExchange?.Wait();
         Poll();
         Queue.Poll();
     }
 
     /// <summary>Lets the last writes of a game that is closing reach the server.</summary>
-    internal void Flush() => _lastExchange?.Wait();
+    internal void Flush() => lastExchange?.Wait();
 
     internal PendingReply Start(BackendRequest request)
     {
         if (request is SignInOp.AsGuest { GuestId: null })
-            request = new SignInOp.AsGuest(_device.Credentials.GuestId);
+            request = new SignInOp.AsGuest(device.Credentials.GuestId);
 
-        string? onceId = request is IOnceOnlyRequest ? _device.Unanswered.Open(request) : null;
-        _lastExchange = _link.Post(Wire.Encode(new RequestEnvelope(request, SessionToken, onceId)));
-        return new PendingReply(_lastExchange, reply =>
+        string? onceId = request is IOnceOnlyRequest ? device.Unanswered.Open(request) : null;
+        lastExchange = link.Post(Wire.Encode(new RequestEnvelope(request, SessionToken, onceId)));
+        return new PendingReply(lastExchange, reply =>
         {
             if (onceId != null)
-                _device.Unanswered.Close(onceId, isSettled: IsVerdict(reply));
+                device.Unanswered.Close(onceId, isSettled: IsVerdict(reply));
             if (reply.IsSuccess)
                 KeepOnDevice(request, reply);
             Answered?.Invoke(request, reply);
@@ -71,20 +71,20 @@ public sealed class BackendClient
 
     private void KeepOnDevice(BackendRequest request, BackendReply reply)
     {
-        var stored = _device.Credentials;
+        var stored = device.Credentials;
         switch (request)
         {
             case SignInOp.AsGuest or SignInOp.Federated:
-                _device.Credentials = new Credentials(Take("token"), Take("guestId") ?? stored.GuestId, reply.Text("inDate"));
+                device.Credentials = new Credentials(Take("token"), Take("guestId") ?? stored.GuestId, reply.Text("inDate"));
                 break;
             case AccountOp.Link:
-                _device.ForgetGuest();
+                device.ForgetGuest();
                 break;
             case AccountOp.LogOut or AccountOp.Withdraw:
-                _device.Credentials = new Credentials(GuestId: stored.GuestId);
+                device.Credentials = new Credentials(GuestId: stored.GuestId);
                 break;
             case GameDataOp.DownloadChart chart when reply.Json != null:
-                _device.Charts.Save(chart.FileId, reply.Json);
+                device.Charts.Save(chart.FileId, reply.Json);
                 break;
         }
 

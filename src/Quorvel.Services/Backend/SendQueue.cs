@@ -5,17 +5,17 @@ namespace Quorvel.Services.Backend;
 /// <summary>Requests that are held back while the queue is stopped or paused, and otherwise go out first in, first out.</summary>
 public sealed class SendQueue
 {
-    private readonly BackendClient _client;
-    private readonly Queue<(BackendRequest Request, Action<BackendReply>? Callback)> _held = [];
-    private readonly ReplyLine _sent = new();
-    private bool _isPaused;
+    private readonly BackendClient client;
+    private readonly Queue<(BackendRequest Request, Action<BackendReply>? Callback)> held = [];
+    private readonly ReplyLine sent = new();
+    private bool isPaused;
 
-    internal SendQueue(BackendClient client) => _client = client;
+    internal SendQueue(BackendClient client) => this.client = client;
 
     public bool IsStarted { get; private set; }
 
     /// <summary>The requests whose replies have not been delivered yet.</summary>
-    public int Count => _held.Count + _sent.Count;
+    public int Count => held.Count + sent.Count;
 
     public void Start()
     {
@@ -30,26 +30,26 @@ public sealed class SendQueue
         IsStarted = false;
     }
 
-    public void Pause() => _isPaused = true;
+    public void Pause() => isPaused = true;
 
     public void Resume()
     {
-        _isPaused = false;
+        isPaused = false;
         SendHeld();
     }
 
     /// <summary>The callback runs in a later <see cref="Poll"/>, never inside this call.</summary>
     public void Enqueue(BackendRequest request, Action<BackendReply>? callback = null)
     {
-        _held.Enqueue((request, callback));
+        held.Enqueue((request, callback));
         SendHeld();
     }
 
-    public void Poll() => _sent.Deliver();
+    public void Poll() => sent.Deliver();
 
     private void SendHeld()
     {
-        while (IsStarted && !_isPaused && _held.TryDequeue(out var next))
-            _sent.Add(_client.Start(next.Request), next.Callback);
+        while (IsStarted && !isPaused && held.TryDequeue(out var next))
+            sent.Add(client.Start(next.Request), next.Callback);
     }
 }

@@ -16,7 +16,7 @@ public sealed class ChartCopies(string folder)
             File.Delete(PathOf(fileId));
     }
 
-    internal void Save(string fileId, JsonObject chart) => PrivateFile.Write(PathOf(fileId), Wire.Encode(chart), isPrecious: false);
+    internal void Save(string fileId, JsonObject chart) => PrivateFile.Write(PathOf(fileId), Wire.Encode(chart), isDurable: false);
 
     // The id comes from the server, and must not be able to name another folder.
     private string PathOf(string fileId) => Path.Combine(folder, Uri.EscapeDataString(fileId) + ".json");

@@ -6,16 +6,17 @@ namespace Quorvel.Services.Device;
 /// </summary>
 public sealed class DeviceStore
 {
-    private readonly StoredValue<Credentials> _credentials;
+    private readonly StoredValue<Credentials> credentials;
 
-    public DeviceStore(string profileFolder, string serverName)
+    /// <param name="isDurable">Whether each write waits for the disk. Only tests do without.</param>
+    public DeviceStore(string profileFolder, string serverName, bool isDurable = true)
     {
         string folder = Path.Combine(profileFolder, "servers", Uri.EscapeDataString(serverName));
-        _credentials = new StoredValue<Credentials>(Path.Combine(folder, "credentials.json"), new Credentials());
+        credentials = new StoredValue<Credentials>(Path.Combine(folder, "credentials.json"), new Credentials(), isDurable);
         Charts = new ChartCopies(Path.Combine(folder, "charts"));
-        Unanswered = new UnansweredRequests(Path.Combine(folder, "unanswered.json"));
-        Purchases = new StoredValue<KeptPurchase[]>(Path.Combine(folder, "purchases.json"), []);
-        PushToken = new StoredValue<string>(Path.Combine(folder, "push-token.json"), "");
+        Unanswered = new UnansweredRequests(Path.Combine(folder, "unanswered.json"), isDurable);
+        Purchases = new StoredValue<KeptPurchase[]>(Path.Combine(folder, "purchases.json"), [], isDurable);
+        PushToken = new StoredValue<string>(Path.Combine(folder, "push-token.json"), "", isDurable);
     }
 
     public ChartCopies Charts { get; }
@@ -26,8 +27,8 @@ public sealed class DeviceStore
 
     internal Credentials Credentials
     {
-        get => _credentials.Value;
-        set => _credentials.Value = value;
+        get => credentials.Value;
+        set => credentials.Value = value;
     }
 
     internal UnansweredRequests Unanswered { get; }

@@ -5,7 +5,7 @@ internal static class PrivateFile
 {
     public static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
-    public static void Write(string path, byte[] bytes, bool isPrecious = true)
+    public static void Write(string path, byte[] bytes, bool isDurable)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -16,7 +16,7 @@ internal static class PrivateFile
         using (var file = new FileStream(draft, options))
         {
             file.Write(bytes);
-            file.Flush(flushToDisk: isPrecious);
+            file.Flush(flushToDisk: isDurable);
         }
 
         File.Move(draft, path, overwrite: true);

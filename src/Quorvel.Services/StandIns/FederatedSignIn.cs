@@ -5,12 +5,12 @@ namespace Quorvel.Services.StandIns;
 /// <summary>Stands in for a sign-in provider, with a name and a passphrase that the game's own server keeps.</summary>
 public sealed class FederatedSignIn
 {
-    private readonly FederationKind _kind;
-    private readonly StandInContext _context;
+    private readonly FederationKind kind;
+    private readonly StandInContext context;
 
     internal FederatedSignIn(FederationKind kind, StandInContext context)
     {
-        (_kind, _context) = (kind, context);
+        (this.kind, this.context) = (kind, context);
         context.Backend.Answered += ForgetSpentToken;
     }
 
@@ -26,18 +26,18 @@ public sealed class FederatedSignIn
 
     private void Ask(IdentityProblem problem, Action<bool> done)
     {
-        if (_context.Prompts is not { } prompts)
+        if (context.Prompts is not { } prompts)
         {
-            _context.Later(() => done(false));
+            context.Later(() => done(false));
             return;
         }
 
-        prompts.AskIdentity(_kind, problem, answer =>
+        prompts.AskIdentity(kind, problem, answer =>
         {
             if (answer is var (name, passphrase))
-                _context.Backend.Send(new SignInOp.Identify(_kind, name, passphrase), reply => Conclude(reply, done));
+                context.Backend.Send(new SignInOp.Identify(kind, name, passphrase), reply => Conclude(reply, done));
             else
-                _context.Later(() => done(false));
+                context.Later(() => done(false));
         });
     }
 
@@ -56,9 +56,9 @@ public sealed class FederatedSignIn
         bool isSpent = request switch
         {
             AccountOp.LogOut or AccountOp.Withdraw => reply.IsSuccess,
-            SignInOp.Federated signIn => signIn.Kind == _kind && reply.StatusCode is "401" or "403",
-            AccountOp.Link link => link.Kind == _kind && reply.StatusCode == "400",
-            AccountOp.FederatedAccountExists check => check.Kind == _kind && reply.StatusCode == "200",
+            SignInOp.Federated signIn => signIn.Kind == kind && reply.StatusCode is "401" or "403",
+            AccountOp.Link link => link.Kind == kind && reply.StatusCode == "400",
+            AccountOp.FederatedAccountExists check => check.Kind == kind && reply.StatusCode == "200",
             _ => false,
         };
         if (isSpent)

@@ -5,10 +5,10 @@ namespace Quorvel.Services.StandIns;
 /// <summary>Reminders on the desktop's own notifications, or in the log where there are none. They fire only while the game runs.</summary>
 public sealed class LocalNotifications(IDesktop desktop, TimeProvider time, ILogger log)
 {
-    private readonly SortedDictionary<int, LocalNotification> _scheduled = [];
-    private int _lastId;
+    private readonly SortedDictionary<int, LocalNotification> scheduled = [];
+    private int lastId;
 
-    public IReadOnlyCollection<LocalNotification> Scheduled => _scheduled.Values;
+    public IReadOnlyCollection<LocalNotification> Scheduled => scheduled.Values;
 
     /// <summary>The device's clock.</summary>
     public DateTimeOffset Now => time.GetLocalNow();
@@ -19,23 +19,23 @@ public sealed class LocalNotifications(IDesktop desktop, TimeProvider time, ILog
     /// <summary>Returns the notification's id.</summary>
     public int Schedule(LocalNotification notification)
     {
-        _scheduled[++_lastId] = notification;
-        return _lastId;
+        scheduled[++lastId] = notification;
+        return lastId;
     }
 
-    public bool IsScheduled(int id) => _scheduled.ContainsKey(id);
+    public bool IsScheduled(int id) => scheduled.ContainsKey(id);
 
     /// <summary>Those already shown belong to the desktop, which dismisses them itself.</summary>
-    public void CancelAll() => _scheduled.Clear();
+    public void CancelAll() => scheduled.Clear();
 
     internal void Poll()
     {
-        if (_scheduled.Count == 0)
+        if (scheduled.Count == 0)
             return;
 
-        foreach (var (id, due) in _scheduled.Where(entry => entry.Value.FireTime <= time.GetUtcNow()).ToList())
+        foreach (var (id, due) in scheduled.Where(entry => entry.Value.FireTime <= time.GetUtcNow()).ToList())
         {
-            _scheduled.Remove(id);
+            scheduled.Remove(id);
             if (!desktop.Notify(due.Title, due.Text))
                 log.LogInformation("Notification: {Title}: {Text}", due.Title, due.Text);
         }

@@ -6,10 +6,10 @@ namespace Quorvel.Services.StandIns;
 /// <summary>Stands in for a push service. It has a device token and logs subscriptions; no message ever arrives.</summary>
 public sealed class PushMessaging
 {
-    private readonly DeviceStore _device;
-    private readonly StandInContext _context;
+    private readonly DeviceStore device;
+    private readonly StandInContext context;
 
-    internal PushMessaging(DeviceStore device, StandInContext context) => (_device, _context) = (device, context);
+    internal PushMessaging(DeviceStore device, StandInContext context) => (this.device, this.context) = (device, context);
 
     public event Action<string>? TokenReceived;
 
@@ -17,15 +17,15 @@ public sealed class PushMessaging
     {
         get
         {
-            if (_device.PushToken.Value == "")
-                _device.PushToken.Value = Guid.NewGuid().ToString("N");
-            return _device.PushToken.Value;
+            if (device.PushToken.Value == "")
+                device.PushToken.Value = Guid.NewGuid().ToString("N");
+            return device.PushToken.Value;
         }
     }
 
-    public void Initialize() => _context.Later(() => TokenReceived?.Invoke(DeviceToken));
+    public void Initialize() => context.Later(() => TokenReceived?.Invoke(DeviceToken));
 
-    public void Subscribe(string topic) => _context.Log.LogInformation("Push: subscribed to {Topic}", topic);
+    public void Subscribe(string topic) => context.Log.LogInformation("Push: subscribed to {Topic}", topic);
 
-    public void Unsubscribe(string topic) => _context.Log.LogInformation("Push: unsubscribed from {Topic}", topic);
+    public void Unsubscribe(string topic) => context.Log.LogInformation("Push: unsubscribed from {Topic}", topic);
 }

@@ -5,9 +5,9 @@ public sealed class RewardedAd
 {
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
 
-    private readonly RewardedAds _ads;
+    private readonly RewardedAds ads;
 
-    internal RewardedAd(RewardedAds ads) => _ads = ads;
+    internal RewardedAd(RewardedAds ads) => this.ads = ads;
 
     public event Action? Loaded;
 
@@ -24,27 +24,27 @@ public sealed class RewardedAd
 
     public bool IsLoaded { get; private set; }
 
-    public void Load() => _ads.Context.Later(() =>
+    public void Load() => ads.Context.Later(() =>
     {
-        IsLoaded = _ads.IsInitialized;
+        IsLoaded = ads.IsInitialized;
         (IsLoaded ? Loaded : FailedToLoad)?.Invoke();
     });
 
     public void Show()
     {
-        var context = _ads.Context;
-        if (!IsLoaded || _ads.IsShowing || context.Prompts is not { } prompts)
+        var context = ads.Context;
+        if (!IsLoaded || ads.IsShowing || context.Prompts is not { } prompts)
         {
             context.Later(() => FailedToShow?.Invoke());
             return;
         }
 
         IsLoaded = false;
-        _ads.IsShowing = true;
+        ads.IsShowing = true;
         context.Later(() => Opening?.Invoke());
         prompts.ShowAd(Length, wasWatched =>
         {
-            _ads.IsShowing = false;
+            ads.IsShowing = false;
             if (wasWatched)
                 context.Later(() => EarnedReward?.Invoke());
             context.Later(() => Closed?.Invoke());

@@ -6,7 +6,7 @@ namespace Quorvel.Services.StandIns;
 /// <summary>What the stand-ins share.</summary>
 internal sealed class StandInContext(BackendClient backend, ILogger log)
 {
-    private readonly Queue<Action> _events = [];
+    private readonly Queue<Action> events = [];
 
     public BackendClient Backend => backend;
 
@@ -15,11 +15,11 @@ internal sealed class StandInContext(BackendClient backend, ILogger log)
     public IStandInPrompts? Prompts { get; set; }
 
     /// <summary>Raises an event in the next poll, never inside the call that caused it.</summary>
-    public void Later(Action raise) => _events.Enqueue(raise);
+    public void Later(Action raise) => events.Enqueue(raise);
 
     public void Poll()
     {
-        for (int due = _events.Count; due > 0 && _events.TryDequeue(out var raise); due--)
+        for (int due = events.Count; due > 0 && events.TryDequeue(out var raise); due--)
             raise();
     }
 }

@@ -6,11 +6,11 @@ namespace Quorvel.Services.StandIns;
 /// <summary>Stands in for a platform's store: the player confirms, no money is taken, and the server issues a receipt.</summary>
 public sealed class TestStore
 {
-    private readonly DeviceStore _device;
-    private readonly StandInContext _context;
-    private bool _isBuying;
+    private readonly DeviceStore device;
+    private readonly StandInContext context;
+    private bool isBuying;
 
-    internal TestStore(DeviceStore device, StandInContext context) => (_device, _context) = (device, context);
+    internal TestStore(DeviceStore device, StandInContext context) => (this.device, this.context) = (device, context);
 
     public event Action? Initialized;
 
@@ -28,8 +28,8 @@ public sealed class TestStore
     /// <summary>The signed-in account's purchases that are not finished.</summary>
     public IReadOnlyList<Purchase> Unfinished =>
     [
-        .. _device.Purchases.Value
-            .Where(kept => kept.AccountId == _device.Credentials.AccountId)
+        .. device.Purchases.Value
+            .Where(kept => kept.AccountId == device.Credentials.AccountId)
             .Select(kept => new Purchase(kept.ProductId, kept.Receipt)),
     ];
 
@@ -37,7 +37,7 @@ public sealed class TestStore
     public void Initialize(IEnumerable<StoreProduct> products)
     {
         StoreProduct[] offered = [.. products];
-        _context.Backend.Send(new StoreOp.Status(), reply =>
+        context.Backend.Send(new StoreOp.Status(), reply =>
         {
             if (!reply.IsSuccess)
             {
@@ -57,26 +57,26 @@ public sealed class TestStore
     /// <summary>Ends in <see cref="Purchased"/> or <see cref="PurchaseFailed"/>.</summary>
     public void Buy(string productId)
     {
-        if (_isBuying || Find(productId) is not { } product || _context.Prompts is not { } prompts)
+        if (isBuying || Find(productId) is not { } product || context.Prompts is not { } prompts)
         {
-            _context.Later(() => PurchaseFailed?.Invoke(productId, "unavailable"));
+            context.Later(() => PurchaseFailed?.Invoke(productId, "unavailable"));
             return;
         }
 
-        _isBuying = true;
+        isBuying = true;
         prompts.ConfirmPurchase(product, isConfirmed =>
         {
-            _isBuying = false;
+            isBuying = false;
             if (isConfirmed)
-                _context.Backend.Send(new StoreOp.IssueReceipt(productId), reply => Complete(productId, reply));
+                context.Backend.Send(new StoreOp.IssueReceipt(productId), reply => Complete(productId, reply));
             else
-                _context.Later(() => PurchaseFailed?.Invoke(productId, "cancelled"));
+                context.Later(() => PurchaseFailed?.Invoke(productId, "cancelled"));
         });
     }
 
     /// <summary>Call when the server has accepted or refused the receipt.</summary>
     public void Finish(Purchase purchase) =>
-        _device.Purchases.Value = [.. _device.Purchases.Value.Where(kept => kept.Receipt != purchase.Receipt)];
+        device.Purchases.Value = [.. device.Purchases.Value.Where(kept => kept.Receipt != purchase.Receipt)];
 
     private void Complete(string productId, BackendReply reply)
     {
@@ -86,7 +86,7 @@ public sealed class TestStore
             return;
         }
 
-        _device.Purchases.Value = [.. _device.Purchases.Value, new KeptPurchase(_device.Credentials.AccountId, productId, receipt)];
+        device.Purchases.Value = [.. device.Purchases.Value, new KeptPurchase(device.Credentials.AccountId, productId, receipt)];
         Purchased?.Invoke(new Purchase(productId, receipt));
     }
 }

@@ -1,0 +1,17 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Quorvel.Server;
+
+public sealed record ServerOptions
+{
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
+    /// <summary>The source of the draws.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>PBKDF2 rounds for the stand-in providers' passphrases. Stored hashes depend on it, so only tests change it.</summary>
+    public int PassphraseRounds { get; init; } = 210_000;
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Quorvel.Contracts.Backend;
+using Quorvel.Server.Storage;
+
+namespace Quorvel.Server.Tables;
+
+/// <summary>The players' rows. Whatever a condition says, a write only ever reaches the caller's own row.</summary>
+internal sealed class TableService(Stores stores)
+{
+    private const int MaxWrites = 20;
+    private const int MaxColumns = 512;
+    private const int MaxColumnNameLength = 64;
+    private const int MaxRowLength = 128 * 1024;
+
+    private readonly RowStore rows = stores.Rows;
+
+    public BackendReply Handle(Account caller, TableOp request) => request switch
+    {
+        TableOp.ReadOwn read when !TableCatalogue.Exists(read.Table) => Refusal.NotFound("table"),
+        TableOp.ReadOwn read => BackendReply.OkRows(rows.OwnedBy(caller.Id, read.Table) is { } own ? [ToCells(own)] : []),
+        TableOp.Find find => Find(find),
+        TableOp.Insert insert => Write(caller, TableWrite.Insert(insert.Table, insert.Values)),
+        TableOp.Update update => Write(caller, TableWrite.Update(update.Table, update.RowId, update.Values)),
+        TableOp.UpdateWhere update => Write(caller, TableWrite.Update(update.Table, update.Where, update.Values)),
+        TableOp.Delete delete => Delete(caller, delete),
+        TableOp.Transaction { Writes.Count: > MaxWrites } => Refusal.TooLarge("transaction"),
+
+        // Stopping at the first refusal is enough: a refused request is undone as a whole.
+        TableOp.Transaction transaction =>
+            transaction.Writes.Select(write => Write(caller, write)).FirstOrDefault(reply => !reply.IsSuccess) ?? BackendReply.Done,
+        _ => throw new UnreachableException(),
+    };
+
+    private static JsonObject ToCells(PlayerRow row)
+    {
+        var cells = new JsonObject { [TableWrite.RowId] = Cell.Text(row.Id) };
+        foreach (var (column, value) in row.Columns)
+            cells[column] = value.ToCell();
+        return cells;
+    }
+
+    private BackendReply Find(TableOp.Find find)
+    {
+        if (!TableCatalogue.IsPublic(find.Table))
+            return TableCatalogue.Exists(find.Table) ? Refusal.Forbidden("a private table") : Refusal.NotFound("table");
+        if (find.Limit is < 1 or > TableOp.MaxRows)
+            return Refusal.Malformed("limit");
+        return BackendReply.OkRows(rows.Matching(find.Table, find.Where).Take(find.Limit).Select(ToCells));
+    }
+
+    private BackendReply Write(Account caller, TableWrite? write)
+    {
+        if (write == null || write.Values.Keys.Any(column => column is TableWrite.RowId or { Length: 0 or > MaxColumnNameLength }))
+            return Refusal.Malformed("column");
+        if (!TableCatalogue.Exists(write.Table))
+            return Refusal.NotFound("table");
+        if (PosesAsAnother(caller, write.Values))
+            return Refusal.Forbidden("that name or account");
+
+        var own = rows.OwnedBy(caller.Id, write.Table);
+        if (write.Where == null)
+            return Insert(caller, write, own);
+        if (own == null || !own.Matches(write.Where))
+            return RefuseCondition(write.Table, write.Where);
+
+        foreach (var (column, value) in write.Values)
+            own.Columns[column] = value;
+        return Save(own, rows.Update) ?? BackendReply.Done;
+    }
+
+    private BackendReply Insert(Account caller, TableWrite insert, PlayerRow? existing)
+    {
+        // A repeated first insert must neither make a second row nor take the first one back to its starting values.
+        var row = existing ?? new PlayerRow(Secrets.NewId(), insert.Table, caller.Id, []);
+        foreach (var (column, value) in insert.Values)
+            row.Columns.TryAdd(column, value);
+        return Save(row, existing == null ? rows.Add : rows.Update) ?? BackendReply.Ok(new() { [TableWrite.RowId] = row.Id });
+    }
+
+    private BackendReply Delete(Account caller, TableOp.Delete delete)
+    {
+        if (rows.OwnedBy(caller.Id, delete.Table) is not { } own || !own.Matches(delete.Where))
+            return RefuseCondition(delete.Table, delete.Where);
+
+        rows.Delete(own);
+        return BackendReply.Done;
+    }
+
+    private static BackendReply? Save(PlayerRow row, Action<PlayerRow, string> store)
+    {
+        string json = StoredForms.ToJson(row.Columns);
+        if (row.Columns.Count > MaxColumns || json.Length > MaxRowLength)
+            return Refusal.TooLarge("row");
+
+        store(row, json);
+        return null;
+    }
+
+    // A private table is searched by row id only, or the choice of refusal would let anyone guess at what others' rows hold.
+    private BackendReply RefuseCondition(string table, Columns condition)
+    {
+        bool mayLook = TableCatalogue.IsPublic(table) || (condition.Count == 1 && condition.ContainsKey(TableWrite.RowId));
+        return mayLook && rows.Matching(table, condition).Any() ? Refusal.Forbidden("that row") : Refusal.NotFound("row");
+    }
+
+    private bool PosesAsAnother(Account caller, Columns values) =>
+        (values.TryGetValue(PlayerRow.AccountColumn, out var id) && id.Text != caller.Id)
+        || (values.GetValueOrDefault(PlayerRow.NicknameColumn).Text is { } nickname
+            && stores.Accounts.FindByNickname(nickname) is { } holder && holder.Id != caller.Id);
+}
