@@ -62,7 +62,7 @@ public sealed class Artwork
             InlineMotifs(copy, ownIds);
             if ((string?)(use.Attribute("color") ?? motif.Attribute("color")) is { } color)
             {
-                foreach (var paint in copy.Descendants().Attributes().Where(attribute => attribute.Value == "currentColor"))
+                foreach (var paint in copy.DescendantsAndSelf().Attributes().Where(attribute => attribute.Value == "currentColor"))
                     paint.Value = color;
             }
 
