@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Quorvel.Server.Web;
 
 namespace Quorvel.Server;
 
@@ -8,6 +9,8 @@ public sealed record ServerOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public ILogger Log { get; init; } = NullLogger.Instance;
+
+    public RateLimits Limits { get; init; } = RateLimits.Default;
 
     /// <summary>The source of the draws.</summary>
     public Random Random { get; init; } = new();
