@@ -1,6 +1,9 @@
 using Quorvel.ContentBuilder.Art;
+using Quorvel.ContentBuilder.Music.Checks;
+using Quorvel.ContentBuilder.Music.Steps;
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Skeletons;
+using Quorvel.ContentBuilder.Sounds;
 using Quorvel.ContentBuilder.Tables;
 using Quorvel.ContentBuilder.Text;
 
@@ -12,6 +15,10 @@ internal static class ContentRecipe
     /// <summary>The slowest jobs come first, so that no core is left with one at the end.</summary>
     public static IReadOnlyList<IBuildStep> Steps =>
     [
+        new RecordingStep(),
+        new TimelineStep(),
+        new SoundTrackStep(),
+        new SoundStep(),
         new SkeletonStep(),
         new PictureStep(),
         new StringTableStep(),
@@ -21,6 +28,7 @@ internal static class ContentRecipe
 
     public static IReadOnlyList<IContentCheck> Checks =>
     [
+        new SongCheck(),
         new StringTableCheck(),
     ];
 }

@@ -1,0 +1,9 @@
+namespace Quorvel.ContentBuilder.Music.Charts;
+
+public enum NoteKind
+{
+    Tap,
+    Slide,
+    Hold,
+    LongSlide,
+}
