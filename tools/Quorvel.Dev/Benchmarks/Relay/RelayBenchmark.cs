@@ -1,0 +1,66 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Logging;
+using Quorvel.Server.Realtime;
+
+namespace Quorvel.Dev.Benchmarks.Relay;
+
+/// <summary>
+/// Many battles at once over real sockets, through the relay and through a hub that does nothing but echo to the same two players.
+/// The two take turns, so that whatever else the machine is doing weighs on both.
+/// </summary>
+internal static class RelayBenchmark
+{
+    public const int FullSize = 1000;
+
+    private const int Rounds = 4;
+    private const int RoundSeconds = 4;
+    private const string EchoPath = "/echo";
+
+    public static async Task Run(int battles, TextWriter output)
+    {
+        using var realtime = new RealtimeServer(TimeProvider.System, token => new RealtimePlayer(token, token), _ => TimeSpan.FromMinutes(1));
+        await using var app = BuildHost(realtime);
+        await app.StartAsync();
+
+        var server = new Uri(app.Urls.Single());
+        var (relay, echo) = (new Traffic(), new Traffic());
+        await Connect(battles, battle => RelayBattle.Start(server, battle, relay));
+        await Connect(battles, battle => EchoHub.StartBattle(new Uri(server, EchoPath), battle, echo));
+
+        // The first round only warms the compiler up.
+        for (var round = 0; round <= Rounds; round++)
+        {
+            await relay.Play(RoundSeconds, isMeasured: round > 0);
+            await echo.Play(RoundSeconds, isMeasured: round > 0);
+        }
+
+        Print("battles", realtime.OpenRooms);
+        Print("messages_per_second", relay.SentPerSecond);
+        Print("lost_messages", relay.Lost);
+        Print("echo_lost_messages", echo.Lost);
+        Print("relay_p50_ms", relay.Percentile(50));
+        Print("relay_p99_ms", relay.Percentile(99));
+        Print("echo_p50_ms", echo.Percentile(50));
+        Print("echo_p99_ms", echo.Percentile(99));
+        Print("relay_p99_ratio", relay.Percentile(99) / echo.Percentile(99));
+
+        void Print(string name, double value) => output.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+    }
+
+    private static WebApplication BuildHost(RealtimeServer realtime)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.Services.AddRealtime(realtime);
+
+        var app = builder.Build();
+        app.MapRealtime();
+        app.MapHub<EchoHub>(EchoPath);
+        return app;
+    }
+
+    private static Task Connect(int battles, Func<int, Task> start) =>
+        Parallel.ForAsync(0, battles, async (battle, _) => await start(battle));
+}
