@@ -1,13 +1,165 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Accounts;
+using Quorvel.Game.Backend.Charts;
+using Quorvel.Game.Backend.Social;
+using Quorvel.Game.Backend.Status;
+using Quorvel.Game.Backend.Store;
+using Quorvel.Game.Backend.Tables;
+using Quorvel.Game.Frame.Notices;
+using Quorvel.Game.Frame.Template;
+using Quorvel.Game.Match;
+using Quorvel.Game.PlayerData;
+using Quorvel.Services;
+
 namespace Quorvel.Game.Backend;
 
-// PENDING(backend)
-public sealed partial class BackEndServerManager : Frame.Template.Singleton<BackEndServerManager>
+/// <summary>
+/// The game's one client of the back end. Each job has a class of its own; this one owns them, drives them from the frame loop,
+/// and gives the screens one place to call.
+/// </summary>
+public sealed partial class BackEndServerManager : Singleton<BackEndServerManager>
 {
-    public DateTime time;
-    public Frame.Notices.Maintenance? maintenance;
+    private readonly News news;
+    private readonly PauseWatch pauseWatch = new();
+    private readonly Node spinner = PurchaseSpinner.Build();
+    private CountTable counts;
+    private MissionTable missions;
+    private Routine? clockRoutine;
+    private Routine? maintenanceWatch;
+    private bool isPaused;
+
+    public BackEndServerManager()
+    {
+        ServerClock = new ServerClock(Requests);
+        Status = new ServerStatus(Requests, ServerClock);
+        Account = new Account(Requests);
+        Nicknames = new Nicknames(Requests, Account);
+        Charts = new ChartLoader(Requests, this);
+        Purchases = new Purchases(Requests, this, spinner);
+        Draws = new Draws(Requests);
+        Gifts = new Gifts(Requests, Account);
+        news = new News(Requests);
+        (counts, missions) = (new CountTable(Requests), new MissionTable(Requests, ServerClock));
+
+        Account.SignedIn += OnSignedIn;
+        ServerClock.DayPassed += OnRefreshDayMission;
+    }
+
+    /// <summary>For the screens that have requests of their own to make.</summary>
+    public Requests Requests { get; } = new();
+
+    public ServerClock ServerClock { get; }
+    public ServerStatus Status { get; }
+    public Account Account { get; }
+    public Nicknames Nicknames { get; }
+    public ChartLoader Charts { get; }
+    public Purchases Purchases { get; }
+    public Draws Draws { get; }
+    public Gifts Gifts { get; }
+
+    /// <summary>The game's only clock for days, timers and offers.</summary>
+    public DateTime time => ServerClock.Now;
+
+    public bool backendInitialize => clockRoutine != null;
+    public bool getServerStatus => Status.IsKnown;
+    public bool getLatestVersion => Status.IsVersionAccepted;
+    public Maintenance maintenance => Status.Announced;
+    public int chartLoadingCount => Charts.LoadedCount;
+
+    private static GameServices Services => Host.Get<GameServices>();
+
+    public bool IsSuccessChart() => Charts.IsComplete;
+
+    /// <summary>Starts the send queue and the server clock, unless they are running.</summary>
+    public void Initialize()
+    {
+        Services.Backend.Queue.Start();
+        clockRoutine ??= StartRoutine(ServerClock.Run());
+    }
+
+    /// <summary>Forgets the account and all that was loaded for it, and starts over with the server's time and status.</summary>
+    public void InitializeData()
+    {
+        Services.Notifications.Disconnect();
+        Requests.EndSession();
+        Account.Reset();
+        Nicknames.Reset();
+        Status.Reset();
+        Charts.Reset();
+        Purchases.Reset();
+        news.Clear();
+        (counts, missions) = (new CountTable(Requests), new MissionTable(Requests, ServerClock));
+        UserData.Instance.ResetUserData();
+
+        clockRoutine?.Stop();
+        clockRoutine = null;
+        Initialize();
+    }
+
+    /// <summary>Starts watching for maintenance and forced updates, for the rest of the run.</summary>
+    public void Maintenance() => maintenanceWatch ??= StartRoutine(Status.Watch());
+
+    /// <summary>Registers this device for push messages, or takes it off the list.</summary>
+    public void SetPush(bool flag) =>
+        Requests.Send(flag ? new AccountOp.RegisterPushToken(Services.Push.DeviceToken) : new AccountOp.RemovePushToken(), null);
 
     public void ApplicationQuit() => Host.Quit();
-    public PlayerData.Records.Count1 count = new();
-    public void UpdateCountTable(string column) { }
-    public static byte[] DataToJsonData(object value) => Cells.RelayJson.Write(value);
+
+    public void GoToLobby() => BackEndMatchManager.Instance.ReturnToLobby();
+
+    protected override void Init() => spinner.SetParent(Node);
+
+    protected override void OnFirstFrame()
+    {
+        Services.Notifications.Received += news.Receive;
+        Services.Push.Initialize();
+        Initialize();
+    }
+
+    protected override void OnUpdate()
+    {
+        Services.Poll();
+        Services.Backend.Queue.Poll();
+        Services.Chat.Poll();
+        news.HandToLobby();
+        ServerClock.CheckDay();
+
+        // While the clock's own popup offers another try, a second one that can only quit would take that choice away.
+        if (ServerClock.IsSet)
+            Status.CheckAtStart();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused == isPaused)
+            return;
+
+        isPaused = paused;
+        if (paused)
+        {
+            Services.Backend.Queue.Pause();
+            Services.Notifications.Disconnect();
+            pauseWatch.Count();
+            return;
+        }
+
+        Services.Backend.Queue.Resume();
+        if (Account.IsSignedIn)
+            Services.Notifications.Connect();
+        ServerClock.Synchronise();
+        Host.Dispatcher.Post(pauseWatch.CheckOnResume);
+    }
+
+    protected override void OnQuit()
+    {
+        UserData.Existing?.Changes.Drain();
+        Services.Backend.Queue.Stop();
+        Services.Notifications.Disconnect();
+    }
+
+    private void OnSignedIn()
+    {
+        Charts.Load();
+        Services.Notifications.Connect();
+    }
 }

@@ -1,11 +1,108 @@
+using System.Text.Json.Nodes;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Template;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
+
 namespace Quorvel.Game.PlayerData;
 
-// PENDING(backend)
-public sealed class UserData : Frame.Template.Singleton<UserData>
+/// <summary>
+/// The signed-in player's profile and possessions. They change only through a <see cref="PlayerChange"/>, after the server has it.
+/// The Update… operations are the common changes ready-made: when one fails, they open the server-error popup that leads to the lobby.
+/// </summary>
+public sealed partial class UserData : Singleton<UserData>
 {
-    public Records.CUserData user = new();
-    public Records.CUserInventory inventory = new();
-    public string nickName = "";
-    public void GetUserData(string nickname, Action<System.Text.Json.Nodes.JsonNode> callback) { }
-    public void UpdateUserLikeCount() { }
+    private ChangeQueue? changes;
+    private Achievements? achievements;
+    private RankingScores? rankings;
+
+    /// <summary>False before sign-in and in offline practice, when the records hold a new player's defaults and cannot be changed.</summary>
+    public bool IsLoaded { get; private set; }
+
+    public CUserData user { get; private set; } = new();
+
+    public CUserInventory inventory { get; private set; } = new();
+
+    /// <summary>Empty while nobody is signed in.</summary>
+    public string nickName => IsLoaded ? Backend.myNickName : "";
+
+    public List<CUserAchievement> achievementList => Achievements.Counters;
+
+    public ChangeQueue Changes => changes ??= new ChangeQueue(Backend.Requests);
+
+    public Achievements Achievements => achievements ??= new Achievements(Backend.Requests);
+
+    private RankingScores Rankings => rankings ??= new RankingScores(Backend.Requests);
+
+    private PlayerRows Rows => new(Backend, Adopt);
+
+    private static BackEndServerManager Backend => BackEndServerManager.Instance;
+
+    /// <summary>Loads the signed-in player's rows; <see cref="IsLoaded"/> tells when they have come.</summary>
+    public void GetUserData()
+    {
+        Achievements.Load();
+        Rows.Load();
+    }
+
+    /// <summary>Reads any player's "userData" row. When there is none to be had, the server-error popup leads to the lobby instead.</summary>
+    public void GetUserData(string nickname, Action<JsonObject> callback)
+    {
+        if (nickname == "")
+        {
+            GetUserData();
+            return;
+        }
+
+        Rows.FindProfile(nickname, row =>
+        {
+            if (row is null || !Requests.TryRead(() => callback(row)))
+                Tell.ServerErrorThenLobby();
+        });
+    }
+
+    /// <summary>Makes the rows of an account that has just got its nickname.</summary>
+    public void InsertFirstUserData()
+    {
+        Achievements.Load();
+        Rows.Insert();
+    }
+
+    public void ResetUserData()
+    {
+        Changes.Close();
+        (IsLoaded, user, inventory) = (false, new CUserData(), new CUserInventory());
+        (achievements, rankings) = (null, null);
+    }
+
+    /// <summary>Waits for the server. For the name that the player already has, <paramref name="result"/> is not called.</summary>
+    public void UpdateUserNickName(string nickname, Action<bool>? result)
+    {
+        if (nickname == nickName)
+        {
+            Tell.Message("Rename_Same");
+            return;
+        }
+
+        var isRenamed = Backend.Nicknames.Rename(nickname);
+        result?.Invoke(isRenamed);
+        if (isRenamed)
+            Tell.Message("Rename_Done");
+        else
+            Tell.Warning("Rename_Failed");
+    }
+
+    public void SendDrazzRankData(double amount) => Rankings.AddDrazz(amount);
+
+    public void SendLikeRankData(double likes) => Rankings.SetLikes(likes);
+
+    public void SendSingleRankData(string rankingUID, double score) => Rankings.OfferSingle(rankingUID, score);
+
+    private void Adopt(PlayerState loaded)
+    {
+        (user, inventory) = loaded;
+        user.userInDate = Backend.myIndate;
+        Changes.Open(loaded);
+        IsLoaded = true;
+    }
 }

@@ -1,15 +1,86 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Engine.Audio;
+using Quorvel.Engine.Skeletons;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Backend.Cells;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Template;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Items;
+using Quorvel.Game.PlayerData.Records;
+
 namespace Quorvel.Game.Frame.Data;
 
-// PENDING(backend)
-public sealed partial class CommonManager : Template.Singleton<CommonManager>
+/// <summary>The data hub: the game's charts, the way to the player's data, and the grant through which every reward goes.</summary>
+public sealed partial class CommonManager : Singleton<CommonManager>
 {
-    public List<PlayerData.Charts.StringConstants> StringConstants = [];
-    public List<PlayerData.Charts.PanelDepths> panelDepths = [];
-    public int stretchWidth, stretchHeight;
-    public List<PlayerData.Charts.SoundTrackData> SoundTrackDatas = [];
-    public List<PlayerData.Charts.IngameReadyData> IngameReadyDatas = [];
-    public List<PlayerData.Charts.AchievementData> AchieveDatas = [];
-    public List<PlayerData.Charts.Constant> constants = [];
-    public float GetConstant(string key) => 0;
-    public Engine.Audio.AudioClip? GetPreLoadClip(string name) => null;
+    private LobbyMusic? lobbyMusic;
+
+    public UserData userData => UserData.Instance;
+
+    /// <summary>The size of the full-screen background; 0 until it has been measured.</summary>
+    public int stretchWidth { get; set; }
+
+    public int stretchHeight { get; set; }
+
+    private LobbyMusic LobbyMusic => lobbyMusic ??= new LobbyMusic(song => ResourceBundle.Instance.LoadAsset<AudioClip>(song, ""), Host.Random);
+
+    private static int OpenAlbum => BackEndServerManager.Instance.count.OpenMap;
+
+    /// <summary>
+    /// Grants the items in one transaction, opening packages and lucky boxes first, and waits for the server. It shows nothing.
+    /// To take a price in the same transaction, see <see cref="PlayerChange"/>.
+    /// </summary>
+    /// <returns>
+    /// <paramref name="items"/>, now holding what was granted (see <see cref="ItemGrant.Items"/>). Null when nothing was granted;
+    /// the list is then untouched, ready for another try.
+    /// </returns>
+    public List<Item>? AddItem(List<Item> items, Action? action = null)
+    {
+        if (ItemGrant.Open(items) is not { } grant || new PlayerChange().Grant(grant).Commit() != ChangeResult.Saved)
+            return null;
+
+        items.Clear();
+        items.AddRange(grant.Items);
+        action?.Invoke();
+        return items;
+    }
+
+    /// <summary>Adds an entry to a game log on the back end. Whether it arrives makes no difference to the game.</summary>
+    public void InsertLog(LOGTABLE table, CalculationOperator how, double itemValue, double originValue, object[]? itemInfo = null)
+    {
+        var entry = new Columns { [$"{table}_{how}"] = itemValue };
+        if (table == LOGTABLE.DIA)
+        {
+            entry["dia"] = userData.inventory.dia;
+            entry["originDia"] = originValue;
+        }
+
+        if (itemInfo != null)
+            entry["itemInfo"] = StoredJson.Write(itemInfo);
+
+        var kind = table switch { LOGTABLE.DIA => "Dia_Log", LOGTABLE.INAPP => "InApp_Log", _ => "" };
+        BackEndServerManager.Instance.Requests.Send(new AccountOp.InsertLog(kind, entry), null);
+    }
+
+    /// <summary>The passive bonuses of what the player is wearing.</summary>
+    public CSkillPassive SettingPassive() => PassiveBonuses.Of(userData.user.costume, skillDatas);
+
+    /// <summary>Gives the animation its skeleton, unless it has one.</summary>
+    public void InitSkeleton(SkeletonView animation, enAssetBundle bundle, string assetName) =>
+        animation.Data ??= ResourceBundle.Instance.LoadAsset<SkeletonData>(bundle, assetName);
+
+    public void SkeletonSkinChange(SkeletonView animation, string skinName)
+    {
+        if (skinName != "default" && skinName != animation.SkinName)
+            animation.SetSkin(skinName);
+    }
+
+    public void LoadPreLoadClips() => LobbyMusic.Load(OpenAlbum, SoundTrackDatas);
+
+    public AudioClip? GetPreLoadRandomClip() => LobbyMusic.Any(OpenAlbum);
+
+    /// <summary>A screen that has played a song asks this before releasing it: the lobby's clips stay loaded.</summary>
+    public AudioClip? GetPreLoadClip(string fileName) => LobbyMusic.Find(OpenAlbum, fileName);
 }

@@ -1,0 +1,53 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Accounts;
+using Quorvel.Game.PlayerData;
+
+namespace Quorvel.Game.Backend;
+
+public sealed partial class BackEndServerManager
+{
+    public bool isLogin => Account.IsSignedIn;
+    public bool isSignOut => Account.HasSignedOut;
+    public bool isBackendUserInfo => Account.HasUserInfo;
+    public bool insertUser => Account.IsNew;
+    public bool isCreateNickName => Nicknames.WasCreated;
+    public LoginType loginType => Account.Kind;
+    public string myNickName => Account.Nickname;
+    public string myIndate => Account.Id;
+
+    public BackendReply BackendTokenLogin() => Account.SignInWithToken();
+
+    public BackendReply GuestLogin() => Account.SignInAsGuest();
+
+    public void GoogleAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Google, func);
+
+    public void FacebookAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Facebook, func);
+
+    /// <summary>This provider is not offered, so the attempt always fails.</summary>
+    public void AppleAuthorizeFederation(Action<bool, string> func) => Host.Dispatcher.Post(() => func(false, ""));
+
+    public string GetFederationToken(LoginType type) => Account.TokenOf(type);
+
+    public void ChangeCustomToFederation(LoginType type, Action<BackendReply> result) => Account.Link(type, result);
+
+    /// <summary>Withdraws: the account is deleted for good.</summary>
+    public bool SignOut(string reason = "") => Leave(new AccountOp.Withdraw(reason));
+
+    public bool LogOut() => Leave(new AccountOp.LogOut());
+
+    public void CreateNicknameAsync(string nickname) => Nicknames.CreateAsync(nickname);
+
+    public bool ValidateNickName(string nickname, double NicknameDiamond) => Nicknames.Validate(nickname, NicknameDiamond);
+
+    public void SetUserCountry() => Account.SetUserCountry();
+
+    private bool Leave(AccountOp request)
+    {
+        UserData.Instance.Changes.Drain();
+        if (!Account.Leave(request))
+            return false;
+
+        InitializeData();
+        return true;
+    }
+}

@@ -1,0 +1,52 @@
+using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Backend;
+
+// The counters and the missions are shared objects: callers change them in place and then save the whole column.
+public sealed partial class BackEndServerManager
+{
+    public Count1 count => counts.Count1;
+    public Mission missionDaily => missions[MissionType.Daily];
+    public Mission missionWeekly => missions[MissionType.Weekly];
+    public Mission missionEvent => missions[MissionType.Event];
+    public Mission missionGuild => missions[MissionType.Guild];
+    public bool isSuccessCustomData => counts.IsLoaded && missions.IsLoaded;
+
+    /// <summary>Loads the counters and the missions, making their rows for a new player. Needs the charts.</summary>
+    public IEnumerator GetCustomData()
+    {
+        // Missions are stamped and reset by the server's date.
+        yield return Wait.Until(() => ServerClock.IsSet);
+        counts.Load();
+        missions.Load();
+        yield return Wait.Until(() => isSuccessCustomData);
+    }
+
+    /// <summary>Waits for the server. When every try has failed, opens the server-error popup that quits.</summary>
+    public bool UpdateCountTable(string countTableName = nameof(Count1)) => counts.Save(countTableName);
+
+    public void UpdateCountTableAsync(string countTableName = nameof(Count1)) => counts.SaveAsync(countTableName);
+
+    /// <summary>Waits for the server, and shows nothing when it fails.</summary>
+    public bool UpdateMissionTable(MissionType[] missionTypes) => missions.Save(missionTypes);
+
+    public void UpdateMissionTableAsync(MissionType[] missionTypes) => missions.SaveAsync(missionTypes);
+
+    /// <summary>Adds each amount to the mission at the same place in <paramref name="_uid"/>, in the list of the last kind given.</summary>
+    public void AddMissionCount(MissionType[] _type, int[] _uid, int[] _cnt) =>
+        missions.Count(_type.LastOrDefault(type => type is >= MissionType.Daily and <= MissionType.Guild), _uid.Zip(_cnt));
+
+    public void AddMissionCount(MissionType type, int uid, int amount = 1) => missions.Count(type, [(uid, amount)]);
+
+    /// <summary>Counts an event mission once more, unless it is complete.</summary>
+    public void CountEventMission(int uid)
+    {
+        if (!SuccessMissionCheck(MissionType.Event, uid))
+            AddMissionCount(MissionType.Event, uid);
+    }
+
+    public bool SuccessMissionCheck(MissionType _type, int _uid) => missions.IsComplete(_type, _uid);
+
+    public void OnRefreshDayMission() => missions.FollowChart();
+}

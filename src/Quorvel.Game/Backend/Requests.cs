@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Quorvel.Contracts.Backend;
+using Quorvel.Services;
+using Quorvel.Services.Backend;
+
+namespace Quorvel.Game.Backend;
+
+/// <summary>
+/// How the game asks things of the back end. To insist is to try up to four times in a row, which is safe even when only a reply
+/// was lost: writes carry absolute values, and the server answers a repeated once-only request as it did the first time.
+/// </summary>
+public sealed class Requests
+{
+    public const int Tries = 4;
+
+    private int session;
+
+    private static BackendClient Client => GameHost.Current.Get<GameServices>().Backend;
+
+    /// <summary>False for a success, and for a refusal that the same request would only meet again.</summary>
+    public static bool IsWorthRepeating(BackendReply reply) =>
+        !reply.IsSuccess && reply.StatusCode is not ("400" or "402" or "404" or "409" or "412");
+
+    /// <summary>Sends once and waits for the reply.</summary>
+    public BackendReply Send(BackendRequest request) => Client.Send(request);
+
+    /// <summary>Sends once. The reply comes in a later frame.</summary>
+    public void Send(BackendRequest request, Action<BackendReply>? done) => Client.Send(request, InThisSession(done));
+
+    /// <summary>Sends once through the send queue, which holds its requests back while the game is paused.</summary>
+    public void Enqueue(BackendRequest request, Action<BackendReply>? done = null) => Client.Queue.Enqueue(request, InThisSession(done));
+
+    /// <summary>Waits for the first success or the last failure.</summary>
+    public BackendReply Insist(BackendRequest request)
+    {
+        var reply = Send(request);
+        for (var tried = 1; tried < Tries && IsWorthRepeating(reply); tried++)
+            reply = Send(request);
+        return reply;
+    }
+
+    public void Insist(BackendRequest request, Action<BackendReply>? done) => Insist(() => request, done);
+
+    /// <summary>Builds the request anew for each try, so that a late repetition cannot overwrite a newer save with old values.</summary>
+    public void Insist(Func<BackendRequest> request, Action<BackendReply>? done) => Try(request, done, Tries);
+
+    /// <summary>For what the game cannot go on without: a failure, or a reply that cannot be read, ends in the popup that quits.</summary>
+    public void Require(BackendRequest request, Action<BackendReply> use) => Insist(request, reply =>
+    {
+        if (!reply.IsSuccess || !TryRead(() => use(reply)))
+            Tell.FatalServerError();
+    });
+
+    /// <summary>Runs code that reads cells or stored JSON.</summary>
+    /// <returns>False when the data was malformed.</returns>
+    public static bool TryRead(Action read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            GameHost.Current.Log.LogWarning("The back end sent data that cannot be read: {Reason}", error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Drops the replies that are still to come: they belong to an account that has signed out.</summary>
+    public void EndSession() => session++;
+
+    private void Try(Func<BackendRequest> request, Action<BackendReply>? done, int triesLeft) => Send(request(), reply =>
+    {
+        if (triesLeft > 1 && IsWorthRepeating(reply))
+            Try(request, done, triesLeft - 1);
+        else
+            done?.Invoke(reply);
+    });
+
+    private Action<BackendReply> InThisSession(Action<BackendReply>? done)
+    {
+        var askedIn = session;
+        return reply =>
+        {
+            if (askedIn == session && done != null)
+                GameHost.Current.Guard(() => done(reply));
+        };
+    }
+}

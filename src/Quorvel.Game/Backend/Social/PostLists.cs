@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Cells;
+
+namespace Quorvel.Game.Backend.Social;
+
+/// <summary>A bare view of the mailbox. Receiving a post here grants nothing, and the lists stay as they were last read.</summary>
+public sealed class PostLists(Requests requests)
+{
+    public IReadOnlyList<ReceivedPostItem> FromAdmin { get; private set; } = [];
+
+    public IReadOnlyList<ReceivedPostItem> FromUser { get; private set; } = [];
+
+    public void GetPostList() => requests.Send(new PostOp.List(), reply =>
+    {
+        if (reply.IsSuccess)
+            (FromAdmin, FromUser) = ([.. reply.List("fromAdmin").Select(Heading)], [.. reply.List("fromUser").Select(Heading)]);
+        else
+            Tell.ServerError();
+    });
+
+    public void ReceiveAdminPost() => WithFirst(FromAdmin, id => new PostOp.ReceiveFromAdmin(id));
+
+    public void ReceiveAdminPostAll() =>
+        WithFirst(FromAdmin, _ => new PostOp.ReceiveAllFromAdmin([.. FromAdmin.Select(post => post.PostInDate)]));
+
+    public void ReceiveUserPost() => WithFirst(FromUser, id => new PostOp.ReceiveFromUser(id));
+
+    public void DeleteUserPostItem() => WithFirst(FromUser, id => new PostOp.DeleteFromUser(id));
+
+    private void WithFirst(IReadOnlyList<ReceivedPostItem> posts, Func<string, PostOp> request)
+    {
+        if (posts is [var first, ..])
+            requests.Send(request(first.PostInDate), null);
+    }
+
+    private static ReceivedPostItem Heading(JsonObject post) => new(
+        TypedCells.Text(post, "title"), TypedCells.Text(post, "content"), TypedCells.Text(post, "inDate"), TypedCells.Text(post, "receivedDate"));
+}

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using Quorvel.Contracts.Backend;
+
+namespace Quorvel.Game.Backend.Social;
+
+/// <summary>Keeps the top ten of one ranking and the player's own line, and reads them again only when the day has turned.</summary>
+public sealed class RankingReader(Requests requests, ServerClock clock, string rankUuid)
+{
+    private const int Lines = 10;
+    private const int HoursPerSlot = 6;
+
+    /// <summary>The hour at which the six-hour slot of the last read began.</summary>
+    private int? lastSlot;
+
+    public IReadOnlyList<BackEndRankItem> rankTop10DataList { get; private set; } = [];
+
+    public BackEndRankItem myRankData { get; private set; } = new("", "", "");
+
+    public void GetRank()
+    {
+        if (lastSlot is null || clock.Now.Hour < lastSlot)
+            GetRankTop10ByUuid();
+    }
+
+    public void GetRankTop10ByUuid() => requests.Send(new RankingOp.Top(rankUuid, Lines), reply =>
+    {
+        if (!reply.IsSuccess)
+            return;
+
+        GetMyRank();
+        lastSlot = clock.Now.Hour / HoursPerSlot * HoursPerSlot;
+        rankTop10DataList = [.. reply.Rows.Take(Lines).Select(Line)];
+    });
+
+    public void GetMyRank() =>
+        requests.Send(new RankingOp.Own(rankUuid), reply => myRankData = reply.Rows is [var own, ..] ? Line(own) : BackEndRankItem.EmptyRank);
+
+    private static BackEndRankItem Line(JsonObject row)
+    {
+        return new BackEndRankItem(Text("nickname", Cell.TextType), Text("score", Cell.NumberType), Text("rank", Cell.NumberType));
+
+        string Text(string column, string type) => row[column]?[type]?.ToString() ?? BackEndRankItem.dash;
+    }
+}

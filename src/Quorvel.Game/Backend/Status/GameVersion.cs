@@ -1,0 +1,32 @@
+using System.Reflection;
+using Quorvel.Game.Backend.Cells;
+
+namespace Quorvel.Game.Backend.Status;
+
+/// <summary>This build's version, and where a newer one is to be had.</summary>
+public static class GameVersion
+{
+    public static string Current => typeof(GameVersion).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The build's DownloadPage property; empty when it was built without one.</summary>
+    public static string DownloadPage =>
+        typeof(GameVersion).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(setting => setting.Key == nameof(DownloadPage))?.Value ?? "";
+
+    /// <summary>Compares number by number. A version that is not made of numbers is matched only by the same text.</summary>
+    public static bool IsAtLeast(string version, string wanted)
+    {
+        if (Numbers(version) is not { } have || Numbers(wanted) is not { } want)
+            return version.Equals(wanted, StringComparison.OrdinalIgnoreCase);
+
+        return Enumerable.Range(0, Math.Max(have.Length, want.Length))
+            .Select(place => have.ElementAtOrDefault(place).CompareTo(want.ElementAtOrDefault(place)))
+            .FirstOrDefault(order => order != 0) >= 0;
+    }
+
+    private static int[]? Numbers(string version)
+    {
+        var parts = version.Split('.').Select(TypedCells.ParseInt).ToArray();
+        return parts.Contains(null) ? null : [.. parts.OfType<int>()];
+    }
+}

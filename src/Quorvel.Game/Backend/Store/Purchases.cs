@@ -1,0 +1,161 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.CashShop;
+using Quorvel.Services;
+using Quorvel.Services.StandIns;
+
+namespace Quorvel.Game.Backend.Store;
+
+/// <summary>
+/// Takes a store purchase from the click to the goods. Its receipt stays on the device until the server has refused it or the goods
+/// are saved; one that is left over is taken up again after the next sign-in.
+/// </summary>
+public sealed class Purchases(Requests requests, Component runner, Node spinner)
+{
+    private const string PackageCategory = "PACKAGE";
+
+    private readonly Queue<Purchase> waiting = [];
+    private bool isSubscribed;
+    private bool isSetUp;
+    private Routine? working;
+    private CashShopItem? clickedCell;
+
+    private static TestStore Store => GameHost.Current.Get<GameServices>().Store;
+
+    private static CommonManager Data => CommonManager.Instance;
+
+    /// <summary>Offers the store the shop rows that cost real money. Needs the charts; once in each session.</summary>
+    public void SetUp()
+    {
+        if (!isSubscribed)
+        {
+            isSubscribed = true;
+            Store.Initialized += CopyPrices;
+            Store.InitializeFailed += _ => isSetUp = false;
+            Store.Purchased += Take;
+        }
+
+        if (isSetUp)
+            return;
+
+        isSetUp = true;
+        Store.Initialize(
+            from row in Data.cashShopDatas
+            where row is { Service: 1, CostType: "CASH", CashShop_Category: "CASH" or PackageCategory }
+            select new StoreProduct(row.CashShop_ItemCode, Localization.Get(row.Language_Title), row.CostValue));
+    }
+
+    public void Buy(string itemCode, CashShopItem? cell)
+    {
+        clickedCell = cell;
+
+        // What is paid for and still undelivered comes first, or the player would pay twice for an offer that looks unbought.
+        if (Store.Unfinished.FirstOrDefault(purchase => purchase.ProductId == itemCode) is { } unfinished)
+            Take(unfinished);
+        else if (Store.Find(itemCode) != null)
+            Store.Buy(itemCode);
+        else
+            TryOpenStore();
+    }
+
+    internal void Reset()
+    {
+        working?.Stop();
+        waiting.Clear();
+        isSetUp = spinner.Active = false;
+    }
+
+    private void TryOpenStore()
+    {
+        Tell.Toast("Store_Unavailable");
+        isSetUp = false;
+        SetUp();
+    }
+
+    private static void CopyPrices()
+    {
+        foreach (var product in Store.Products)
+            RowOf(product.Id)?.inAppLocalizedPrice = product.LocalizedPrice;
+    }
+
+    private void Take(Purchase purchase)
+    {
+        if (!waiting.Contains(purchase))
+            waiting.Enqueue(purchase);
+        if (working is not { IsRunning: true })
+            working = runner.StartRoutine(WorkThroughPurchases());
+    }
+
+    private IEnumerator WorkThroughPurchases()
+    {
+        for (; waiting.TryPeek(out var purchase); waiting.Dequeue())
+        {
+            // A left-over receipt turns up during sign-in, when there are no rows to write to and no shop to come back to.
+            yield return Wait.Until(() => OpenScreens.IsInLobby);
+
+            spinner.Active = true;
+            yield return Validate(purchase);
+            if (IsAccepted(purchase))
+                Deliver(purchase);
+            spinner.Active = false;
+        }
+    }
+
+    private IEnumerator Validate(Purchase purchase)
+    {
+        if (IsAccepted(purchase))
+            yield break;
+
+        BackendReply? reply = null;
+        requests.Insist(new StoreOp.ValidateReceipt(purchase.Receipt, "googleReceipt"), answer => reply = answer);
+        yield return Wait.Until(() => reply != null);
+
+        if (reply!.StatusCode == "201")
+        {
+            // The server accepts a receipt once. Should the goods not be saved, only this note says that they are still owed.
+            GameHost.Current.Preferences.Set(AcceptedKey(purchase), reply.Text("productId") ?? purchase.ProductId);
+            yield return null;
+            yield break;
+        }
+
+        Log(reply.IsSuccess ? $"INAPP_ERR_STATUSCODE : {reply.StatusCode}" : $"INAPP_UNRECOGNIZED : {purchase.ProductId}");
+        if (Requests.IsWorthRepeating(reply))
+            Tell.ServerError();
+        else
+            Store.Finish(purchase);
+    }
+
+    private void Deliver(Purchase purchase)
+    {
+        var preferences = GameHost.Current.Preferences;
+        if (RowOf(preferences.GetString(AcceptedKey(purchase))) is not { } row || !Grant(row))
+            return;
+
+        Store.Finish(purchase);
+        preferences.Delete(AcceptedKey(purchase));
+        GUIManager.Instance.OpenUICashShopPopup();
+    }
+
+    private bool Grant(CashShopData row)
+    {
+        if (row.CashShop_Category == PackageCategory)
+            return PackageDelivery.Deliver(row);
+
+        return clickedCell.Live() is { } cell && cell.cashShopData == row
+            ? cell.SuccessfullyPurchased(LOGTABLE.INAPP, row)
+            : CashShopItem.Deliver(LOGTABLE.INAPP, row);
+    }
+
+    internal static void Log(string text) => Data.InsertLog(LOGTABLE.INAPP, CalculationOperator.NONE, 0, 0, [text]);
+
+    private static CashShopData? RowOf(string itemCode) => Data.cashShopDatas.Find(row => row.CashShop_ItemCode == itemCode);
+
+    private static bool IsAccepted(Purchase purchase) => GameHost.Current.Preferences.Has(AcceptedKey(purchase));
+
+    private static string AcceptedKey(Purchase purchase) => "AcceptedReceipt " + purchase.Receipt;
+}

@@ -1,0 +1,39 @@
+using System.Text;
+
+namespace Quorvel.Game.Backend.TableFramework;
+
+/// <summary>Writes a <see cref="TxtFile"/> as tab-separated text.</summary>
+public sealed class TxtWriter
+{
+    public bool ReplaceCarriageReturnsAndLineFeedsFromFieldValues { get; init; } = true;
+
+    public string CarriageReturnAndLineFeedReplacement { get; init; } = "\t";
+
+    public string WriteTxt(TxtFile table)
+    {
+        var rows = table.Headers.Count > 0 ? table.Records.Prepend(table.Headers) : table.Records;
+        return string.Concat(rows.Select(row => string.Join('\t', row.Select(Field)) + Environment.NewLine));
+    }
+
+    public void WriteTxt(TxtFile table, string filePath, Encoding? encoding = null) => File.WriteAllBytes(filePath, Bytes(table, encoding));
+
+    /// <summary>Writes from the start of the stream, and leaves it open and rewound.</summary>
+    public void WriteTxt(TxtFile table, Stream stream, Encoding? encoding = null)
+    {
+        stream.Position = 0;
+        stream.Write(Bytes(table, encoding));
+        stream.Flush();
+        stream.Position = 0;
+    }
+
+    private byte[] Bytes(TxtFile table, Encoding? encoding) => (encoding ?? Encoding.Default).GetBytes(WriteTxt(table));
+
+    private string Field(string value)
+    {
+        var text = value.Replace("\"", "\"\"");
+        var replacesBreaks = ReplaceCarriageReturnsAndLineFeedsFromFieldValues && text.AsSpan().ContainsAny('\r', '\n');
+        if (replacesBreaks)
+            text = string.Join(CarriageReturnAndLineFeedReplacement, text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None));
+        return replacesBreaks || text.AsSpan().ContainsAny('\t', '"') ? $"\"{text}\"" : text;
+    }
+}

@@ -1,0 +1,50 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Cells;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Backend.Tables;
+
+/// <summary>The private table "Count": the player's counter records, each in the column of its name.</summary>
+internal sealed class CountTable(Requests requests)
+{
+    private readonly OwnRow row = new(requests, "Count");
+
+    public Count1 Count1 { get; private set; } = new();
+
+    public Count2 Count2 { get; } = new();
+
+    public Count3 Count3 { get; } = new();
+
+    public bool IsLoaded => row.IsLoaded;
+
+    public void Load() => row.Load(
+        () => ToColumns(nameof(Count1), nameof(Count2), nameof(Count3)),
+        stored => Count1 = TypedCells.Stored(stored, nameof(Count1), Count1),
+        isLoaded =>
+        {
+            if (!isLoaded)
+                Tell.FatalServerError();
+        });
+
+    public bool Save(string column)
+    {
+        var isSaved = row.Save(ToColumns(column));
+        if (!isSaved && IsLoaded)
+            Tell.FatalServerError();
+        return isSaved;
+    }
+
+    public void SaveAsync(string column) => row.SaveAsync(() => ToColumns(column), isSaved =>
+    {
+        if (!isSaved)
+            Tell.ServerError();
+    });
+
+    private Columns ToColumns(params string[] names)
+    {
+        var columns = new Columns();
+        foreach (var record in new object[] { Count1, Count2, Count3 }.Where(record => names.Contains(record.GetType().Name)))
+            columns[record.GetType().Name] = StoredJson.Write(record);
+        return columns;
+    }
+}

@@ -1,0 +1,100 @@
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Items;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Frame.Data;
+
+/// <summary>A list of items with every package and lucky box opened, down to the costumes, skills and money that are to be written.</summary>
+public sealed class ItemGrant
+{
+    /// <summary>Stops a package that, by a mistake in the charts, contains itself.</summary>
+    private const int DeepestNesting = 8;
+
+    private readonly CommonManager data = CommonManager.Instance;
+
+    private ItemGrant() { }
+
+    /// <summary>What the player is shown: the plain items first, then one entry with its contents for each package or box.</summary>
+    public List<Item> Items { get; private set; } = [];
+
+    public List<(CostumeData Row, int Count)> Costumes { get; } = [];
+    public List<(CSkillData Row, int Count)> Skills { get; } = [];
+    public Dictionary<MoneyEnum, double> Money { get; } = [];
+
+    /// <summary>Draws the prizes of any boxes and changes nothing, <paramref name="items"/> included.</summary>
+    /// <returns>Null when a draw failed or one of the items cannot be granted.</returns>
+    public static ItemGrant? Open(IEnumerable<Item> items)
+    {
+        var grant = new ItemGrant();
+        if (grant.OpenAll(items, depth: 0) is not { } opened)
+            return null;
+
+        grant.Items = opened;
+        return grant;
+    }
+
+    private List<Item>? OpenAll(IEnumerable<Item> items, int depth)
+    {
+        List<Item> plain = [], containers = [];
+        foreach (var given in items)
+        {
+            var item = new Item(given.tableData, given.count);
+            item.SetItem();
+
+            var type = item.tableData is { } row ? data.GetItem(row.GetUID())?.PackageType : null;
+            if (type is PackageTypes.Package or PackageTypes.LuckyBox)
+            {
+                for (var n = 0; n < item.count; n++)
+                {
+                    if (OpenOne(item.tableData, type, depth) is not { } container)
+                        return null;
+                    containers.Add(container);
+                }
+            }
+            else if (Collect(item, type))
+            {
+                plain.Add(item);
+            }
+            else
+            {
+                return null;
+            }
+        }
+
+        return [.. plain, .. containers];
+    }
+
+    private Item? OpenOne(TableData? row, string type, int depth)
+    {
+        if (row is not CashShopData || depth >= DeepestNesting)
+            return null;
+
+        var container = new Item(row, 1);
+        if (type == PackageTypes.Package)
+            container.SetPackageItem();
+        else if (!container.SetLuckyBoxItem())
+            return null;
+
+        container.items = OpenAll(container.items!, depth + 1);
+        return container.items is null ? null : container;
+    }
+
+    private bool Collect(Item item, string? type)
+    {
+        switch (type, item.tableData)
+        {
+            case (PackageTypes.Costume, CostumeData costume):
+                Costumes.Add((costume, (int)item.count));
+                return true;
+            case (PackageTypes.Skill or PackageTypes.PassiveSkill, CSkillData skill):
+                Skills.Add((skill, (int)item.count));
+                return true;
+            case (PackageTypes.Money, var row) when data.GetMoneyType(row) is var money and not MoneyEnum.NONE:
+                Money[money] = Money.GetValueOrDefault(money) + data.GetMoney(new Item(row, Math.Truncate(item.count)));
+                return true;
+            default:
+                // A plain shop row is only a receipt for the player to see: it holds nothing to write.
+                return type == PackageTypes.Shop && item.tableData is CashShopData;
+        }
+    }
+}

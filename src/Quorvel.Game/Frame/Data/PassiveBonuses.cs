@@ -1,0 +1,59 @@
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Frame.Data;
+
+/// <summary>Adds up the passive skills of an outfit. A set counts once for each slot that it covers.</summary>
+public static class PassiveBonuses
+{
+    private const int SlotsUnderNonBaseSet = 9;
+    private const int SlotsUnderAddBaseSet = 11;
+
+    public static CSkillPassive Of(IReadOnlyDictionary<string, CUserCostume> outfit, IEnumerable<CSkillData> skills)
+    {
+        var set = outfit.GetValueOrDefault(CostumeSlots.Set)?.costumeName ?? "";
+        var sum = new CSkillPassive();
+        foreach (var (slot, costume) in outfit)
+        {
+            if (skills.FirstOrDefault(row => row.UID == costume.costumePassiveUID) is { } passive)
+                Add(sum, passive, Weight(slot, costume, set));
+        }
+
+        return sum;
+    }
+
+    public static void Add(CSkillPassive sum, CSkillData passive, int multiple)
+    {
+        var strength = passive.Skill_Strength * multiple;
+        switch (passive.UID)
+        {
+            case (>= 21001 and <= 21010) or (>= 21046 and <= 21065):
+                sum.judgeUpPercent += strength;
+                break;
+            case (>= 21011 and <= 21022) or (>= 21066 and <= 21077):
+                sum.autoSkillPercent += strength;
+                break;
+            case (>= 21023 and <= 21032) or (>= 21078 and <= 21097):
+                sum.skillDefencePercent += strength;
+                break;
+            case (>= 21033 and <= 21035) or (>= 21098 and <= 21112):
+                sum.judgeRangePercent += strength;
+                break;
+            case (>= 21036 and <= 21045) or (>= 21113 and <= 21132):
+                sum.comboMaintainPercent += strength;
+                break;
+            case >= 21133 and <= 21149:
+                sum.luckyBoxPercent += strength;
+                break;
+        }
+    }
+
+    private static int Weight(string slot, CUserCostume costume, string set) => slot switch
+    {
+        _ when set == "" => string.IsNullOrEmpty(costume.costumeName) ? 0 : 1,
+        CostumeSlots.Set when set.Contains("NonBase") => SlotsUnderNonBaseSet,
+        CostumeSlots.Set when set.Contains("AddBase") => SlotsUnderAddBaseSet,
+        CostumeSlots.Base or CostumeSlots.Eyes or CostumeSlots.Mic when set.Contains("NonBase") => 1,
+        _ => 0,
+    };
+}

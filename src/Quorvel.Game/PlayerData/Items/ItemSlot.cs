@@ -1,0 +1,91 @@
+using Quorvel.Game.Frame.Texts;
+
+namespace Quorvel.Game.PlayerData.Items;
+
+/// <summary>
+/// The cell that shows one item in a list of rewards. It holds no item itself. <see cref="ItemSlotLayout"/> builds the usual one;
+/// a screen's own layout may leave out the dark cover, the stamp, the number and the name.
+/// </summary>
+public sealed class ItemSlot : Component
+{
+    private const float StampScale = 3;
+    private const float StampHoverSeconds = 0.5f;
+    private const float StampDropSeconds = 0.1f;
+    private const float PulseAlpha = 0.35f;
+    private const float PulsesPerSecond = 1;
+
+    private bool isPulsing = true;
+
+    public void SetParent(Node parent)
+    {
+        Node.SetParent(parent);
+        (Node.Position, Node.Scale) = (Vector2.Zero, Vector2.One);
+    }
+
+    public void SetCount(double count) => ShowText("ItemCount", Label.Amount(count));
+
+    public void SetCount(string count) => ShowText("ItemCount", $"x {count}");
+
+    public void SetNumber(string count) => ShowText("ItemNumber", count);
+
+    public void SetName(string key) => ShowText("ItemName", Localization.Get(key));
+
+    /// <param name="spriteName">Empty for the plain well.</param>
+    public void SetBackGround(bool isActive, string spriteName = "")
+    {
+        var background = Node.Find("BackGround");
+        background.Active = isActive;
+        background.GetAll<SpriteView>().FirstOrDefault()?.SpriteName = spriteName;
+    }
+
+    /// <summary>Takes a chart's icon path, of which only the part after the last "/" names the sprite.</summary>
+    public void SetIcon(string spriteName) => Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName[(spriteName.LastIndexOf('/') + 1)..];
+
+    public void SetCheck(bool isActive) => Show("ItemCheck", isActive);
+
+    /// <param name="isDestroyTween">Stops the frame's pulsing for good.</param>
+    public void SetSelect(bool isActive, bool isDestroyTween = false)
+    {
+        var frame = Show("ItemSelect", isActive);
+        if (!isDestroyTween)
+            return;
+
+        isPulsing = false;
+        frame?.Alpha = 1;
+    }
+
+    public void SetBlack(bool isActive) => Show("ItemBlack", isActive);
+
+    /// <summary>Makes the cell catch the pointer, so that dragging it scrolls the list that it sits in.</summary>
+    public void AddDragScrollView(int width, int height)
+    {
+        Node.Sized(width, height);
+        if (Node.Get<HitBox>() is null)
+            Node.Add(new HitBox());
+    }
+
+    /// <param name="isTween">Lets the stamp hover large for a moment and then come down.</param>
+    public void SetStamp(bool isActive, bool isTween = false)
+    {
+        if (Show("ItemStamp", isActive) is not { } stamp || !isTween)
+            return;
+
+        stamp.Scale = new Vector2(StampScale);
+        CallLater(StampHoverSeconds, () => stamp.TweenScale(1, StampDropSeconds).Eased(Ease.Linear));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isPulsing && Node.Child("ItemSelect") is { Active: true } frame)
+            frame.Alpha = float.Lerp(PulseAlpha, 1, (1 + (float)Math.Cos(Math.Tau * PulsesPerSecond * Clock.Time)) / 2);
+    }
+
+    private Node? Show(string part, bool isActive)
+    {
+        var node = Node.TryFind(part);
+        node?.Active = isActive;
+        return node;
+    }
+
+    private void ShowText(string part, string text) => Show(part, true)?.Reading(text);
+}

@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Backend.Cells;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.PlayerData;
+
+/// <summary>Reads and first makes the rows of the public tables "userData" and "inventory".</summary>
+internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerState> loaded)
+{
+    public const string NicknameColumn = "userNickName";
+    private const string AccountColumn = "accountIndate";
+
+    /// <summary>The condition that finds an account's row, whatever it is called at the moment.</summary>
+    public static Columns Of(string accountId) => new() { [AccountColumn] = accountId };
+
+    public static Columns ToColumns(IEnumerable<KeyValuePair<string, string>> texts)
+    {
+        var columns = new Columns();
+        foreach (var (name, text) in texts)
+            columns[name] = text;
+        return columns;
+    }
+
+    /// <summary>An account that has its nickname but no rows lost the connection in between, and gets them now.</summary>
+    public void Load() => Load(whenMissing: Insert);
+
+    public void Insert()
+    {
+        var rows = new TableOp.Transaction(
+            [FirstRow(UserInfoType.userData, new CUserData().ToColumns()), FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns())]);
+        backend.Requests.Require(rows, _ => Load(whenMissing: Tell.FatalServerError));
+    }
+
+    public void FindProfile(string nickname, Action<JsonObject?> done) => backend.Requests.Insist(
+        new TableOp.Find(nameof(UserInfoType.userData), new Columns { [NicknameColumn] = nickname }),
+        reply => done(reply.Rows.FirstOrDefault()));
+
+    private void Load(Action whenMissing) =>
+        Read(UserInfoType.userData, whenMissing, profile => Read(UserInfoType.inventory, whenMissing, inventory =>
+        {
+            // A rename that was cut off half way would leave the player impossible for an opponent to look up.
+            if (TypedCells.Text(profile, NicknameColumn) != backend.myNickName)
+                backend.Nicknames.RenameRows(backend.myNickName);
+            loaded(new PlayerState(new CUserData(profile), new CUserInventory(inventory)));
+        }));
+
+    private void Read(UserInfoType table, Action whenMissing, Action<JsonObject> use) =>
+        backend.Requests.Require(new TableOp.Find(table.ToString(), Of(backend.myIndate)), reply =>
+        {
+            if (reply.Rows is [var row, ..])
+                use(row);
+            else
+                whenMissing();
+        });
+
+    private TableWrite FirstRow(UserInfoType table, Dictionary<string, string> defaults)
+    {
+        defaults[NicknameColumn] = backend.myNickName;
+        defaults[AccountColumn] = backend.myIndate;
+        return TableWrite.Insert(table.ToString(), ToColumns(defaults));
+    }
+}

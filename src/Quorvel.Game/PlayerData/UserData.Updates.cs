@@ -1,0 +1,120 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.PlayerData;
+
+// Those that return a bool wait for the server. The others return at once, and tell their `done` whether the change was saved.
+public sealed partial class UserData
+{
+    /// <summary>Changes a balance, stopping at 0. To sell something, use <see cref="MoneyChanges.Pay"/> in one change with the goods.</summary>
+    /// <param name="isAsync">False to return only when the change has ended.</param>
+    /// <param name="done">Runs when the new balance is saved; not when the balance stays as it was.</param>
+    /// <param name="cause">What the DIA log says of the change.</param>
+    /// <param name="failed">Runs, before the popup opens, when the write has failed.</param>
+    public void UpdateUserMoney(
+        MoneyEnum money, double amount, CalculationOperator how, bool isAsync, Action? done = null, object[]? cause = null, Action? failed = null)
+    {
+        var change = new PlayerChange()
+            .Require(state => state.Inventory.Balance(money) is var balance && MoneyChanges.Calculate(balance, amount, how) != balance)
+            .Require(_ => money is MoneyEnum.DRAZZ or MoneyEnum.DIA or MoneyEnum.TROPHY)
+            .ChangeMoney(money, amount, how, cause ?? []);
+
+        if (isAsync)
+            change.CommitAsync(End);
+        else
+            End(change.Commit());
+
+        void End(ChangeResult result)
+        {
+            if (result == ChangeResult.Saved)
+                done?.Invoke();
+            else if (result == ChangeResult.Failed)
+                failed?.Invoke();
+            Report(result);
+        }
+    }
+
+    /// <summary>Equips the one skill of the map, unless it is equipped already.</summary>
+    public void UpdateUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill, Action<bool>? done = null) => SaveAsync(
+        new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill).Then(() => Tell.Toast(Tell.Saved)),
+        done,
+        warning: Tell.NotSaved);
+
+    public bool UpdateInvenSkill(int skillUID, int quantity) => Save(new PlayerChange().AddSkill(skillUID, quantity));
+
+    public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>
+        Save(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
+
+    public bool ResetInvenSkillLevelUP(int skillUID, int copies) => Save(new PlayerChange().ResetSkill(skillUID, copies));
+
+    public void UpdateUserCostume(IReadOnlyDictionary<string, CUserCostume> costume, Action<bool>? done = null) =>
+        SaveAsync(new PlayerChange().Wear(costume), done);
+
+    public bool UpdateInvenCostume(string slot, string name, int amount) => Save(new PlayerChange().AddCostume(slot, name, amount));
+
+    public void UpdateInvenPassive(string slot, string name, int passiveUID, int amount, Action<bool>? done = null) =>
+        SaveAsync(new PlayerChange().SetPassive(slot, name, passiveUID, amount), done);
+
+    public void UpdateInvenMusic(int trackUID) => SaveAsync(new PlayerChange().AddMusic(trackUID));
+
+    /// <summary>Adds an owned icon. One that is owned already counts as saved.</summary>
+    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => SaveAsync(new PlayerChange().AddIcon(icon), done);
+
+    public void UpdateUserIcon(string icon, Action<bool>? done = null) => SaveAsync(
+        new PlayerChange().Require(state => state.User.achieveIcon != icon)
+            .Edit(state => state.User.achieveIcon = icon)
+            .Then(() => OpenScreens.IconChosen(icon)),
+        done,
+        warning: "Icon_Change_Failed");
+
+    public void UpdateUserLanguage(int language) => SaveAsync(new PlayerChange().Edit(state => state.User.language = language));
+
+    public void UpdateUserComment(string text, Action<bool>? done = null)
+    {
+        var change = new PlayerChange().Edit(state => state.User.comment = text).Then(() => Tell.Toast(Tell.Saved));
+        if (user.comment == "" && achievementList.Exists(counter => counter is { Type: Achievements.Comment, Value: 0 }))
+        {
+            change.Then(() => Achievements.Save(Achievements.Comment, 1));
+            if (CommonManager.Instance.AchieveDatas.Find(row => row is { Type: Achievements.Comment, Service: 1 }) is { } earned)
+                change.AddIcon(earned.Icon);
+        }
+
+        SaveAsync(change, done);
+    }
+
+    public void UpdateUserGameCount(bool isWin) => SaveAsync(new PlayerChange().Edit(state =>
+    {
+        state.User.maxBattleCnt++;
+        state.User.winBattleCnt += isWin ? 1 : 0;
+    }).Then(() =>
+    {
+        Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyPlay, MissionIds.DailyWin], [1, isWin ? 1 : 0]);
+        Achievements.Save(Achievements.Play, user.maxBattleCnt);
+    }));
+
+    public void UpdateUserLikeCount() => SaveAsync(new PlayerChange().Edit(state => state.User.likeCnt++).Then(() =>
+    {
+        SendLikeRankData(user.likeCnt);
+        Achievements.Save(Achievements.Like, user.likeCnt);
+    }));
+
+    private static bool Save(PlayerChange change) => Report(change.Commit());
+
+    private static void SaveAsync(PlayerChange change, Action<bool>? done = null, string? warning = null) => change.CommitAsync(result =>
+    {
+        if (result == ChangeResult.Failed && warning != null)
+            Tell.Warning(warning);
+        var isSaved = Report(result);
+        done?.Invoke(isSaved);
+    });
+
+    private static bool Report(ChangeResult result)
+    {
+        if (result == ChangeResult.Failed)
+            Tell.ServerErrorThenLobby();
+        return result == ChangeResult.Saved;
+    }
+}
