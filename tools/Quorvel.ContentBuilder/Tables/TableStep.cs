@@ -4,7 +4,7 @@ using Quorvel.Engine.Bundles;
 namespace Quorvel.ContentBuilder.Tables;
 
 /// <summary>Hands the server the tables of content/tables, without their comments, and the pages of content/pages.</summary>
-internal sealed class TableStep : IBuildStep
+public sealed class TableStep : IBuildStep
 {
     public IReadOnlyList<string> CodeFolders => ["tools/Quorvel.ContentBuilder/Tables"];
 

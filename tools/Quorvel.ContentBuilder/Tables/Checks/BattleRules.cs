@@ -1,0 +1,80 @@
+using Quorvel.ContentBuilder.Pipeline;
+
+namespace Quorvel.ContentBuilder.Tables.Checks;
+
+/// <summary>Every album can be reached and played: it has stakes, a match card, tracks and AI rivals.</summary>
+internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audit)
+{
+    private const int AlbumCount = 7;
+    private const int LeastRivals = 4;
+
+    /// <summary>The AI rolls a whole number from 0 to 100, and a roll outside its bands counts as nothing.</summary>
+    private const int AiRolls = 101;
+
+    private static readonly string[] Grades = ["Crazy", "Perfect", "Good", "Bad", "Miss"];
+    private static readonly string[] AiBands = ["CRAZY", "PERFECT", "GOOD", "BAD"];
+
+    private CsvTable Albums => tables.Chart("QV_Ingame_Ready");
+
+    private CsvTable Rivals => tables.Chart("QV_AI_INFO");
+
+    public void Check()
+    {
+        audit.Numbered(Albums, AlbumCount);
+        foreach (var album in Albums.Rows)
+            CheckAlbum(album);
+        foreach (var (previous, album) in Albums.Rows.Zip(Albums.Rows.Skip(1)))
+        {
+            foreach (string column in new[] { "Pay_Drazz", "Open_Trophy_Condition" })
+                audit.Require(album, album.Int(column) > previous.Int(column), $"{column} must rise from album to album");
+        }
+
+        foreach (var rival in Rivals.Rows)
+            CheckRival(rival);
+        CheckScores();
+
+        audit.Unique(tables.Rankings.Rows, "title");
+        audit.Contains(tables.Rankings, "title", ["DrazzRanking", "LikeRanking", .. tracks.Rows.Select(track => track["SingleRankingUID"])]);
+    }
+
+    private void CheckAlbum(CsvRow album)
+    {
+        audit.OneOf(album, "Category_Group", album["UID"]);
+        audit.Positive(album, "Pay_Drazz", "Get_Trophy", "Lose_Trophy", "Box_Point_Win", "Box_Point_Lose");
+        audit.Require(album, album.Int("Get_Drazz") == 2 * album.Int("Pay_Drazz"), "the winner is paid twice the fee, so Get_Drazz must say so");
+        audit.Require(album, Rivals.Where("STAGE", album["UID"]).Count() >= LeastRivals, $"an album needs at least {LeastRivals} AI rivals");
+        audit.Contains(tables.MatchCards, "title", "Album_" + album["UID"]);
+        if (audit.Reference(album, "UID", tracks, "Category_ID") is { } track)
+        {
+            audit.OneOf(album, "Language_Place", track["Language_Place"]);
+            audit.OneOf(album, "Album_Image", track["Album_Image"]);
+        }
+    }
+
+    private void CheckRival(CsvRow rival)
+    {
+        decimal bands = AiBands.Sum(rival.Number);
+        audit.Require(rival, bands == AiRolls, $"the four grades add up to {bands}, not {AiRolls}");
+        audit.Positive(rival, "AI_ABILITY");
+        audit.Reference(rival, "STAGE", Albums);
+        audit.Reference(rival, "achieveIcon", tables.Chart("QV_Achievement"), "Icon");
+        if (audit.Reference(rival, "SKILL_UID", tables.Chart("QV_Skill_UpgradeInfo")) is { } upgrade && rival.Int("Unique_Lv") > 0)
+            audit.Require(rival, upgrade.Number("UP_Skill_Strength") > 0, "this skill has no unique level");
+        foreach (string slot in ItemRules.Slots.Where(slot => rival[slot] != ""))
+        {
+            if (audit.Reference(rival, slot, tables.Chart("QV_Costume"), "Costume_Value") is { } part)
+                audit.Require(rival, part["Costume_Key"] == slot, $"{rival[slot]} is not worn as {slot}");
+        }
+    }
+
+    private void CheckScores()
+    {
+        var scores = tables.Chart("QV_Score");
+        audit.Require(scores, scores.Rows.Select(row => row["Type"]).SequenceEqual(Grades), $"the rows must be {string.Join(", ", Grades)}");
+        foreach (var (better, row) in scores.Rows.Zip(scores.Rows.Skip(1)))
+        {
+            bool falls = row.Int("Score") < better.Int("Score") && row.Number("Range") <= better.Number("Range");
+            audit.Require(row, falls, "Score and Range must fall from grade to grade");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Quorvel.ContentBuilder.Pipeline;
+
+namespace Quorvel.ContentBuilder.Tables.Checks;
+
+/// <summary>Items, shop rows, costumes and skills share one space of UIDs, and a grant finds its way through the item chart.</summary>
+internal sealed class ItemRules(GameTables tables, Audit audit)
+{
+    public const string Dia = "2";
+    public const string PaidDia = "3";
+    public const string Drazz = "4";
+
+    private static readonly string[] SlotOfGroup =
+        ["set", "skinBase", "hair", "top", "bot", "accFoot", "accEye", "accMic", "accGlasses", "accMouth", "accEar", "accHand"];
+
+    private static readonly string[] DefaultParts = ["Base_001", "Hair_001_1", "Top_001_1", "Bot_001_1", "Eye_001_1", "Foot_001_1", "Mic_001"];
+
+    public static IReadOnlyList<string> Slots => SlotOfGroup;
+
+    private CsvTable Items => tables.Chart("QV_Item");
+
+    public void Check()
+    {
+        foreach (var chart in tables.Charts.Where(chart => chart.Columns.Contains("UID") && chart.Name() != "QV_CashShop_Package"))
+            audit.Unique(chart.Rows, "UID");
+        CheckCurrencies();
+        CheckTwins();
+        CheckCostumes();
+    }
+
+    private void CheckCurrencies()
+    {
+        foreach (var (uid, types) in new (string, string[])[] { (Dia, ["DIA", "PAY_DIA"]), (PaidDia, ["DIA", "PAY_DIA"]), (Drazz, ["DRAZZ"]) })
+        {
+            audit.Contains(Items, "UID", uid);
+            if (Items.ById(uid) is { } item)
+            {
+                audit.OneOf(item, "Type", types);
+                audit.OneOf(item, "PackageType", "MONEY");
+            }
+
+            if (tables.Chart("QV_CashShop").ById(uid) is { } shopRow)
+                audit.Require(shopRow, false, "a shop row with a currency's UID would multiply every grant of that currency");
+        }
+
+        audit.Require(Items, Items.Find("Type", "DRAZZ")?["UID"] == Drazz, "plain Drazz must be the first DRAZZ row: it titles gifts");
+    }
+
+    private void CheckTwins()
+    {
+        var shop = tables.Chart("QV_CashShop").Rows;
+        var costumes = tables.Chart("QV_Costume").Rows;
+        var skills = tables.Chart("QV_Skill").Rows;
+        audit.Unique([.. shop, .. costumes, .. skills], "UID");
+
+        List<(CsvRow Row, string PackageType)> grantable =
+        [
+            .. shop.Select(row => (row, ShopRules.PackageTypeOf(row))),
+            .. costumes.Select(row => (row, "COSTUME")),
+            .. skills.Where(ActiveSkillRules.IsActive).Select(row => (row, "SKILL")),
+        ];
+        foreach (var (row, packageType) in grantable)
+        {
+            if (audit.Reference(row, "UID", Items) is not { } item)
+                continue;
+            audit.OneOf(item, "PackageType", packageType);
+            audit.OneOf(item, "Icon", row["Icon"]);
+        }
+
+        HashSet<string> known = [Dia, PaidDia, Drazz, .. grantable.Select(twin => twin.Row["UID"])];
+        foreach (var item in Items.Rows)
+            audit.Require(item, known.Contains(item["UID"]), "no shop row, costume or active skill has this UID, so it grants nothing");
+    }
+
+    private void CheckCostumes()
+    {
+        var costumes = tables.Chart("QV_Costume");
+        audit.Unique(costumes.Rows, "Costume_Value");
+        audit.Contains(costumes, "Costume_Value", DefaultParts);
+        foreach (var costume in costumes.Rows)
+        {
+            audit.OneOf(costume, "Cost_Type", "Drazz", "Dia");
+            audit.Require(costume, costume.Int("Cost_Value") != 0, "Cost_Value must be a price, or -1 for a part that is not on sale");
+            string slot = costume["Costume_Key"];
+            audit.Require(costume, SlotOfGroup.ElementAtOrDefault(costume.Int("Group") - 1) == slot, $"this Group is not the page of {slot}");
+            bool namesKind = costume["Costume_Value"].Contains("NonBase") || costume["Costume_Value"].Contains("AddBase");
+            audit.Require(costume, slot != "set" || namesKind, "a set's name needs NonBase or AddBase, or no passive counts");
+        }
+    }
+}
