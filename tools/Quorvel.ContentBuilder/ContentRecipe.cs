@@ -5,6 +5,7 @@ using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Skeletons;
 using Quorvel.ContentBuilder.Sounds;
 using Quorvel.ContentBuilder.Tables;
+using Quorvel.ContentBuilder.Tables.Checks;
 using Quorvel.ContentBuilder.Text;
 
 namespace Quorvel.ContentBuilder;
@@ -30,5 +31,6 @@ internal static class ContentRecipe
     [
         new SongCheck(),
         new StringTableCheck(),
+        new TableCheck(),
     ];
 }

@@ -17,7 +17,8 @@ internal static class TableCells
     public static DateTime Date(this CsvRow row, string column) =>
         DateTime.TryParse(row[column], CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(row, column, "a date");
 
-    public static IEnumerable<CsvRow> Where(this CsvTable table, string column, string value) => table.Rows.Where(row => row[column] == value);
+    public static IEnumerable<CsvRow> Where(this CsvTable table, string column, string value) =>
+        table.Rows.Where(row => row[column] == value);
 
     public static CsvRow? Find(this CsvTable table, string column, string value) => table.Where(column, value).FirstOrDefault();
 

@@ -34,15 +34,16 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
         CheckScores();
 
         audit.Unique(tables.Rankings.Rows, "title");
-        audit.Contains(tables.Rankings, "title", ["DrazzRanking", "LikeRanking", .. tracks.Rows.Select(track => track["SingleRankingUID"])]);
+        audit.Contains(tables.Rankings, "title", "DrazzRanking", "LikeRanking");
+        audit.Contains(tables.Rankings, "title", tracks.Rows.Select(track => track["SingleRankingUID"]));
     }
 
     private void CheckAlbum(CsvRow album)
     {
         audit.OneOf(album, "Category_Group", album["UID"]);
         audit.Positive(album, "Pay_Drazz", "Get_Trophy", "Lose_Trophy", "Box_Point_Win", "Box_Point_Lose");
-        audit.Require(album, album.Int("Get_Drazz") == 2 * album.Int("Pay_Drazz"), "the winner is paid twice the fee, so Get_Drazz must say so");
-        audit.Require(album, Rivals.Where("STAGE", album["UID"]).Count() >= LeastRivals, $"an album needs at least {LeastRivals} AI rivals");
+        audit.Require(album, album.Int("Get_Drazz") == 2 * album.Int("Pay_Drazz"), "Get_Drazz must be twice the fee, as is paid");
+        audit.Require(album, Rivals.Where("STAGE", album["UID"]).Count() >= LeastRivals, $"an album needs {LeastRivals} AI rivals");
         audit.Contains(tables.MatchCards, "title", "Album_" + album["UID"]);
         if (audit.Reference(album, "UID", tracks, "Category_ID") is { } track)
         {
@@ -70,7 +71,8 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
     private void CheckScores()
     {
         var scores = tables.Chart("QV_Score");
-        audit.Require(scores, scores.Rows.Select(row => row["Type"]).SequenceEqual(Grades), $"the rows must be {string.Join(", ", Grades)}");
+        bool isInOrder = scores.Rows.Select(row => row["Type"]).SequenceEqual(Grades);
+        audit.Require(scores, isInOrder, $"the rows must be {string.Join(", ", Grades)}");
         foreach (var (better, row) in scores.Rows.Zip(scores.Rows.Skip(1)))
         {
             bool falls = row.Int("Score") < better.Int("Score") && row.Number("Range") <= better.Number("Range");

@@ -32,7 +32,10 @@ internal sealed class ConstantRules(GameTables tables, ContentPaths paths, Audit
         var colours = tables.Chart("QV_StringConstants");
         audit.Contains(colours, "StringTitle", Colours);
         foreach (var colour in colours.Rows.Where(row => Colours.Contains(row["StringTitle"])))
-            audit.Require(colour, colour["StringValue"] is { Length: 6 } hex && hex.All(char.IsAsciiHexDigit), "a colour is six hex digits");
+        {
+            string hex = colour["StringValue"];
+            audit.Require(colour, hex.Length == 6 && hex.All(char.IsAsciiHexDigit), "a colour is six hex digits");
+        }
 
         CheckPages("Eng");
         CheckPages("Kor");

@@ -12,7 +12,8 @@ internal sealed class ItemRules(GameTables tables, Audit audit)
     private static readonly string[] SlotOfGroup =
         ["set", "skinBase", "hair", "top", "bot", "accFoot", "accEye", "accMic", "accGlasses", "accMouth", "accEar", "accHand"];
 
-    private static readonly string[] DefaultParts = ["Base_001", "Hair_001_1", "Top_001_1", "Bot_001_1", "Eye_001_1", "Foot_001_1", "Mic_001"];
+    private static readonly string[] DefaultParts =
+        ["Base_001", "Hair_001_1", "Top_001_1", "Bot_001_1", "Eye_001_1", "Foot_001_1", "Mic_001"];
 
     public static IReadOnlyList<string> Slots => SlotOfGroup;
 
@@ -29,12 +30,12 @@ internal sealed class ItemRules(GameTables tables, Audit audit)
 
     private void CheckCurrencies()
     {
-        foreach (var (uid, types) in new (string, string[])[] { (Dia, ["DIA", "PAY_DIA"]), (PaidDia, ["DIA", "PAY_DIA"]), (Drazz, ["DRAZZ"]) })
+        foreach (string uid in new[] { Dia, PaidDia, Drazz })
         {
             audit.Contains(Items, "UID", uid);
             if (Items.ById(uid) is { } item)
             {
-                audit.OneOf(item, "Type", types);
+                audit.OneOf(item, "Type", uid == Drazz ? ["DRAZZ"] : ["DIA", "PAY_DIA"]);
                 audit.OneOf(item, "PackageType", "MONEY");
             }
 
@@ -81,7 +82,7 @@ internal sealed class ItemRules(GameTables tables, Audit audit)
             audit.OneOf(costume, "Cost_Type", "Drazz", "Dia");
             audit.Require(costume, costume.Int("Cost_Value") != 0, "Cost_Value must be a price, or -1 for a part that is not on sale");
             string slot = costume["Costume_Key"];
-            audit.Require(costume, SlotOfGroup.ElementAtOrDefault(costume.Int("Group") - 1) == slot, $"this Group is not the page of {slot}");
+            audit.Require(costume, SlotOfGroup.ElementAtOrDefault(costume.Int("Group") - 1) == slot, $"this is no Group of {slot}");
             bool namesKind = costume["Costume_Value"].Contains("NonBase") || costume["Costume_Value"].Contains("AddBase");
             audit.Require(costume, slot != "set" || namesKind, "a set's name needs NonBase or AddBase, or no passive counts");
         }

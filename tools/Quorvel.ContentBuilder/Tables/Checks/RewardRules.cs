@@ -2,7 +2,7 @@ using Quorvel.ContentBuilder.Pipeline;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
-/// <summary>Missions, attendance, ads, seasons and achievements come in the numbers that their screens show, and all pay something.</summary>
+/// <summary>Missions, attendance, ads, seasons and achievements fill their screens, and all pay something.</summary>
 internal sealed class RewardRules(GameTables tables, Audit audit)
 {
     private const int MissionsPerKind = 8;
@@ -39,7 +39,7 @@ internal sealed class RewardRules(GameTables tables, Audit audit)
             string kind = CountedMissionKinds.ElementAtOrDefault((mission.Int("UID") - 1) / MissionsPerKind) ?? "Guild";
             audit.OneOf(mission, "Type", kind);
             audit.Positive(mission, "Count");
-            audit.Require(mission, mission["Value1"] == mission["Count"], "Value1 is the target shown in the title, so it must equal Count");
+            audit.Require(mission, mission["Value1"] == mission["Count"], "Value1, which the title shows, must equal Count");
             CheckReward(mission, "ItemTable_Reward", "ItemTable_RewardValue");
 
             var end = mission.Date("ExpirationTime");
@@ -63,7 +63,8 @@ internal sealed class RewardRules(GameTables tables, Audit audit)
         foreach (var tier in tiers.Rows)
         {
             places.ForEach(place => CheckReward(tier, $"ITEM_UID_{place}", $"VALUE_{place}"));
-            audit.Require(tier, places.DistinctBy(place => tier[$"ITEM_UID_{place}"]).Count() == PrizesPerTier, "a tier's items must differ");
+            int items = places.DistinctBy(place => tier[$"ITEM_UID_{place}"]).Count();
+            audit.Require(tier, items == PrizesPerTier, "a tier's items must differ");
         }
     }
 

@@ -20,7 +20,8 @@ internal sealed class TextKeyRules(GameTables tables, StringTable texts, Audit a
         }
     }
 
-    private static bool HoldsKeys(string column) => KeyColumnPrefixes.Any(prefix => column.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+    private static bool HoldsKeys(string column) =>
+        KeyColumnPrefixes.Any(prefix => column.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
 
     // A passive's Language_Info is its strength, which is shown as it stands.
     private static bool IsStrength(CsvTable chart, CsvRow row, string column) =>
