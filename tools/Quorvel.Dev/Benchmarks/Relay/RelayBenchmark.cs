@@ -13,8 +13,8 @@ internal static class RelayBenchmark
 {
     public const int FullSize = 1000;
 
-    private const int Rounds = 4;
-    private const int RoundSeconds = 4;
+    private const int Rounds = 7;
+    private const int RoundSeconds = 3;
     private const string EchoPath = "/echo";
 
     public static async Task Run(int battles, TextWriter output)
@@ -39,11 +39,13 @@ internal static class RelayBenchmark
         Print("messages_per_second", relay.SentPerSecond);
         Print("lost_messages", relay.Lost);
         Print("echo_lost_messages", echo.Lost);
-        Print("relay_p50_ms", relay.Percentile(50));
-        Print("relay_p99_ms", relay.Percentile(99));
-        Print("echo_p50_ms", echo.Percentile(50));
-        Print("echo_p99_ms", echo.Percentile(99));
-        Print("relay_p99_ratio", relay.Percentile(99) / echo.Percentile(99));
+        Print("relay_p50_ms", relay.P50);
+        Print("relay_p99_ms", relay.P99);
+        Print("echo_p50_ms", echo.P50);
+        Print("echo_p99_ms", echo.P99);
+        Print("relay_worst_round_p99_ms", relay.WorstP99);
+        Print("echo_worst_round_p99_ms", echo.WorstP99);
+        Print("relay_p99_ratio", relay.P99 / echo.P99);
 
         void Print(string name, double value) => output.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
     }

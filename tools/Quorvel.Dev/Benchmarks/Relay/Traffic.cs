@@ -14,14 +14,21 @@ internal sealed class Traffic
     private static readonly TimeSpan TimeToArrive = TimeSpan.FromSeconds(10);
 
     private readonly List<(Action<byte[]> Send, List<float> Latencies)> players = [];
+    private readonly List<(float P50, float P99)> rounds = [];
     private long sent;
     private long received;
     private TimeSpan played;
-    private volatile bool isMeasuring;
 
     public long Lost => sent * ReceiversPerMessage - Interlocked.Read(ref received);
 
     public double SentPerSecond => sent / played.TotalSeconds;
+
+    // In milliseconds. Each is that of the median round, so that one hiccup of the machine does not decide it.
+    public double P50 => Percentile(rounds.Select(round => round.P50), 50);
+
+    public double P99 => Percentile(rounds.Select(round => round.P99), 50);
+
+    public double WorstP99 => Percentile(rounds.Select(round => round.P99), 100);
 
     /// <returns>What to call with each message that reaches this player.</returns>
     public Action<ReadOnlySpan<byte>> AddPlayer(Action<byte[]> send)
@@ -32,7 +39,7 @@ internal sealed class Traffic
 
         return message =>
         {
-            if (isMeasuring)
+            lock (latencies)
                 latencies.Add((float)Stopwatch.GetElapsedTime(BitConverter.ToInt64(message)).TotalMilliseconds);
             Interlocked.Increment(ref received);
         };
@@ -40,19 +47,36 @@ internal sealed class Traffic
 
     public async Task Play(int seconds, bool isMeasured)
     {
-        isMeasuring = isMeasured;
         await Task.Factory.StartNew(() => SendFor(seconds), TaskCreationOptions.LongRunning);
 
         var stopped = Stopwatch.GetTimestamp();
         while (Lost > 0 && Stopwatch.GetElapsedTime(stopped) < TimeToArrive)
             await Task.Delay(20);
+
+        var latencies = TakeLatencies();
+        if (isMeasured && latencies.Count > 0)
+            rounds.Add((Percentile(latencies, 50), Percentile(latencies, 99)));
     }
 
-    /// <summary>In milliseconds.</summary>
-    public double Percentile(int percent)
+    private static float Percentile(IEnumerable<float> values, int percent)
     {
-        var all = players.SelectMany(player => player.Latencies).Order().ToList();
-        return all.Count == 0 ? double.NaN : all[(int)((all.Count - 1L) * percent / 100)];
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? float.NaN : sorted[(int)((sorted.Count - 1L) * percent / 100)];
+    }
+
+    private List<float> TakeLatencies()
+    {
+        List<float> all = [];
+        foreach (var (_, latencies) in players)
+        {
+            lock (latencies)
+            {
+                all.AddRange(latencies);
+                latencies.Clear();
+            }
+        }
+
+        return all;
     }
 
     /// <summary>A message bears the time it was due, not the time it left, so a sender that is held up hides no delay.</summary>
