@@ -12,6 +12,7 @@ public sealed partial class Preferences
     private readonly string? file;
     private readonly Dictionary<string, string?> values = [];
     private bool hasChanges;
+    private bool wasDamaged;
 
     public Preferences(string? file)
     {
@@ -25,12 +26,12 @@ public sealed partial class Preferences
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            WasDamaged = true;
+            wasDamaged = true;
         }
     }
 
-    /// <summary>The file could not be read, so every value is back at its default.</summary>
-    public bool WasDamaged { get; }
+    /// <summary>True, once, when the file could not be read, so that every value is back at its default.</summary>
+    public bool TakeDamageReport() => Interlocked.Exchange(ref wasDamaged, false);
 
     public bool Has(string key) => values.GetValueOrDefault(key) != null;
 
