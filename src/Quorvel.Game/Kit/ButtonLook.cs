@@ -44,7 +44,7 @@ public sealed class ButtonLook : Component
         else
             face.KillTweens();
 
-        face.Alpha = state == ButtonState.Disabled ? 0.7f : 1;
+        (face.Child("Content") ?? face).Alpha = state == ButtonState.Disabled ? 0.6f : 1;
         plate?.Color = state switch
         {
             ButtonState.Disabled => Theme.Disabled,

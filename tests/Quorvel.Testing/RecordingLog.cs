@@ -1,8 +1,8 @@
 using Microsoft.Extensions.Logging;
 
-namespace Quorvel.Testing.Backend;
+namespace Quorvel.Testing;
 
-internal sealed class RecordingLog(ILogger? next = null) : ILogger
+public sealed class RecordingLog(ILogger? next = null) : ILogger
 {
     public List<string> Lines { get; } = [];
 
