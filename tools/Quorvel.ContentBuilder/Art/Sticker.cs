@@ -93,7 +93,7 @@ internal static class Sticker
     }
 
     /// <summary>Shadows lean to violet, and warm colours keep their red: yellow shades to orange, never to olive.</summary>
-    private static string ShadowOf(SKColor color)
+    public static string ShadowOf(SKColor color)
     {
         float warmth = Math.Max(0, color.Red - color.Blue) / 255f;
         return $"#{(int)(color.Red * (0.76f + (0.24f * warmth))):X2}{(int)(color.Green * 0.71f):X2}{(int)(color.Blue * 0.88f):X2}";

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quorvel.ContentBuilder.Art;
 using SkiaSharp;
 
 namespace Quorvel.ContentBuilder.Skeletons;
@@ -6,7 +7,7 @@ namespace Quorvel.ContentBuilder.Skeletons;
 /// <summary>The colours that a drawing calls $name, with the tones $name.dark and $name.light.</summary>
 internal sealed partial class Palette(IReadOnlyDictionary<string, SKColor> colours)
 {
-    private static readonly SKColor Shadow = new(0x2A, 0x10, 0x60);
+    private const float Lightening = 0.45f;
 
     public static Palette Standard => new(new Dictionary<string, SKColor> { ["ink"] = new(0x0B, 0x06, 0x20) });
 
@@ -30,17 +31,15 @@ internal sealed partial class Palette(IReadOnlyDictionary<string, SKColor> colou
     {
         if (!colours.TryGetValue(match.Groups[1].Value, out var colour))
             throw new KeyNotFoundException($"the palette has no {match.Value}");
-        colour = match.Groups[2].Value switch
+        return match.Groups[2].Value switch
         {
-            "dark" => Mix(colour, Shadow, 0.35f),
-            "light" => Mix(colour, SKColors.White, 0.45f),
-            _ => colour,
+            "dark" => Sticker.ShadowOf(colour),
+            "light" => $"#{Lighten(colour.Red):X2}{Lighten(colour.Green):X2}{Lighten(colour.Blue):X2}",
+            _ => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}",
         };
-        return $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
     });
 
-    private static SKColor Mix(SKColor from, SKColor to, float weight) =>
-        new((byte)float.Lerp(from.Red, to.Red, weight), (byte)float.Lerp(from.Green, to.Green, weight), (byte)float.Lerp(from.Blue, to.Blue, weight));
+    private static byte Lighten(byte level) => (byte)float.Lerp(level, byte.MaxValue, Lightening);
 
     [GeneratedRegex(@"\$([A-Za-z]\w*)(?:\.(dark|light))?")]
     private static partial Regex Reference();
