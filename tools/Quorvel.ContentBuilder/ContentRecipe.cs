@@ -1,4 +1,5 @@
 using Quorvel.ContentBuilder.Art;
+using Quorvel.ContentBuilder.Costumes;
 using Quorvel.ContentBuilder.Music.Checks;
 using Quorvel.ContentBuilder.Music.Steps;
 using Quorvel.ContentBuilder.Pipeline;
@@ -21,6 +22,7 @@ internal static class ContentRecipe
         new SoundTrackStep(),
         new SoundStep(),
         new SkeletonStep(),
+        new ThumbnailStep(),
         new PictureStep(),
         new StringTableStep(),
         new PlainTextStep(),
@@ -32,5 +34,6 @@ internal static class ContentRecipe
         new SongCheck(),
         new StringTableCheck(),
         new TableCheck(),
+        new CostumeCheck(),
     ];
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvel.Engine.Routines;
 using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Skeletons;
+using Quorvel.Game.Frame.Content;
 using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Battle.Avatar;
@@ -23,7 +24,7 @@ public sealed class CharacterCustom : Component
     /// <summary>Loads the character if need be, and dresses it.</summary>
     public void InitCustomSkin(IReadOnlyDictionary<string, CUserCostume> costume)
     {
-        // PENDING(character): load the skeleton
+        skeletonAnimation.Data ??= ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Character, SkeletonName);
         SetSkin(costume);
     }
 
