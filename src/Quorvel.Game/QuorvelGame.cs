@@ -17,7 +17,7 @@ public static class QuorvelGame
 
         host.Scenes.Register(GameManager.PRACTICE, () => [Cameras.Interface()]); // PENDING(single)
 
-        host.Scenes.Register(GameManager.INGAME, () => [Cameras.Interface()]); // PENDING(battle)
+        host.Scenes.Register(GameManager.INGAME, Battle.BattleLayout.Build);
     }
 
     public static void Start(GameHost host) => host.Scenes.Load(GameManager.LOGIN);

@@ -1,8 +1,146 @@
+using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Battle.Result;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Match;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Records;
+
 namespace Quorvel.Game.Battle;
 
-// PENDING(battle)
-public sealed class UIGame : Component
+/// <summary>The battle screen. This part is its life: set-up, countdown, entry fee and game over.</summary>
+public sealed partial class UIGame : Component, ILaneJudge
 {
-    public bool isGameStart;
-    public IEnumerator GameOver(bool isDisconnect, bool isEnemyDisconnect) { yield break; }
+    private const int MissingPlayersSeconds = 4;
+
+    private CallController call = null!;
+    private BattleHud hud = null!;
+    private SandBoxAI? ai;
+    private bool isGameOverProcess;
+    private (double Drazz, double Trophies) taken;
+
+    // The match sets both records before the song is prepared, and nothing reads them earlier.
+    public Player playerData { get; set; } = null!;
+
+    public Player enemyData { get; set; } = null!;
+
+    public bool HasBothPlayers => playerData != null && enemyData != null;
+
+    public CharacterCustom playerCharacter { get; private set; } = null!;
+
+    public CharacterCustom enemyCharacter { get; private set; } = null!;
+
+    /// <summary>The music has started.</summary>
+    public bool isGameStart { get; set; }
+
+    public bool isGameOver { get; private set; }
+
+    public bool isGameOverDisconnect { get; private set; }
+
+    /// <summary>False once the match has been left, for instance because the opponent dropped during the countdown.</summary>
+    public bool IsStillInMatch => TestBattle.IsOn || (!isGameOver && Match.isJoinGameRoom);
+
+    private static BackEndMatchManager Match => BackEndMatchManager.Instance;
+
+    public IEnumerator InitUIGame()
+    {
+        for (int waited = 0; !HasBothPlayers; waited++)
+        {
+            if (waited == MissingPlayersSeconds)
+            {
+                Match.ReturnToLobby();
+                yield break;
+            }
+
+            yield return Wait.Seconds(1);
+        }
+
+        SetScore();
+        hud.Introduce(playerData, enemyData, TestBattle.IsOn ? "" : MatchStakes.CopyOf(Match).SongLine);
+        SetCharacter(playerCharacter, playerData);
+        SetCharacter(enemyCharacter, enemyData);
+        if (!call.skill.isLoadSkill)
+            yield return call.skill.Init_SkillController();
+
+        ai = enemyData.Node.Get<SandBoxAI>();
+        ai?.StopRoutines();
+        ai?.StartRoutine(ai.AIComboCheckCor());
+        hud.StartStage(call.rhythm.noteSpeed);
+    }
+
+    /// <summary>The countdown, at whose end the fee and the trophies at stake are taken.</summary>
+    public IEnumerator WaitTimer()
+    {
+        yield return hud.Countdown.Run();
+        if (IsStillInMatch && !TestBattle.IsOn)
+            TakeStakes();
+        yield return null;
+    }
+
+    /// <summary>Gives back what the countdown took, for a battle whose music never started.</summary>
+    public void RefundEntry()
+    {
+        MoveStakes(taken, CalculationOperator.PLUS);
+        taken = default;
+    }
+
+    /// <summary>Ends the battle, once: result, rewards and the way back to the lobby.</summary>
+    public IEnumerator GameOver(bool isDisconnect, bool isEnemyDisconnect)
+    {
+        if (isGameOverProcess || !IsAlive)
+            yield break;
+        isGameOverProcess = isGameOver = true;
+        isGameOverDisconnect = isDisconnect;
+        call.rhythm.UnloadTimeline();
+        StopRestartCoroutine();
+        if (isDisconnect)
+        {
+            playerData.isResult = true;
+            call.rhythm.audioCom.Stop();
+        }
+
+        // A disconnect resets the match values while the flow is still running. And the flow runs on this screen, whoever
+        // asked for it, so that it ends with the scene.
+        var ending = !isDisconnect ? BattleEnding.SongOver : isEnemyDisconnect ? BattleEnding.OpponentLeft : BattleEnding.PlayerLeft;
+        yield return StartRoutine(new GameOverFlow(call, MatchStakes.CopyOf(Match), ending).Run());
+    }
+
+    public void SetPauseText(bool isActive) => hud.WaitingLabel.Node.Active = isActive;
+
+    protected override void OnCreate()
+    {
+        call = CallController.Find();
+        playerCharacter = Node.Find<CharacterCustom>("playerCharacter");
+        enemyCharacter = Node.Find<CharacterCustom>("enemyCharacter");
+        hud = new BattleHud(Node, call.MainCameraTf);
+        GameManager.InGame += SendResult;
+        GameManager.InGame += SendSync;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameManager.InGame -= SendResult;
+        GameManager.InGame -= SendSync;
+    }
+
+    private static void SetCharacter(CharacterCustom character, Player side)
+    {
+        character.InitCustomSkin(side.user.costume);
+        character.PlayAnimation(CharacterAnimations.Idle);
+    }
+
+    private static void MoveStakes((double Drazz, double Trophies) stakes, CalculationOperator how)
+    {
+        UserData.Instance.UpdateUserMoney(MoneyEnum.DRAZZ, stakes.Drazz, how, isAsync: true);
+        UserData.Instance.UpdateUserMoney(MoneyEnum.TROPHY, stakes.Trophies, how, isAsync: true);
+    }
+
+    /// <summary>A balance that does not cover its stake is emptied.</summary>
+    private void TakeStakes()
+    {
+        var owned = UserData.Instance.inventory;
+        Match.isZeroCurTrophy = owned.trophy <= 0;
+        taken = (Math.Min(owned.drazz, Match.matchDrazz), Math.Min(owned.trophy, Match.matchLoseTrophy));
+        MoveStakes(taken, CalculationOperator.MINUS);
+    }
 }

@@ -1,3 +1,4 @@
+using Quorvel.Engine.Audio;
 using Quorvel.Engine.Timelines;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
@@ -14,7 +15,7 @@ internal static class SongLoader
         var timeline = ResourceBundle.Instance.LoadAsset<MusicTimeline>(song.Song_File_Name, song.Song_File_Name);
 
         // The music decodes in the background while the covers spin.
-        timeline?.SourceClip?.Decode();
+        GameHost.Current.State<AudioMixer>().Preload(timeline?.SourceClip);
         Describe(song, BackEndMatchManager.Instance);
         if (GUIManager.Instance.uiMatchLobbyPopup is { } waitingRoom)
             yield return waitingRoom.SpinAlbumCoverCor(song.Cover_Image_File_Name);

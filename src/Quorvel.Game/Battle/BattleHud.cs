@@ -1,0 +1,93 @@
+using Quorvel.Engine.Skeletons;
+using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.PlayerData;
+
+namespace Quorvel.Game.Battle;
+
+/// <summary>The battle's displays: names, scores, combo, fever, marks and the stage's mood.</summary>
+internal sealed class BattleHud(Node screen, Node stageCamera)
+{
+    private const string DefaultFlag = "KR";
+    private const float StageSpeed = 0.5f;
+    private const int ComboMilestone = 50;
+
+    private readonly SkeletonView gameBg_Ani = stageCamera.Find<SkeletonView>("GameBg_Ani");
+    private readonly DigitRow myScore = new(screen.Find("myScore"), anchor: 0);
+    private readonly DigitRow enemyScore = new(screen.Find("enemyScore"));
+    private readonly DigitRow combo = new(screen.Find("myCombo"), anchor: 0.5f);
+    private readonly Node comboGo = screen.Find("ComboGo");
+    private readonly Node feverGo = screen.Find("FeverGo");
+    private readonly Widget lead = screen.Find<Widget>("LeadBar");
+    private readonly NoteJudgeScript myMark = screen.Find<NoteJudgeScript>("NoteJudgeSprite");
+    private readonly NoteJudgeScript enemyMark = screen.Find<NoteJudgeScript>("enemyJudgeSprite");
+    private int shownCombo;
+
+    public UILabel WaitingLabel { get; } = screen.Find<UILabel>("WaittingLabel");
+
+    public Countdown Countdown { get; } = screen.Find<Countdown>("CountAni");
+
+    public void Introduce(Player me, Player enemy, string songLine)
+    {
+        screen.Find<UILabel>("nicknameLabel").Text = me.nickName;
+        screen.Find<UILabel>("e_nicknameLabel").Text = enemy.nickName;
+        screen.Find<UILabel>("MusicInfoLabel").Text = songLine;
+        ShowFlag("MyFlag", PlayerRegistry.CountryCode.ToString());
+        ShowFlag("OppoFlag", enemy.user.countryCode);
+        ShowScores(me.score, enemy.score);
+        combo.Show(0, DigitColor.Gold);
+    }
+
+    public void StartStage(float noteSpeed)
+    {
+        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, "Ingame_stage_SkeletonData");
+        gameBg_Ani.SetSkin("Blue");
+        gameBg_Ani.Play("Normal", loop: true);
+        gameBg_Ani.TimeScale = noteSpeed * StageSpeed;
+    }
+
+    /// <summary>The leader's digits are gold, and the stage takes the colour of how we stand.</summary>
+    public void ShowScores(double mine, double theirs)
+    {
+        myScore.Show(mine, mine > theirs ? DigitColor.Gold : DigitColor.White);
+        enemyScore.Show(theirs, theirs > mine ? DigitColor.Gold : DigitColor.White);
+        lead.Fill = ShareOfLead(mine, theirs);
+
+        string skin = mine > theirs ? "Yellow" : mine < theirs ? "Purple" : "Blue";
+        if (skin != gameBg_Ani.SkinName)
+            gameBg_Ani.SetSkin(skin);
+    }
+
+    public void ShowCombo(int count)
+    {
+        if (count > shownCombo)
+            comboGo.PunchScale(count % ComboMilestone == 0 ? 0.6f : 0.16f, 0.22f, swings: 1);
+        comboGo.Alpha = count == 0 ? 0 : 1;
+        combo.Show(shownCombo = count, DigitColor.Gold);
+    }
+
+    public void ShowFever(bool isOn)
+    {
+        comboGo.Active = !isOn;
+        feverGo.Active = isOn;
+        gameBg_Ani.Play(isOn ? "Fever" : "Normal", loop: true);
+        if (isOn)
+            feverGo.Find("Banner").PunchScale(0.12f, 0.3f, swings: 1).Looped();
+    }
+
+    public void ShowMark(Grade grade, Vector2 linePosition) => myMark.Spawn(grade, linePosition);
+
+    public void ShowEnemyMark(Grade grade) => enemyMark.Spawn(grade, enemyMark.Node.Position);
+
+    /// <summary>A tug of war: half when level, and all of it at a lead of about a third.</summary>
+    private static float ShareOfLead(double mine, double theirs)
+    {
+        const double steepness = 3;
+        const double calmStart = 8000;
+        return (float)Math.Clamp(0.5 + (steepness * (mine - theirs) / (Math.Abs(mine) + Math.Abs(theirs) + calmStart)), 0.04, 0.96);
+    }
+
+    private void ShowFlag(string name, string country) =>
+        screen.Find<SpriteView>(name).SpriteName = GameHost.Current.Sprites.Find(country) != null ? country : DefaultFlag;
+}

@@ -1,0 +1,36 @@
+using Quorvel.Engine.Skeletons;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Sound;
+
+namespace Quorvel.Game.Battle.Lane;
+
+/// <summary>"Three, two, one, go" before the music, and before it goes on after a pause.</summary>
+public sealed class Countdown : Component
+{
+    private static readonly (string Sound, string Animation, float Seconds)[] Steps =
+    [
+        ("Effect_Ingame_Count", "Count_1", 0.5f),
+        ("Effect_Ingame_Count", "Count_2", 0.5f),
+        ("Effect_Ingame_Count", "Count_3", 0.5f),
+        ("Voice_DJ_Start", "Count_4", 1),
+    ];
+
+    /// <summary>A routine for the screen to run. Whoever stops it early calls <see cref="Hide"/>.</summary>
+    public IEnumerator Run()
+    {
+        var numbers = Node.Get<SkeletonView>() ?? Node.Add(new SkeletonView());
+        CommonManager.Instance.InitSkeleton(numbers, enAssetBundle.Skeletons_InGame, "Counting_SkeletonData");
+        Node.Active = true;
+        foreach (var (sound, animation, seconds) in Steps)
+        {
+            SoundManager.Instance.Play(sound);
+            numbers.Play(animation, loop: false);
+            yield return Wait.Seconds(seconds);
+        }
+
+        Hide();
+    }
+
+    public void Hide() => Node.Active = false;
+}

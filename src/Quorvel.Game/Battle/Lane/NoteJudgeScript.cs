@@ -1,0 +1,42 @@
+namespace Quorvel.Game.Battle.Lane;
+
+/// <summary>The word that pops up after a judgement, rises and is gone.</summary>
+public sealed class NoteJudgeScript : Component
+{
+    private const float Lifetime = 0.5f;
+    private const float FadeInSeconds = 0.3f;
+    private const float Rise = 130;
+
+    private static readonly string[] SpriteNames = [.. Enum.GetNames<Grade>().Select(grade => "Result_" + grade)];
+
+    private Vector2 start;
+    private float firstAlpha;
+    private float age;
+
+    /// <summary>Shows a copy of this template.</summary>
+    public void Spawn(Grade grade, Vector2 position) =>
+        Node.Copy(Node.Parent).Require<NoteJudgeScript>().Initialize(SpriteNames[(int)grade], position);
+
+    public void Initialize(string name, Vector2 pos)
+    {
+        Node.Require<SpriteView>().SpriteName = name;
+        Node.Position = start = pos;
+        firstAlpha = Node.Alpha;
+    }
+
+    protected override void OnUpdate()
+    {
+        float progress = age / Lifetime;
+        age += Clock.Delta;
+        if (progress >= 1)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        // It lands large and then shrinks away, so that in a run of notes the newest mark is the one that is read.
+        Node.Position = start + new Vector2(0, Rise * Ease.Out.Apply(progress));
+        Node.Alpha = Easing.Mix(firstAlpha, 1, age / FadeInSeconds);
+        Node.Scale = new Vector2(Easing.Mix(1.25f, 1, progress * 6) * (1 - (progress * progress * progress)));
+    }
+}

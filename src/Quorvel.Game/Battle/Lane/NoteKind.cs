@@ -1,0 +1,9 @@
+namespace Quorvel.Game.Battle.Lane;
+
+public enum NoteKind
+{
+    Tap,
+    Slide,
+    Long,
+    LongSlide,
+}

@@ -1,0 +1,30 @@
+using Quorvel.Engine.Timelines;
+
+namespace Quorvel.Game.Battle.Lane;
+
+public static class NoteKinds
+{
+    /// <summary>Any payload that is not one of the three markers is a tap.</summary>
+    public static NoteKind Of(TimelineEvent note) => note.Payload.ToLowerInvariant() switch
+    {
+        "/sw" => NoteKind.Slide,
+        "/l" => NoteKind.Long,
+        "/lsw" => NoteKind.LongSlide,
+        _ => NoteKind.Tap,
+    };
+
+    extension(NoteKind kind)
+    {
+        public bool IsLong => kind is NoteKind.Long or NoteKind.LongSlide;
+
+        public bool IsSlide => kind is NoteKind.Slide or NoteKind.LongSlide;
+
+        public string Tag => kind switch
+        {
+            NoteKind.Slide => "DragNote",
+            NoteKind.Long => "LongNote",
+            NoteKind.LongSlide => "DragLongNote",
+            _ => "Note",
+        };
+    }
+}

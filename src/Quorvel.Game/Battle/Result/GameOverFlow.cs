@@ -1,0 +1,118 @@
+using Quorvel.Contracts.Relay;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Match;
+using Quorvel.Game.PlayerData;
+
+namespace Quorvel.Game.Battle.Result;
+
+/// <summary>Everything from the end of a battle to the button that leads back to the lobby.</summary>
+internal sealed class GameOverFlow(CallController call, MatchStakes stakes, BattleEnding ending)
+{
+    private const float LongestWaitForResult = 10;
+    private const float OutcomeSeconds = 3;
+    private const float FiguresSeconds = 4;
+    private const float RewardsSeconds = 5;
+    private const float LongestWaitForReport = 5;
+
+    private readonly Player me = call.uiGame.playerData;
+    private readonly Player enemy = call.uiGame.enemyData;
+    private readonly ResultScreen screen = new(call);
+    private readonly BattleRewards rewards = new(stakes);
+    private bool isWin;
+
+    private bool WasPlayedOut => ending == BattleEnding.SongOver;
+
+    private bool HasStakes => stakes.Fee > 0;
+
+    private static BackEndMatchManager Match => BackEndMatchManager.Instance;
+
+    public IEnumerator Run()
+    {
+        if (WasPlayedOut)
+            yield return WaitUpTo(LongestWaitForResult, () => me.isResult && enemy.isResult);
+        me.isResult = enemy.isResult = true;
+
+        // A draw is a loss for both.
+        isWin = WasPlayedOut ? me.score > enemy.score : ending == BattleEnding.OpponentLeft;
+        yield return ShowOutcome();
+        if (HasStakes)
+        {
+            yield return HandOutExtras();
+            yield return ReportMatchEnd();
+        }
+
+        yield return OfferLobby();
+    }
+
+    private static IEnumerator WaitUpTo(float seconds, Func<bool> isDone)
+    {
+        var clock = GameHost.Current.Clock;
+        double limit = clock.UnscaledTime + seconds;
+        yield return Wait.Until(() => isDone() || clock.UnscaledTime > limit);
+    }
+
+    private IEnumerator ShowOutcome()
+    {
+        screen.Open(stakes.SongLine);
+        yield return Wait.Until(() => call.skill.isLoadSkill);
+        call.result.Init_Result();
+        screen.ResultCharacterAni(isWin);
+        UserData.Instance.UpdateUserGameCount(isWin);
+        if (isWin && HasStakes)
+            yield return rewards.PayWin();
+
+        if (WasPlayedOut)
+            yield return Wait.Seconds(OutcomeSeconds);
+        if (HasStakes && ending != BattleEnding.PlayerLeft)
+            BattleRewards.CountJudgements(me.Tally);
+        yield return Wait.Seconds(FiguresSeconds);
+        screen.HideFigures();
+    }
+
+    private IEnumerator HandOutExtras()
+    {
+        yield return screen.ResultMoneyAni(stakes, isWin);
+        if (ending != BattleEnding.PlayerLeft)
+            rewards.SendFreeBoxCount(isWin);
+        if (WasPlayedOut && WinnerBox.IsEarned(isWin, call.uiGame.Passive, GameHost.Current.Random))
+            call.uiGame.StartRoutine(AwardBox());
+        yield return Wait.Seconds(RewardsSeconds);
+    }
+
+    private IEnumerator AwardBox()
+    {
+        screen.ShowBoxWait();
+        yield return WinnerBox.DrawAndStore(screen.ShowBox);
+    }
+
+    private IEnumerator ReportMatchEnd()
+    {
+        if (WasPlayedOut)
+        {
+            // The AI has no session, and is left out.
+            List<uint> mine = [me.sessionId];
+            List<uint> theirs = enemy.sessionId == 0 ? [] : [enemy.sessionId];
+            Match.ReportMatchEnd(isWin ? new MatchGameResult(mine, theirs) : new MatchGameResult(theirs, mine));
+        }
+
+        yield return WaitUpTo(LongestWaitForReport, () => Match.isOnMatchResult);
+        Match.isOnMatchResult = true;
+    }
+
+    private IEnumerator OfferLobby()
+    {
+        call.result.SocialUIGo.Active = false;
+        GameManager.Instance.RemoveGameListiener();
+        Match.LeaveInGameServer();
+
+        var syncLobby = GameHost.Current.Scenes.LoadInBackground(GameManager.LOBBY);
+        syncLobby.IsHeld = true;
+        yield return Wait.Until(() => syncLobby.Progress >= SceneLoad.ReadyProgress);
+        screen.ShowLobbyButton(() =>
+        {
+            Match.ResetMatchInfo();
+            Match.LeaveAllBackendMatch();
+            syncLobby.IsHeld = false;
+        });
+    }
+}

@@ -1,0 +1,90 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Battle.Skills;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.Match;
+using Quorvel.Game.Match.Protocol;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Battle.Result;
+
+/// <summary>Both sides' figures, and the buttons to like the opponent and to ask for their friendship. Each works once.</summary>
+public sealed class ResultController : Component
+{
+    private const float FillSeconds = 2;
+    private const string RequestSent = "To_Friend_OK";
+
+    private UIGame game = null!;
+
+    /// <summary>The heart that fills when the opponent likes us.</summary>
+    public Widget myLikeFill => Node.Find<Widget>("myLikeBtFill");
+
+    public Node SocialUIGo => Node.Find("SocialUIGo");
+
+    public void Init_Result()
+    {
+        var call = CallController.Find();
+        game = call.uiGame;
+        ShowSide("my", game.playerData, call.skill.player_Skill);
+        ShowSide("enemy", game.enemyData, call.skill.enemy_Skill);
+        Node.OnClick("LikeAddBt", SendLikeData);
+        Node.OnClick("friendAddBt", SendFriendAdd);
+    }
+
+    private static string? ToastFor(BackendReply reply)
+    {
+        bool Mentions(string text) => reply.Message.Contains(text, StringComparison.OrdinalIgnoreCase);
+        return reply.IsSuccess ? RequestSent : reply.StatusCode switch
+        {
+            "412" when Mentions("maxRequestFriend") => "System_Message35",
+            "412" when Mentions("maxSendFriendRequest") => "System_Message423",
+            "409" => "System_Message424",
+            _ => null,
+        };
+    }
+
+    private static void Toast(string? key)
+    {
+        if (key != null)
+            GUIManager.Instance.OpenTweenPopupMessage(Localization.Get(key));
+    }
+
+    private void ShowSide(string side, Player player, SkillItem? skill)
+    {
+        Write("Nick", player.nickName);
+        Write("Score", Label.Amount(player.score));
+        Write("Combo", $"{player.Tally.maxComboCnt}");
+        foreach (var grade in Enum.GetValues<Grade>())
+            Write(grade.ToString(), $"{player.Tally[grade]}");
+        Node.Find<SpriteView>(side + "SkillIcon").SpriteName = skill?.skill_Sprite_Name ?? "";
+
+        void Write(string figure, string text) => Node.Find<UILabel>($"{side}{figure}Label").Text = text;
+    }
+
+    private void SendLikeData()
+    {
+        UseUp("LikeAddBt", "LikeAddFill", "enemyLikeFill");
+        UIGame.Send(new LikeMsg(game.playerData.sessionId, game.enemyData.sessionId));
+        BackEndServerManager.Instance.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyLike);
+        BackEndServerManager.Instance.AddMissionCount(MissionType.Event, MissionIds.EventLike);
+    }
+
+    private void SendFriendAdd()
+    {
+        UseUp("friendAddBt", "friendAddFill");
+        if (BackEndMatchManager.Instance.isSandBox)
+            Toast(RequestSent);
+        else
+            Host.Get<GameServices>().Backend.Send(new FriendOp.Request(game.enemyData.user.userInDate ?? ""), reply => Toast(ToastFor(reply)));
+    }
+
+    private void UseUp(string button, params string[] fills)
+    {
+        Node.Find<HitBox>(button).Enabled = false;
+        foreach (var fill in fills.Select(Node.Find<Widget>))
+            fill.Node.TweenValue(nameof(Widget.Fill), fill.Fill, 1, FillSeconds, value => fill.Fill = value).Eased(Ease.Out);
+    }
+}

@@ -1,0 +1,96 @@
+using Quorvel.Engine.Particles;
+using Quorvel.Engine.Skeletons;
+using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.PlayerData.Charts;
+
+namespace Quorvel.Game.Battle.Result;
+
+/// <summary>The show at the end of a battle: the banner, the two characters, the money and the box.</summary>
+internal sealed class ResultScreen(CallController call)
+{
+    private const float CountStepSeconds = 0.05f;
+    private const int CountStepsPerStake = 10;
+
+    private readonly UIGame game = call.uiGame;
+    private readonly Node resultGo = call.uiGame.Node.Find("ResultUI");
+
+    public void Open(string songLine)
+    {
+        var banner = resultGo.Find<SkeletonView>("WinLoseAnime");
+        CommonManager.Instance.InitSkeleton(banner, enAssetBundle.Skeletons_InGame, "Win_Lose_SkeletonData");
+        resultGo.Find<UILabel>("resultMusicInfoLabel").Text = songLine;
+        resultGo.Active = true;
+        PutOnPodium(game.playerCharacter, "myCharacterFloor");
+        PutOnPodium(game.enemyCharacter, "enemyCharacterFloor");
+
+        // The battle is covered now, and no longer worth drawing. Its skills run on unseen, to put back what they changed.
+        call.MainCameraTf.Alpha = 0;
+        foreach (var child in game.Node.Children.Where(child => child != resultGo))
+            child.Alpha = 0;
+    }
+
+    public void ResultCharacterAni(bool isWin)
+    {
+        var (mine, theirs) = isWin ? (CharacterAnimations.Win, CharacterAnimations.Lose) : (CharacterAnimations.Lose, CharacterAnimations.Win);
+        SoundManager.Instance.Play(isWin ? "FX_Result_Winner" : "FX_Result_Loser");
+        game.playerCharacter.PlayAnimation(mine, loop: true);
+        game.enemyCharacter.PlayAnimation(theirs, loop: true);
+        resultGo.Find<SkeletonView>("WinLoseAnime").Play(mine, loop: true);
+        resultGo.Find("Confetti").Active = isWin;
+        SetVoice.Play(game.playerData.user.costume, occasion: mine);
+    }
+
+    public void HideFigures() => resultGo.Find("JudgeCntGo").Active = false;
+
+    public IEnumerator ResultMoneyAni(MatchStakes stakes, bool isWin)
+    {
+        resultGo.Find("MoneyCntGo").Active = true;
+        int trophies = isWin ? stakes.WinTrophies : -stakes.LoseTrophies;
+        yield return CountUp(resultGo.Find<UILabel>("trophyLabel"), trophies, CountStepsPerStake);
+        yield return CountUp(resultGo.Find<UILabel>("drazzLabel"), isWin ? stakes.Prize : -stakes.Fee, CountStepsPerStake * (isWin ? 2 : 1));
+    }
+
+    public void ShowBoxWait()
+    {
+        resultGo.Find("MoneyCntGo").Active = false;
+        resultGo.Find("WinnerBoxGo").Active = true;
+    }
+
+    public void ShowBox(CashShopData box)
+    {
+        resultGo.Find("WinnerBoxWaitLabel").Active = false;
+        resultGo.Find("WinnerBoxPrize").Active = true;
+        resultGo.Find<ParticleEmitter>("GameBoxAppear").Play();
+        var picture = resultGo.Find<SpriteView>("WinnerBox");
+        picture.SpriteName = box.Icon;
+        picture.Node.Scale = Vector2.Zero;
+        picture.Node.TweenScale(1, 0.5f).Eased(Ease.OutBack);
+    }
+
+    public void ShowLobbyButton(Action returnToLobby) => resultGo.OnClick("MoveToLobbyButton", returnToLobby).Node.Active = true;
+
+    private static IEnumerator CountUp(UILabel label, int total, int steps)
+    {
+        label.Color = total > 0 ? Theme.Gain : total < 0 ? Theme.Loss : Theme.Text;
+        for (int step = 1; step <= steps && total != 0; step++)
+        {
+            label.Text = Label.Amount((long)total * step / steps);
+            yield return Wait.Seconds(CountStepSeconds);
+        }
+
+        label.Node.PunchScale(0.2f, 0.3f, swings: 1);
+    }
+
+    private void PutOnPodium(CharacterCustom character, string podium)
+    {
+        // A reaction to a last skill may still be waiting for its moment.
+        character.StopRoutines();
+        character.StopAnimation();
+        character.AnimationSpeed(1);
+        character.Node.SetParent(resultGo.Find(podium));
+        character.Node.Position = Vector2.Zero;
+    }
+}

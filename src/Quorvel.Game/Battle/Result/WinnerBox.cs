@@ -1,0 +1,40 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Battle.Result;
+
+/// <summary>The box that a battle puts into a free slot of the lobby.</summary>
+internal static class WinnerBox
+{
+    private const int Slots = 4;
+    private const float LongestWaitForDraw = 3;
+    private const string FallbackBox = "luckybox_free";
+
+    private static BackEndServerManager Server => BackEndServerManager.Instance;
+
+    /// <summary>By every win, and by a loss with a lucky costume, as long as a slot is free.</summary>
+    public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
+        FreeSlot() != null && (isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000)));
+
+    public static IEnumerator DrawAndStore(Action<CashShopData> show)
+    {
+        CashShopData? box = null;
+        Server.GetBoxProbabilityAsync(drawn => box ??= drawn);
+        var clock = GameHost.Current.Clock;
+        double limit = clock.Time + LongestWaitForDraw;
+        yield return Wait.Until(() => box != null || clock.Time > limit);
+
+        box ??= CommonManager.Instance.cashShopDatas.First(row => row.CashShop_ItemCode == FallbackBox);
+        show(box);
+        if (FreeSlot() is int slot && Enum.TryParse(box.CashShop_GetItem_Type, out BoxType type))
+        {
+            Server.count.LobbyBoxes[slot] = type;
+            Server.UpdateCountTableAsync();
+        }
+    }
+
+    private static int? FreeSlot() =>
+        Enumerable.Range(0, Slots).Cast<int?>().FirstOrDefault(slot => Server.count.LobbyBoxes.GetValueOrDefault(slot!.Value) == BoxType.NONE);
+}

@@ -1,0 +1,58 @@
+using Quorvel.Engine.Audio;
+using Quorvel.Game.Match.Protocol;
+
+namespace Quorvel.Game.Battle;
+
+/// <summary>What keeps the other side informed: the two handshakes, the music's position and the result.</summary>
+public sealed partial class UIGame
+{
+    // The game state's tick comes five times a second.
+    private const int TicksBetweenResults = 5;
+
+    private int ticksUntilResult;
+
+    private static double AudioClock => Host.State<AudioMixer>().ClockAt(Clock.UnscaledTime);
+
+    /// <summary>Sends to everyone in the room, this side included.</summary>
+    public static void Send<T>(T message)
+        where T : Message
+    {
+        if (!TestBattle.IsOn)
+            Match.SendDataToInGame(message);
+    }
+
+    public void SendGameWaitting() =>
+        StartRoutine(RepeatUntil(() => call.rhythm.isPlayerReady, () => Send(new GameWaittingMsg(playerData.sessionId))));
+
+    public void SendGameStartEnd() => StartRoutine(RepeatUntil(
+        () => call.rhythm.isPlayerStartEnd,
+        () => Send(new GameStartEndMsg(playerData.sessionId, call.rhythm.dspTime = AudioClock))));
+
+    private static IEnumerator RepeatUntil(Func<bool> isAnswered, Action send)
+    {
+        while (!isAnswered())
+        {
+            send();
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private void SendSync()
+    {
+        if (isGameStart && !isGameOver)
+            Send(new GameSyncMsg(playerData.sessionId, call.rhythm.audioCom.TimeSamples, call.rhythm.noteSpeed));
+    }
+
+    /// <summary>Once when the song is over, and again every second for as long as the opponent's result is missing.</summary>
+    private void SendResult()
+    {
+        if (!HasBothPlayers || isGameOverDisconnect || !(isGameOver || Match.IsSessionListNull()))
+            return;
+        if (playerData.isResult && (enemyData.isResult || --ticksUntilResult > 0))
+            return;
+
+        ticksUntilResult = TicksBetweenResults;
+        playerData.isResult = true;
+        Send(new ResultMsg(playerData.sessionId));
+    }
+}
