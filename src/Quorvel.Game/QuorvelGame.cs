@@ -1,4 +1,6 @@
 using Quorvel.Engine.Bundles;
+using Quorvel.Game.Frame.StandIns;
+using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.Frame.States;
 using Quorvel.Services;
 
@@ -9,9 +11,10 @@ public static class QuorvelGame
 {
     public static void Install(GameHost host, GameServices services, BundleCache bundleCache)
     {
+        services.Prompts = new StandInPrompts();
         host.Provide(services);
         host.Provide(bundleCache);
-        host.Scenes.Register(GameManager.LOGIN, () => [Cameras.Interface()]); // PENDING(lead)
+        host.Scenes.Register(GameManager.LOGIN, IntroScene.Build);
 
         host.Scenes.Register(GameManager.LOBBY, () => [Cameras.Interface()]); // PENDING(lobby)
 

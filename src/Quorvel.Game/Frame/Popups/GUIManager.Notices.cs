@@ -11,6 +11,8 @@ public sealed partial class GUIManager
 {
     private const float ToastSeconds = 2.5f;
 
+    public UIMessageBoxContainer? uiMessageBox { get; set; }
+
     /// <summary>Queues a message. The texts are shown as given, not looked up.</summary>
     public void OpenMessagePopup(UIMessagePopup.PopupStyle style, string message, string title, Action? ok = null, Action? no = null) =>
         Open<UIMessagePopup>(GUIPrefabName.UIMessagePopup, MessageLayout.Ordinary).SetMessage(style, message, title, ok, no);
@@ -38,6 +40,10 @@ public sealed partial class GUIManager
     public void DestroyUIMessagePopup() => Close(GUIPrefabName.UIMessagePopup);
 
     public void DestroyUISystemMessage() => Close(GUIPrefabName.UISystemMessage);
+
+    /// <summary>Shows nothing unless someone has set <see cref="uiMessageBox"/>.</summary>
+    public void SetNoticePopup(string message, Action<bool>? callback) =>
+        uiMessageBox.Live()?.Show(Localization.Get("Common_Notice"), message, Localization.Get("Common_OK"), answered: callback);
 
     /// <summary>Shows a toast. Any number can be on screen at once.</summary>
     public void OpenTweenPopupMessage(string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default)

@@ -12,6 +12,13 @@ internal static class MessageLayout
         Panel.Pill("UITweenPopupMessage", 1200, 112, Theme.Night.WithAlpha(235), Label.Named("Label", 1104, 96, TextSize.Large))
             .AtDepth(Layer.Toast).With(new TweenPopupMessage());
 
+    public static Node Box() => new Node(
+        nameof(UIMessageBoxContainer),
+        Panel.Dimmer(),
+        Window("icon_info", Cells.Grid("Buttons", Button.Width + Space.Large, Button.Height, Grid.OneRow,
+            Button.Secondary("NoButton", ""), Button.Primary("YesButton", "")).Sized(TextWidth, Button.Height)).With(new PopIn()))
+        .Hidden().AtDepth(Layer.Message).With(new UIMessageBoxContainer());
+
     /// <summary>A window with a title, a text beside an icon, and buttons below.</summary>
     public static Node Window(string icon, Node buttons)
     {

@@ -1,0 +1,23 @@
+using Quorvel.Engine.Particles;
+
+namespace Quorvel.Game.Frame.Helpers;
+
+/// <summary>Plays another effect when the one on its node has died down.</summary>
+public sealed class WhenFinishedParticle(ParticleEmitter nextParticle) : Component
+{
+    private const float CheckSeconds = 0.5f;
+
+    protected override void OnEnable() => StartRoutine(Watch());
+
+    private IEnumerator Watch()
+    {
+        while (Node.Get<ParticleEmitter>() is { } effect)
+        {
+            yield return Wait.Seconds(CheckSeconds);
+            if (!effect.IsStopped)
+                continue;
+            nextParticle.Play();
+            yield break;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvel.Game.Frame.StartUp;
+
+/// <summary>"0_Intro": the logo, the download, the title screen and, for a new account, the tutorial.</summary>
+internal static class IntroScene
+{
+    public static IEnumerable<Node> Build() =>
+    [
+        Cameras.Stage(),
+        Cameras.Interface(TitleLayout.Build().Hidden(), IntroLayout.Build()),
+    ];
+}

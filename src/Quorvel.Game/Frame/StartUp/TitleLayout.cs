@@ -1,0 +1,23 @@
+namespace Quorvel.Game.Frame.StartUp;
+
+internal static class TitleLayout
+{
+    private const int ButtonWidth = 440;
+    private const int RowY = -300;
+
+    public static Node Build() => new Node(
+        nameof(UILogin),
+        PackagedSkeleton.Node("Title_BG", "Skeletons/Title/Title_BG_SkeletonData", autoplay: "Title_BG"),
+        PackagedSkeleton.Node("Title_Logo", "Skeletons/Title/Title logo_SkeletonData").At(0, 170),
+        Label.Of("System_Message431", 1200, 64, TextSize.Large, color: Theme.QuietText).Named("CheckLabel").At(0, RowY),
+        Cells.Grid("LoginButtonGrid", ButtonWidth + Space.Large, Button.Height, Grid.OneRow,
+            Button.Secondary("LoginGoogle", "Login_Google", ButtonWidth),
+            Button.Secondary("LoginApple", "Login_Apple", ButtonWidth).Hidden(),
+            Button.Secondary("LoginFacebook", "Login_Facebook", ButtonWidth),
+            Button.Primary("LoginGuest", "Login_Guest", ButtonWidth)).At(0, RowY).Hidden(),
+        Stack.Horizontal(Space.Large, Field.Check("TosToggle", "BTN_Setting_ToS", ButtonWidth), Field.Check("PrivacyToggle", "BTN_Setting_Privacy", ButtonWidth))
+            .Named("TermsGo").At(0, RowY + 104).Hidden(),
+        Panel.Shield("PressToStartButton").OnKey(Key.Enter)
+            .Holding(Label.Of("System_Message382", 1200, 80, TextSize.Title + 8, color: Theme.Action).At(0, RowY)).Hidden())
+        .With(new UILogin());
+}

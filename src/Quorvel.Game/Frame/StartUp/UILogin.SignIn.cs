@@ -1,0 +1,124 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Frame.StartUp;
+
+public sealed partial class UILogin
+{
+    private static GameServices Services => Host.Get<GameServices>();
+
+    private static bool HasGuestAccount => Services.Device.HasGuestId;
+
+    /// <summary>For the terms block, which is hidden while the agreement is asked for with the first download.</summary>
+    public static void OnClickTerms(string url)
+    {
+        if (url.Length > 0)
+            GUIManager.Instance.OpenWebView(url);
+    }
+
+    private static string Lines(params string[] keys) => string.Join('\n', keys.Select(key => Localization.Get(key)));
+
+    private static void Warn(string message, string title, Action? ok = null) =>
+        GUIManager.Instance.OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, message, title, ok);
+
+    private static void ExplainRefusal(BackendReply reply)
+    {
+        if (reply.StatusCode == "401" && reply.ErrorCode.Equals("BadUnauthorizedException", StringComparison.OrdinalIgnoreCase))
+        {
+            string message = $"{Localization.Format("System_Message23", reply.StatusCode)}\n{Lines("Login_Error_Guest", "Error_Question")}";
+            Warn(message, Localization.Get("Error"), Services.Device.ForgetGuest);
+        }
+        else if (reply.StatusCode == "403")
+        {
+            Warn($"{Localization.Get("System_Message337")}\n{reply.ErrorCode}", title: "");
+        }
+        else
+        {
+            GUIManager.Instance.OpenUIServerErrorPopup();
+        }
+    }
+
+    private void BindSignInButtons()
+    {
+        Node.OnClick("LoginGuest", OnGuestLogin);
+        Node.OnClick("LoginGoogle", () => Federate(BackEnd.GoogleAuthorizeFederation));
+        Node.OnClick("LoginFacebook", () => Federate(BackEnd.FacebookAuthorizeFederation));
+        Node.OnClick("LoginApple", () => Federate(BackEnd.AppleAuthorizeFederation));
+        foreach (var toggle in Node.Find("TermsGo").GetAll<Toggle>())
+            toggle.Changed += _ => CheckTermsToggle();
+    }
+
+    private void CheckTermsToggle()
+    {
+        bool hasAgreed = Node.Find("TermsGo").GetAll<Toggle>().All(toggle => toggle.IsOn);
+        foreach (var button in Node.Find("LoginButtonGrid").GetAll<PushButton>())
+            button.Interactable = hasAgreed;
+    }
+
+    /// <summary>The buttons and the waiting text take turns, so no second sign-in can start while one runs.</summary>
+    private void ShowButtons(bool shown)
+    {
+        Node.Find("LoginButtonGrid").Active = shown;
+        Node.Find("CheckLabel").Active = !shown;
+    }
+
+    private void SignInAsLastTime()
+    {
+        if (BackEnd.isSignOut)
+            ShowButtons(true);
+        else if (HasGuestAccount)
+            GuestLogin();
+        else if (BackEnd.BackendTokenLogin().IsSuccess)
+            StartRoutine(LoginSuccess());
+        else
+            ShowButtons(true);
+    }
+
+    private void OnGuestLogin()
+    {
+        ShowButtons(false);
+        if (HasGuestAccount)
+        {
+            GuestLogin();
+            return;
+        }
+
+        GUIManager.Instance.OpenMessagePopup(
+            UIMessagePopup.PopupStyle.POPUP_YESNO, Lines("Login_Guest_Message1", "Login_Guest_Message2", "System_Message453"),
+            Localization.Get("Mail_Message32"), GuestLogin, () => ShowButtons(true));
+    }
+
+    private void GuestLogin()
+    {
+        var reply = BackEnd.GuestLogin();
+        if (reply.IsSuccess)
+        {
+            StartRoutine(LoginSuccess());
+            return;
+        }
+
+        ShowButtons(true);
+        ExplainRefusal(reply);
+    }
+
+    private void Federate(Action<Action<bool, string>> authorize)
+    {
+        ShowButtons(false);
+        var dispatcher = Host.Dispatcher;
+        authorize((succeeded, _) => dispatcher.Post(() => FederationResult(succeeded)));
+    }
+
+    private void FederationResult(bool succeeded)
+    {
+        if (succeeded)
+        {
+            StartRoutine(LoginSuccess());
+            return;
+        }
+
+        ShowButtons(true);
+        Warn(Localization.Get("System_Message15"), Localization.Get("System_Message365"), BackEnd.InitializeData);
+    }
+}
