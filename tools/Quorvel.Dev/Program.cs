@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Gallery;
 
 var root = new RootCommand("Quorvel's developer tools. ./dev content builds and checks the content.")
@@ -6,6 +7,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     ScreensCommand.Create(),
     new Command("bench", "Measures, and prints \"name: value\" lines")
     {
+        RelayBenchmark.Create(),
     },
     new Command("scene", "Opens a developer scene in a window")
     {

@@ -70,6 +70,10 @@ public sealed partial class MatchController : Component
 
     protected override void OnDestroy()
     {
+        // Any server error may send the player to the lobby, and knows nothing of matches.
+        if (opening is not null && match.isJoinGameRoom)
+            match.Exits.CloseWaitingRoom();
+
         if (selectTimeline?.SourceClip is { } clip && CommonManager.Instance.GetPreLoadClip(clip.Name) is null)
             clip.UnloadAudioData();
     }

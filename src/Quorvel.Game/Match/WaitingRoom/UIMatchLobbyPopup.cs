@@ -76,11 +76,11 @@ public sealed class UIMatchLobbyPopup : Component
     public void MatchCancelOnClick()
     {
         SoundManager.Instance.OpenSFX();
-        var exits = BackEndMatchManager.Instance.Exits;
-        if (GameManager.Instance.IsLobbyScene())
-            exits.CloseWaitingRoom();
+        var match = BackEndMatchManager.Instance;
+        if (match.isJoinGameRoom || Host.Scenes.ActiveScene == GameManager.INGAME)
+            match.ReturnToLobby();
         else
-            exits.ReturnToLobby();
+            match.Exits.CloseWaitingRoom();
     }
 
     public void HideMatchLobbyPopup()

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Logging;
@@ -11,13 +12,20 @@ namespace Quorvel.Dev.Benchmarks.Relay;
 /// </summary>
 internal static class RelayBenchmark
 {
-    public const int FullSize = 1000;
-
+    private const int FullSize = 1000;
     private const int Rounds = 7;
     private const int RoundSeconds = 3;
     private const string EchoPath = "/echo";
 
-    public static async Task Run(int battles, TextWriter output)
+    public static Command Create()
+    {
+        var battles = new Option<int>("--battles") { DefaultValueFactory = _ => FullSize };
+        var command = new Command("relay", "Lost messages and latency of many battles at once") { battles };
+        command.SetAction((parsed, _) => Run(Math.Max(1, parsed.GetValue(battles)), Console.Out));
+        return command;
+    }
+
+    private static async Task Run(int battles, TextWriter output)
     {
         using var realtime = new RealtimeServer(TimeProvider.System, token => new RealtimePlayer(token, token), _ => TimeSpan.FromMinutes(1));
         await using var app = BuildHost(realtime);
