@@ -2,6 +2,7 @@ using Quorvel.ContentBuilder.Art;
 using Quorvel.ContentBuilder.Costumes;
 using Quorvel.ContentBuilder.Music.Checks;
 using Quorvel.ContentBuilder.Music.Steps;
+using Quorvel.ContentBuilder.Pictures;
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Skeletons;
 using Quorvel.ContentBuilder.Sounds;
@@ -23,6 +24,8 @@ internal static class ContentRecipe
         new SoundStep(),
         new SkeletonStep(),
         new ThumbnailStep(),
+        new PortraitStep(),
+        new FlagStep(),
         new PictureStep(),
         new StringTableStep(),
         new PlainTextStep(),
@@ -33,6 +36,8 @@ internal static class ContentRecipe
     [
         new SongCheck(),
         new StringTableCheck(),
+        new PictureCheck(),
+        new SceneryCheck(),
         new TableCheck(),
         new CostumeCheck(),
     ];
