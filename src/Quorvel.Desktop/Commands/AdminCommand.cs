@@ -1,0 +1,17 @@
+using System.CommandLine;
+using Quorvel.Desktop.Commands.Admin;
+
+namespace Quorvel.Desktop.Commands;
+
+/// <summary>The operator's commands. They work on the data folder, whether or not its server is running.</summary>
+public static class AdminCommand
+{
+    public static Command Create()
+    {
+        var desk = new AdminDesk();
+        var command = new Command("admin", "Manages the server of a data folder, also while it runs") { desk.Data, desk.Content };
+        foreach (var subcommand in SwitchCommands.Create(desk).Concat(PlayerCommands.Create(desk)))
+            command.Add(subcommand);
+        return command;
+    }
+}

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Net;
+using Microsoft.Extensions.Logging;
+using Quorvel.Server;
+using Quorvel.Server.Web;
+
+namespace Quorvel.Desktop.Commands;
+
+/// <summary>Runs the server alone, until Ctrl-C.</summary>
+public static class ServeCommand
+{
+    public static Command Create()
+    {
+        var (data, content) = (Folders.DataOption(), Folders.ContentOption());
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen; several are separated by ';'. With http://0.0.0.0:PORT other machines can join",
+            HelpName = "URL",
+            DefaultValueFactory = _ => $"http://{IPAddress.Loopback}:{ServerSeat.DefaultPort}",
+        };
+
+        var command = new Command("serve", "Runs the server alone, for players on other machines") { urls, data, content };
+        command.SetAction(async (given, stop) =>
+        {
+            try
+            {
+                var folder = new ServerFolder(given.GetRequiredValue(data));
+                await Serve(folder, given.GetRequiredValue(content), given.GetRequiredValue(urls), given.InvocationConfiguration.Output, stop);
+                return 0;
+            }
+            catch (ServerException error)
+            {
+                given.InvocationConfiguration.Error.WriteLine(error.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+
+    private static async Task Serve(ServerFolder folder, string content, string urls, TextWriter output, CancellationToken stop)
+    {
+        var endPoints = urls.Split(';', StringSplitOptions.TrimEntries).Select(EndPointOf).ToList();
+        if (!Directory.Exists(Path.Combine(content, "server")))
+            throw new ServerException($"There is no built content in {content}; run ./dev content.");
+
+        var seat = ServerSeat.TryTake(folder, endPoints)
+            ?? throw new ServerException($"A server already runs on {folder.Location}, at {folder.Address}. Close it, or give another --data.");
+
+        using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.TimestampFormat = "yyyy-MM-dd HH:mm:ss "));
+        await using var host = await ServerHost.Start(seat, content, new ServerOptions { Log = logs.CreateLogger("Quorvel") });
+        foreach (var endPoint in seat.EndPoints)
+            output.WriteLine($"Listening on http://{endPoint}");
+        output.WriteLine($"The data is in {folder.Location}. Ctrl-C stops the server.");
+
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    private static IPEndPoint EndPointOf(string url)
+    {
+        if (Uri.TryCreate(url.Replace("//*", $"//{IPAddress.Any}"), UriKind.Absolute, out var uri) && uri is { Scheme: "http", PathAndQuery: "/" })
+        {
+            if (uri.Host == "localhost")
+                return new IPEndPoint(IPAddress.Loopback, uri.Port);
+            if (IPAddress.TryParse(uri.Host, out var address))
+                return new IPEndPoint(address, uri.Port);
+        }
+
+        throw new ServerException($"Cannot listen on '{url}': write http://IP-ADDRESS:PORT. For https, see docs/hosting.md.");
+    }
+}
