@@ -1,1 +1,5 @@
-return 0;
+using System.CommandLine;
+using Quorvel.Desktop.Commands;
+
+var root = new RootCommand("Quorvel") { ServeCommand.Create(), AdminCommand.Create() };
+return await root.Parse(args).InvokeAsync();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quorvel.Dev.Benchmarks.Relay;
+using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
 
 var root = new RootCommand("Quorvel's developer tools. ./dev content builds and checks the content.")
@@ -8,6 +9,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     new Command("bench", "Measures, and prints \"name: value\" lines")
     {
         RelayBenchmark.Create(),
+        WritesBenchmark.Create(),
     },
     new Command("scene", "Opens a developer scene in a window")
     {

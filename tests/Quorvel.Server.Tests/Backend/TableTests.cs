@@ -1,0 +1,106 @@
+using Quorvel.Contracts.Backend;
+
+namespace Quorvel.Server.Tests.Backend;
+
+public sealed class TableTests : BackendRig
+{
+    private static readonly Columns NamedAnn = new() { ["userNickName"] = "Ann" };
+
+    [Fact]
+    public void Plain_values_come_back_as_typed_cells_and_updates_merge()
+    {
+        var ann = Guest("Ann");
+        Assert.Empty(ann.Expect(200, new TableOp.ReadOwn("Count")).Rows);
+
+        string id = ann.Insert("Count", new() { ["text"] = "\"안녕\"", ["number"] = 1, ["x'); DROP TABLE Accounts; --"] = "" });
+        ann.Expect(204, new TableOp.Update("Count", id, new() { ["number"] = 1250.7 }));
+        ann.Expect(204, new TableOp.Update("Count", id, []));
+
+        var row = Assert.Single(ann.Expect(200, new TableOp.ReadOwn("Count")).Rows);
+        Assert.Equal((id, "\"안녕\"", "1250.7"), (row.TextCell("inDate"), row.TextCell("text"), row["number"]!["N"]!.GetValue<string>()));
+        Assert.NotEqual(Server.AccountId("Ann"), id);
+    }
+
+    [Fact]
+    public void A_repeated_first_insert_neither_adds_a_row_nor_resets_it()
+    {
+        var ann = Guest("Ann");
+        string id = ann.Insert("inventory", new() { ["drazz"] = "0" });
+        ann.Expect(204, new TableOp.Update("inventory", id, new() { ["drazz"] = "900" }));
+
+        Assert.Equal(id, ann.Insert("inventory", new() { ["drazz"] = "0" }));
+        Assert.Equal(["900"], ann.Expect(200, new TableOp.Find("inventory", [], 100)).Texts("drazz"));
+    }
+
+    [Fact]
+    public void A_transaction_can_rename_the_column_it_selects_on_and_is_all_or_nothing()
+    {
+        var ann = Guest("Ann");
+        ann.Expect(204, new TableOp.Transaction([]));
+        ann.Expect(204, new TableOp.Transaction([TableWrite.Insert("userData", NamedAnn), TableWrite.Insert("inventory", NamedAnn)]));
+
+        var renamed = new Columns { ["userNickName"] = "Annie" };
+        var renameProfile = TableWrite.Update("userData", NamedAnn, renamed);
+        ann.Expect(404, new TableOp.Transaction([renameProfile, TableWrite.Update("inventory", "no such row", renamed)]));
+        Assert.Equal(NamedAnn, Server.Row("Ann", "userData"));
+
+        ann.Expect(204, new TableOp.Transaction([renameProfile, TableWrite.Update("inventory", NamedAnn, renamed)]));
+        Assert.Single(ann.Expect(200, new TableOp.Find("inventory", renamed)).Rows);
+        ann.Expect(204, new TableOp.Delete("inventory", renamed));
+        ann.Expect(404, new TableOp.Delete("inventory", renamed));
+    }
+
+    [Fact]
+    public void No_request_reaches_or_imitates_another_players_rows()
+    {
+        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        string publicRow = ann.Insert("userData", NamedAnn), privateRow = ann.Insert("rankingDrazz", new() { ["drazz"] = 7 });
+        bob.Insert("userData", new() { ["userNickName"] = "Bob" });
+        var damage = new Columns { ["drazz"] = 0 };
+
+        (int Status, BackendRequest Request)[] attempts =
+        [
+            (403, new TableOp.UpdateWhere("userData", NamedAnn, damage)),
+            (403, new TableOp.Update("userData", publicRow, damage)),
+            (403, new TableOp.Update("rankingDrazz", privateRow, damage)),
+            (403, new TableOp.Delete("userData", NamedAnn)),
+            (403, new TableOp.Transaction([TableWrite.Update("userData", NamedAnn, damage)])),
+            (403, new TableOp.Find("rankingDrazz", [])),
+            (404, new TableOp.UpdateWhere("rankingDrazz", new() { ["drazz"] = 7 }, damage)),
+            (403, new TableOp.UpdateWhere("userData", [], NamedAnn)),
+            (403, new TableOp.Insert("inventory", new() { ["accountIndate"] = Server.AccountId("Ann") })),
+            (404, new RankingOp.SetScore("rankingDrazz", "drazz", privateRow, 1)),
+            (404, new PostOp.Send(Server.AccountId("Bob"), "", "", "rankingDrazz", privateRow, "drazz")),
+            (204, new TableOp.UpdateWhere("userData", [], damage)),
+        ];
+        foreach (var (status, request) in attempts)
+            bob.Expect(status, request);
+
+        Assert.Empty(bob.Expect(200, new TableOp.ReadOwn("rankingDrazz")).Rows);
+        Assert.Equal(NamedAnn, Server.Row("Ann", "userData"));
+        Assert.Equal(7, Server.Row("Ann", "rankingDrazz")!["drazz"].Number);
+    }
+
+    [Fact]
+    public void A_name_written_into_a_row_beforehand_does_not_hide_the_player_who_takes_it()
+    {
+        Guest("Bob").Insert("userData", NamedAnn);
+        var ann = Guest("Ann");
+        string own = ann.Insert("userData", NamedAnn);
+
+        Assert.Equal([own], ann.Expect(200, new TableOp.Find("userData", NamedAnn)).Texts("inDate"));
+    }
+
+    [Fact]
+    public void What_does_not_fit_a_table_is_refused()
+    {
+        var ann = Guest("Ann");
+        ann.Expect(404, new TableOp.Insert("Accounts", []));
+        ann.Expect(400, new TableOp.Insert("Count", new() { ["inDate"] = "mine" }));
+        ann.Expect(400, new TableOp.Insert("Count", new() { ["score"] = double.NaN }));
+        ann.Expect(400, new TableOp.Transaction([null!]));
+        ann.Expect(400, new TableOp.Find("userData", [], 101));
+        ann.Expect(413, new TableOp.Insert("Count", new() { ["Count1"] = new string('x', 200_000) }));
+        Assert.Null(Server.Row("Ann", "Count"));
+    }
+}
