@@ -2,6 +2,8 @@ using System.CommandLine;
 using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
+using Quorvel.Dev.Scenes;
+using Quorvel.Dev.Scenes.Costumes;
 
 var root = new RootCommand("Quorvel's developer tools. ./dev content builds and checks the content.")
 {
@@ -13,6 +15,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     },
     new Command("scene", "Opens a developer scene in a window")
     {
+        DeveloperScene.Command("costumes", "Dress the character slot by slot", CostumeBrowserLayout.Build),
     },
 };
 return root.Parse(args).Invoke();

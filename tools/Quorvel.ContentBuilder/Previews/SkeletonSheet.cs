@@ -33,7 +33,7 @@ public sealed class SkeletonSheet(SkeletonData data)
         }
     }
 
-    public void Save(string file, int columns)
+    public SKImage Draw(int columns)
     {
         var view = cells.Select(cell => Ink.Bounds(cell.Picture, Screen)).Where(box => !box.IsEmpty).DefaultIfEmpty(Screen).Aggregate(SKRect.Union);
         float scale = Math.Min(1.5f, Width / (columns * view.Width));
@@ -59,8 +59,6 @@ public sealed class SkeletonSheet(SkeletonData data)
             canvas.Restore();
         }
 
-        using var image = surface.Snapshot();
-        using var png = image.Encode();
-        File.WriteAllBytes(file, png.ToArray());
+        return surface.Snapshot();
     }
 }

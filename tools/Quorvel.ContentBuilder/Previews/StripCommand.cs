@@ -24,7 +24,9 @@ internal static class StripCommand
             try
             {
                 var sheet = Draw(Compile(paths, given.GetRequiredValue(name)), given.GetValue(skins), given.GetValue(animations), given.GetValue(frames));
-                sheet.Save(given.GetRequiredValue(file), Math.Max(1, given.GetValue(columns) ?? given.GetValue(frames)));
+                using var image = sheet.Draw(Math.Max(1, given.GetValue(columns) ?? given.GetValue(frames)));
+                using var png = image.Encode();
+                File.WriteAllBytes(given.GetRequiredValue(file), png.AsSpan());
                 return 0;
             }
             catch (ContentException error)

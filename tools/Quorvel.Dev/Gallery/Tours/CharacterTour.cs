@@ -1,0 +1,83 @@
+using Quorvel.ContentBuilder.Costumes;
+using Quorvel.ContentBuilder.Previews;
+using Quorvel.Dev.Scenes;
+using Quorvel.Dev.Scenes.Costumes;
+using Quorvel.Engine.Graphics;
+using Quorvel.Engine.Skeletons;
+using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Kit;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Testing.Headless;
+using SkiaSharp;
+
+namespace Quorvel.Dev.Gallery.Tours;
+
+/// <summary>Contact sheets of the character's outfits, animations and thumbnails, and the costume browser.</summary>
+internal sealed class CharacterTour : ITour
+{
+    private const int OutfitCount = 24;
+    private const int Columns = 8;
+    private const int AnimationsPerSheet = 7;
+
+    private readonly SkeletonData character = DeveloperScene.LoadSkeleton(CostumeContent.CharacterBundle, CostumeContent.CharacterAsset);
+    private readonly Random random = new(1);
+
+    public void Walk(Photographer photographer)
+    {
+        photographer.Save("sheet-outfits", Outfits);
+        photographer.Save("sheet-costume-thumbnails", Thumbnails);
+        foreach (var (index, animations) in character.Animations.Chunk(AnimationsPerSheet).Index())
+            photographer.Save($"sheet-character-animations-{index + 1}", () => Strips(animations));
+        Browse(photographer);
+    }
+
+    private static SKImage Thumbnails()
+    {
+        const int side = 160, perRow = 12;
+        var atlas = DeveloperScene.OpenBundle(CostumeContent.IconBundle).Load<SpriteAtlas>(CostumeContent.IconAtlas)!;
+        using var surface = SKSurface.Create(new SKImageInfo(perRow * side, (atlas.SpriteNames.Count() + perRow - 1) / perRow * side));
+        using var painter = new Painter { Canvas = surface.Canvas };
+        surface.Canvas.Clear(Theme.Raised);
+        foreach (var (index, name) in atlas.SpriteNames.Index())
+            painter.DrawImage(atlas.Find(name)!.Image, SKRect.Create(index % perRow * side, index / perRow * side, side, side), SKColors.White);
+        return surface.Snapshot();
+    }
+
+    private static void Browse(Photographer photographer)
+    {
+        using var world = photographer.NewWorld();
+        var player = world.PlayerOnEmptyStage();
+        var browser = player.Add(player.Ask(CostumeBrowserLayout.Build));
+        photographer.Shoot(player, "dev-costumes");
+
+        var sets = browser.GetAll<SelectCustom>().Last().Node;
+        player.TapAt(sets.Find("LeftBt").WorldPosition);
+        if (!player.Reads("Set_AddBase"))
+            throw new PlayException("Stepping back from the first choice did not wrap round to the last set.");
+        photographer.Shoot(player, "dev-costumes-set");
+    }
+
+    private SKImage Outfits()
+    {
+        var sheet = new SkeletonSheet(character);
+        for (int count = 0; count < OutfitCount; count++)
+        {
+            var costume = Outfit.Folders.Where(slot => random.NextDouble() < ChanceOfWearing(slot.Slot)).ToDictionary(
+                slot => slot.Slot, slot => new CUserCostume { costumeName = random.GetItems([.. Outfit.CostumesIn(character, slot.Folder)], 1)[0] });
+            var animation = character.Animations[count % 2 == 0 ? 0 : random.Next(1, 7)];
+            sheet.Add(animation.Name, Outfit.Combine(character, costume), animation, time: 0.3f);
+        }
+
+        return sheet.Draw(Columns);
+
+        static double ChanceOfWearing(string slot) => slot == CostumeSlots.Set ? 0.15 : CostumeSlots.DefaultName(slot) == "" ? 0.35 : 1;
+    }
+
+    private SKImage Strips(SkeletonAnimation[] animations)
+    {
+        var sheet = new SkeletonSheet(character);
+        foreach (var animation in animations)
+            sheet.AddStrip(Outfit.Combine(character, CostumeSlots.DefaultOutfit()), animation, Columns);
+        return sheet.Draw(Columns);
+    }
+}
