@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using Quorvel.Desktop.Playing;
+using Quorvel.Desktop.Windowing;
+using Quorvel.Server;
+
+namespace Quorvel.Desktop.Commands;
+
+internal static class PlayCommand
+{
+    private static readonly TimeSpan ConnectTime = TimeSpan.FromSeconds(5);
+
+    public static RootCommand Create()
+    {
+        var profile = new Option<string>("--profile") { Description = "Whose account and settings to use", DefaultValueFactory = _ => "one" };
+        var server = new Option<string>("--server") { Description = "The address of a server to play on, in place of this machine's own" };
+        var data = Folders.DataOption();
+        var command = new RootCommand("Quorvel, a one-against-one rhythm battle.") { profile, server, data };
+        command.SetAction(parsed => Play(parsed.GetValue(data)!, parsed.GetValue(profile)!, parsed.GetValue(server)));
+        return command;
+    }
+
+    private static int Play(string dataFolder, string profile, string? address)
+    {
+        Uri? server = null;
+        if (!DesktopGame.IsProfileName(profile))
+            return Fail("A profile's name is up to 40 letters, digits, dashes and underscores.");
+        if (address != null && !(Uri.TryCreate(address, UriKind.Absolute, out server) && server.Scheme is "http" or "https"))
+            return Fail($"{address} is not a server's address, such as http://example.org:8080.");
+        if (server != null && !IsListening(server))
+            return Fail($"No server answers at {server}.");
+
+        try
+        {
+            using var game = new DesktopGame(dataFolder, profile, server);
+            using var window = new GameWindow();
+            window.Run(game.Host);
+            return 0;
+        }
+        catch (Exception error) when (error is WindowException or ServerException or IOException or UnauthorizedAccessException or Engine.Bundles.BundleException)
+        {
+            return Fail(error.Message);
+        }
+    }
+
+    private static bool IsListening(Uri server)
+    {
+        try
+        {
+            using var client = new TcpClient();
+            return client.ConnectAsync(server.IdnHost, server.Port).Wait(ConnectTime);
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}
