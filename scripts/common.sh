@@ -42,3 +42,9 @@ build_content() {
   build tools/Quorvel.ContentBuilder
   dotnet "$(program Quorvel.ContentBuilder)"
 }
+
+# Runs a program whose window is worked by made-up input, where that input can reach nothing else.
+on_virtual_screen() {
+  need_packages $WINDOW_PACKAGES $VIRTUAL_SCREEN_PACKAGES
+  SDL_VIDEO_DRIVER=x11 xvfb-run --auto-servernum --server-args "-screen 0 1280x720x24" "$@"
+}

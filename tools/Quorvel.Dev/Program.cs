@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quorvel.Dev.Benchmarks;
 using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
@@ -10,6 +11,8 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     ScreensCommand.Create(),
     new Command("bench", "Measures, and prints \"name: value\" lines")
     {
+        TimingBenchmark.Create(),
+        StartBenchmark.Create(),
         RelayBenchmark.Create(),
         WritesBenchmark.Create(),
     },

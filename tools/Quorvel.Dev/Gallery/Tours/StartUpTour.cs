@@ -71,7 +71,6 @@ internal sealed class StartUpTour : ITour
         photographer.Shoot(ann, "stand-in-ad", settleSeconds: 2);
         ann.Tap("AdSkipButton");
 
-        world.Server.Admin.Change(settings => settings with { });
         ann.Do(() =>
         {
             UIMaintenancePopupMessage.Create();

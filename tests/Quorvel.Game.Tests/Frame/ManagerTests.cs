@@ -1,0 +1,88 @@
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.PlayerData;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Frame;
+
+public sealed class ManagerTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_battle_tick_outlasts_the_game_over_and_ends_with_the_match()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        int ticks = 0;
+        ann.Do(() =>
+        {
+            GameManager.InGame += () => ticks++;
+            GameManager.Instance.ChangeState(GameManager.GameState.InGame);
+            GameManager.Instance.ChangeState(GameManager.GameState.InGame);
+            GameManager.Instance.ChangeState(GameManager.GameState.Over);
+        });
+        ann.Run(1);
+        ann.Do(() => GameManager.Instance.RemoveGameListiener());
+        ann.Run(1);
+
+        Assert.Equal(2 + 5, ticks);
+    }
+
+    [Fact]
+    public void An_effect_that_ends_during_a_long_frame_still_calls_back_and_a_paused_one_waits()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var sound = ann.Ask(() => SoundManager.Instance);
+        int ended = 0;
+        ann.Do(() =>
+        {
+            sound.PlayOneShot(sound.GetClipFromPlaylist("FX_Result_Winner"), () => ended++);
+            sound.PauseAllSFX();
+        });
+        ann.Frame(30);
+        Assert.Equal(0, ended);
+
+        ann.Do(sound.ResumeAllSFX);
+        ann.Frame(30);
+        Assert.Equal((1, 0), (ended, sound.SoundFxPool.Count));
+
+        ann.Do(() => PlayerRegistry.EffectSound = 0);
+        Assert.Null(ann.Ask(() => sound.PlayOneShot(sound.SelectClip)));
+    }
+
+    [Fact]
+    public void A_mute_and_a_volume_survive_a_restart()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        ann.Do(() => (SoundManager.Instance.IsSoundOn, SoundManager.Instance.SoundVolume) = (false, 0.5f));
+        world.Quit(ann);
+
+        ann = world.PlayerOnEmptyStage();
+        var source = ann.Ask(() => SoundManager.Instance.RepeatSFX(SoundManager.Instance.SelectClip, repeat: -1))!;
+        ann.Run(2);
+
+        Assert.Equal((true, 0.25f, true), (source.Mute, source.Volume, source.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData(MusicTransition.CrossFade, 1)]
+    [InlineData(MusicTransition.LinearFade, 2)]
+    public void Music_changes_over_its_transition(MusicTransition transition, double seconds)
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var sound = ann.Ask(() => SoundManager.Instance);
+        ann.Do(() =>
+        {
+            sound.PlayBGM(sound.OpenClip);
+            sound.PlayBGM(sound.CloseClip, transition);
+            sound.PlayBGM(sound.SelectClip, transition);
+        });
+
+        ann.Run(seconds - 0.1);
+        Assert.Same(sound.OpenClip, sound.CurrentMusicClip);
+        ann.Run(0.2);
+        Assert.True(sound.CurrentMusicClip == sound.CloseClip && sound.IsMusicPlaying);
+    }
+}

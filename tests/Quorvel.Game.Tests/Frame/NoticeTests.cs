@@ -1,0 +1,111 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Helpers;
+using Quorvel.Game.Frame.Notices;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Frame.Web;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Frame;
+
+public sealed class NoticeTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly TestPlayer ann;
+
+    public NoticeTests() => ann = world.PlayerOnEmptyStage();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_message_is_answered_once_and_the_next_keeps_its_backdrop()
+    {
+        var answers = new List<string>();
+        ann.Do(() =>
+        {
+            GUIManager.Instance.OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_YESNO, "first", "", () => answers.Add("yes"), () => answers.Add("no"));
+            GUIManager.Instance.OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, "second", "");
+        });
+        ann.Run(0.5);
+
+        ann.DoubleTap("YesButton");
+        ann.Tap("NoButton");
+        ann.Run(1);
+
+        Assert.Equal(["yes"], answers);
+        Assert.Equal(("second", 1), (ann.TextOf("MessageDialogue"), ann.Find("MessageBG").Alpha));
+    }
+
+    [Theory]
+    [InlineData("Push_Alarm46", "2030-05-05 10:00", "2030-05-07 14:00", "05-07 14:00")]
+    [InlineData("Push_Alarm46", "2030-05-05 10:00", "2030-05-05 14:00", " 10:00")]
+    [InlineData("PUSH_ALARM47", "2030-05-15 00:50", "2030-05-16 00:00", "15 min")]
+    [InlineData("Push_Alarm47", "2030-05-14 23:00", "2030-05-16 00:00", "2 h")]
+    [InlineData("Push_Alarm47", "2030-05-15 01:05", "2030-05-16 00:00", null)]
+    [InlineData("Back soon", "0000-00-00 00:00:00", "2030-05-16 00:00", null)]
+    public void The_banner_words_a_window_by_real_dates_and_spans(string text, string start, string end, string? expected)
+    {
+        var notice = new Maintenance { text = text, startTime = start, endTime = end };
+        string? banner = ann.Ask(() => MaintenanceText.ForBanner(notice, new DateTime(2030, 5, 15, 1, 5, 0)));
+
+        Assert.True(expected == null ? banner == null : banner!.Contains(expected), banner);
+    }
+
+    [Fact]
+    public void A_banner_with_nothing_to_say_does_not_block_the_next()
+    {
+        ann.Do(() => GUIManager.Instance.OpenUIMaintenanceMessage());
+        ann.Do(() =>
+        {
+            var notice = BackEndServerManager.Instance.maintenance;
+            (notice.isMaintenance, notice.text, notice.startTime, notice.endTime) = (true, "Back soon", "2030-05-15 10:00", "2030-05-15 11:00");
+            GUIManager.Instance.OpenUIMaintenanceMessage();
+        });
+
+        Assert.True(ann.Reads("Back soon"));
+        ann.Run(11.1);
+        Assert.False(ann.Reads("Back soon"));
+    }
+
+    [Fact]
+    public void A_page_is_hidden_for_a_day_from_each_press()
+    {
+        var pages = new HiddenPages(ann.Host.Preferences);
+        var monday = new DateTime(2030, 5, 13, 9, 0, 0);
+        pages.Hide("/pages/notice.en", monday);
+        Assert.False(pages.IsHidden("/pages/notice.en", monday.AddHours(24)));
+
+        pages.Hide("/pages/notice.en", monday.AddHours(24));
+        Assert.True(pages.IsHidden("/pages/notice.en", monday.AddHours(47)));
+    }
+
+    [Fact]
+    public void The_page_view_shows_our_pages_and_leaves_others_to_the_browser()
+    {
+        ann.Do(() => GUIManager.Instance.OpenWebView("/pages/missing.en"));
+        ann.RunUntil(() => ann.ReadsKey("Web_Load_Failed"));
+        ann.Tap("ExitButton");
+        Assert.False(ann.Sees(nameof(WebViewRect)));
+
+        ann.Do(() => GUIManager.Instance.OpenWebView("https://example.org/news"));
+        ann.Tap("Link");
+        Assert.Equal([new Uri("https://example.org/news")], ann.Device.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData("Minute,5", "5 min")]
+    [InlineData("Push_Alarm15,1", "Maintenance is planned for {0}/{1} from {2}:00 to {3}:00.")]
+    [InlineData("a stray { brace,1", "a stray { brace")]
+    [InlineData("Minute,1,2,3,4", "")]
+    public void A_packed_text_never_throws(string packed, string expected) => Assert.Equal(expected, ann.Ask(() => Utils.StringFormat(packed, ',')));
+
+    [Theory]
+    [InlineData("Full", "Thai", "สวัสดี")]
+    [InlineData("Empty", "Thai", "hello")]
+    [InlineData("Short", "Thai", "hi")]
+    [InlineData("Marked", "Thai", " ")]
+    [InlineData("Full", "Klingon", "hello")]
+    [InlineData("Nothing", "English", null)]
+    public void The_string_table_falls_back_to_its_first_language(string key, string language, string? expected) => Assert.Equal(
+        expected, new StringTable("Key,English,Thai\nFull,hello,สวัสดี\nEmpty,hello,\nShort,hi\nMarked,hello,(번역없음)\n").Find(key, language));
+}

@@ -1,0 +1,166 @@
+using System.Text;
+using Quorvel.Engine.Bundles;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.StartUp;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Frame;
+
+public sealed class StartUpTests : IDisposable
+{
+    private const string Index = "/content/BundleIndex.data";
+    private const string Atlas = "/content/Atlas_QV_Lobby.assetBundle";
+    private const double IntroSeconds = 10;
+
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Content_is_downloaded_once_and_again_only_where_it_changed_or_was_damaged()
+    {
+        var ann = world.Launch(hasBundles: false);
+        AgreeAndDownload(ann);
+        Assert.Equal(Enum.GetNames<enAssetBundle>().Append("Fonts").Order(), DownloadedBundles(ann).Order());
+
+        ann = Restart(ann);
+        ReachTitle(ann);
+        Assert.Empty(DownloadedBundles(ann));
+
+        string largestCopy = Directory.GetFiles(Path.Combine(world.ProfileFolder("ann"), "bundles")).MaxBy(file => new FileInfo(file).Length)!;
+        File.WriteAllText(largestCopy, "damaged");
+        ann = Restart(ann);
+        ReachTitle(ann);
+        Assert.Single(DownloadedBundles(ann));
+
+        ann = Restart(ann);
+        ann.Device.Network.Substitutes[Index] = IndexWithNewVersionOf("Textures_Mail");
+        ann.RunUntil(() => ann.CanTap("CancleButton"));
+        ann.Tap("OKButton");
+        ReachTitle(ann);
+        Assert.Equal(["Textures_Mail"], DownloadedBundles(ann));
+    }
+
+    [Theory]
+    [InlineData(Index, true)]
+    [InlineData(Index, false)]
+    [InlineData(Atlas, true)]
+    [InlineData(Atlas, false)]
+    public void Content_that_is_missing_or_corrupt_stops_with_a_question_and_a_retry_goes_on(string path, bool isCorrupt)
+    {
+        var ann = world.Launch(hasBundles: false);
+        if (isCorrupt)
+            ann.Device.Network.Substitutes[path] = world.Server.Get(path)![..^1];
+        else
+            ann.Device.Network.FailDownloads = asked => asked == path;
+        if (path == Atlas)
+            Agree(ann);
+
+        ann.RunUntil(() => ann.ReadsKey("Download_Failed"));
+        Assert.Equal(path == Atlas ? 3 : 1, ann.Device.Network.Downloads.Count(asked => asked == path));
+        Assert.False(ann.Host.Preferences.Has(ResourceBundle.FirstDownloadKey));
+
+        ann.Device.Network.Substitutes.Clear();
+        ann.Device.Network.FailDownloads = null;
+        ann.Tap("YesButton");
+        ann.RunUntil(() => path == Atlas ? ResourceBundle.Instance.ableLogin : ann.CanTap("AgreementButtonAll"));
+    }
+
+    [Fact]
+    public void With_the_server_out_of_reach_the_player_is_told_and_gets_in_once_it_is_back()
+    {
+        var ann = world.Launch();
+        ann.Device.GoOffline();
+        ann.RunUntil(() => ann.CanTap("YesButton") || ann.CanTap("OKButton"));
+
+        ann.Device.GoOnline();
+        while (!ann.CanTap("AgreementButtonAll") && !ann.Host.WantsToQuit && ann.Now < 30)
+            ann.Press(Engine.Input.Key.Enter);
+        Assert.True(ann.CanTap("AgreementButtonAll"), ann.Describe());
+    }
+
+    [Fact]
+    public void Garbled_preferences_are_reported_and_replaced()
+    {
+        Directory.CreateDirectory(world.ProfileFolder("ann"));
+        File.WriteAllText(Path.Combine(world.ProfileFolder("ann"), "preferences.json"), "{\"Language\": [");
+
+        var ann = world.Launch();
+        ann.RunUntil(() => ann.ReadsKey("Preferences_Damaged"));
+        ann.Tap("OKButton");
+        AgreeAndDownload(ann);
+    }
+
+    [Fact]
+    public void Agreeing_needs_both_ticks_and_subscribes_only_the_chosen_topics()
+    {
+        var ann = world.Launch();
+        ann.Tap("TermsOfUseBox", IntroSeconds);
+        ann.Tap("NightTime");
+        Assert.False(ann.CanTap("AgreementButton"));
+        ann.Tap("PrivacyPolicyBox");
+        ann.Tap("AgreementButton");
+
+        Assert.Equal(["Push: subscribed to NightTimeAlram"], ann.Device.LogLines.Where(line => line.Contains("subscribed")));
+        Assert.False(ann.Sees("CancleButton"));
+    }
+
+    [Theory]
+    [InlineData(true, "05-05 10:00")]
+    [InlineData(false, "maintenance")]
+    public void Either_kind_of_maintenance_shows_its_notice_and_offers_practice(bool isContentServers, string expected)
+    {
+        world.Quit(world.PlayerOnEmptyStage());
+        world.Server.Admin.Change(switches => switches with { IsInMaintenance = !isContentServers });
+        var ann = world.Launch();
+        if (isContentServers)
+        {
+            ann.Device.Network.Substitutes["/content/Maintenance.txt"] = Encoding.UTF8.GetBytes(
+                """{ "status": 1, "text": "push_alarm46", "startTime": "2030-05-05 10:00:00", "endTime": "2030-05-07 14:00:00" }""");
+        }
+
+        ann.RunUntil(() => ann.Reads(expected));
+        ann.Tap("YesButton");
+        Assert.Equal(GameManager.PRACTICE, ann.Scene);
+    }
+
+    [Theory]
+    [InlineData("de-DE", SystemLanguage.English)]
+    [InlineData("ko", SystemLanguage.Korean)]
+    [InlineData("zh-Hant-HK", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData("", SystemLanguage.English)]
+    public void A_first_start_takes_the_devices_language(string locale, SystemLanguage expected) => Assert.Equal(expected, DeviceDefaults.LanguageOf(locale));
+
+    private static void Agree(TestPlayer player)
+    {
+        player.Tap("AgreementButtonAll", IntroSeconds);
+        player.Tap("OKButton");
+    }
+
+    private static void AgreeAndDownload(TestPlayer player)
+    {
+        Agree(player);
+        ReachTitle(player);
+    }
+
+    private static void ReachTitle(TestPlayer player) =>
+        player.RunUntil(() => ResourceBundle.Instance.completeDownloadAssetBundle && player.CanTap("LoginGuest"));
+
+    private static List<string> DownloadedBundles(TestPlayer player) =>
+        [.. player.Device.Network.Downloads.Where(path => path.EndsWith(".assetBundle")).Select(path => Path.GetFileNameWithoutExtension(path))];
+
+    private TestPlayer Restart(TestPlayer player)
+    {
+        world.Quit(player);
+        return world.Launch(hasBundles: false);
+    }
+
+    private byte[] IndexWithNewVersionOf(string bundle) => BundleFormat.Pack(
+    [
+        .. Bundle.FromBytes("index", world.Server.Get(Index)!).Entries.Select(entry => PackedAsset.Text(
+            entry.Name, System.Text.RegularExpressions.Regex.Replace(Encoding.UTF8.GetString(entry.ReadBytes()), $"(\"{bundle}\",\"version\":)\\d+", "${1}7"))),
+    ]);
+}
