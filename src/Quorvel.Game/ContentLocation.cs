@@ -7,18 +7,13 @@ public static class ContentLocation
 {
     private const string PackagedFile = "Packaged.assetBundle";
 
-    /// <exception cref="DirectoryNotFoundException">It has not been built.</exception>
-    public static string Find()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            string content = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(content, PackagedFile)))
-                return content;
-        }
+    /// <summary>Programs are built into artifacts/bin/project/configuration, and the content into artifacts/content.</summary>
+    public static string Folder => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content"));
 
-        throw new DirectoryNotFoundException("The game's content has not been built. Run ./dev content first.");
-    }
+    /// <exception cref="DirectoryNotFoundException">It has not been built.</exception>
+    public static string Find() => File.Exists(Path.Combine(Folder, PackagedFile))
+        ? Folder
+        : throw new DirectoryNotFoundException("The game's content has not been built. Run ./dev content first.");
 
     public static Bundle OpenPackaged(string contentFolder) => Bundle.OpenFile(Path.Combine(contentFolder, PackagedFile));
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quorvel.Game;
 
 namespace Quorvel.Desktop.Commands;
 
@@ -7,9 +8,6 @@ public static class Folders
 {
     public static string DefaultData => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorvel");
-
-    /// <summary>The program is built into artifacts/bin/project/configuration, and the content into artifacts/content.</summary>
-    public static string BuiltContent => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content"));
 
     public static Option<string> DataOption() => new("--data")
     {
@@ -22,7 +20,7 @@ public static class Folders
     public static Option<string> ContentOption() => new("--content")
     {
         Description = "The built content",
-        DefaultValueFactory = _ => BuiltContent,
+        DefaultValueFactory = _ => ContentLocation.Folder,
         Recursive = true,
         Hidden = true,
     };

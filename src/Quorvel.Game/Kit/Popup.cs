@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorvel.Game.Kit;
 
 /// <summary>The frame that all popups share.</summary>
@@ -16,9 +18,11 @@ public static class Popup
     {
         int width = content.Width + 2 * Space.Margin, height = content.Height + TitleHeight + Space.Large + Space.Margin;
         float barY = (height - TitleHeight) / 2f;
-        var plate = new ShapeView { Color = Theme.Panel, Radius = 40, Outline = 8, Lip = 10 };
+        var plate = new ShapeView { Color = Theme.Panel, Radius = 40, Outline = 8 };
         var bar = new ShapeView { Color = Theme.Rare, BottomColor = Theme.Secondary, Radius = 34, Outline = 8, Lip = 7, HasShine = true };
         var window = Panel.Shape("Window", width, height, plate).With(new HitBox()).Holding(
+            Panel.Shape("Rim", width - 12, height - 12, new ShapeView { Color = SKColors.Transparent, Radius = 34, Outline = 4 })
+                .Set<ShapeView>(rim => rim.OutlineColor = Theme.Secondary),
             Panel.Shape("TitleBar", width + Space.Large, TitleHeight, bar).At(0, barY + 4),
             Label.Of(title, width - 2 * (close == null ? Space.Margin : TitleHeight), 64, TextSize.Title).Named("Title").At(0, barY + 7),
             content.At(-content.BoxCentre.X, (Space.Margin - Space.Large - TitleHeight) / 2f - content.BoxCentre.Y));

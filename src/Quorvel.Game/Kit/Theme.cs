@@ -19,7 +19,7 @@ public static class Theme
     public static readonly SKColor Text = SKColors.White;
     public static readonly SKColor QuietText = new(0xFFB9ADE3);
     public static readonly SKColor Disabled = new(0xFF5B5478);
-    public static readonly SKColor Dimmer = new(0xCC0B0620);
+    public static readonly SKColor Dimmer = new(0xB80B0620);
 
     public static SKColor Mix(SKColor from, SKColor to, float weight) => new(
         (byte)Easing.Mix(from.Red, to.Red, weight),

@@ -9,7 +9,7 @@ internal static class MessageLayout
     public static Node System() => Queue(icon: "icon_warning").AtDepth(Layer.SystemMessage).With(new UISystemMessage());
 
     public static Node Toast() =>
-        Panel.Pill("UITweenPopupMessage", 1200, 112, Theme.Night.WithAlpha(235), Label.Named("Label", 1104, 96, TextSize.Large))
+        Panel.Pill("UITweenPopupMessage", 1200, 112, Theme.Secondary, Label.Named("Label", 1104, 96, TextSize.Large))
             .AtDepth(Layer.Toast).With(new TweenPopupMessage());
 
     public static Node Box() => new Node(

@@ -17,13 +17,16 @@ internal static class DownloadLayout
     private static Node Progress() => Panel.Plain("Progress", 1400, 152,
         Label.Named("SliderLabel", 800, 40, align: TextAlign.Left).LeftAt(-648, 32),
         Label.Named("AssetbundleNameLabel", 400, 40, align: TextAlign.Right, color: Theme.QuietText).RightAt(648, 32),
-        Gauge.Bar("Slider", 1320, 48, Theme.Player).At(0, -28)).At(0, Space.Bottom + 76).Hidden();
+        Gauge.Bar("Slider", 1320, 48, Theme.Player).At(0, -28),
+        PackagedSkeleton.Node("Logo", "Skeletons/Title/Title logo_SkeletonData", autoplay: "Logo_Loading").At(0, 580).Scaled(0.8f))
+        .At(0, Space.Bottom + 76).Hidden();
 
     private static Node SizeNotice() => Popup.Frame("System_Message470", close: null, Stack.Vertical(Space.Medium,
         Panel.Well("Size", Width, 128, Label.Named("ContentsSize", Width - 64, 72, TextSize.Title, color: Theme.Action)),
         Label.Of("Add_Down4", Width, 88).Named("ContentsDown"),
-        Label.Named("ContentsWifi", Width, 40, TextSize.Small + 2),
-        Label.Named("ContentsCancle", Width, 40, TextSize.Small + 2),
+        Panel.Well("Advice", Width, 128, Stack.Vertical(Space.Tiny,
+            Label.Named("ContentsWifi", Width - Space.Margin, 40),
+            Label.Named("ContentsCancle", Width - Space.Margin, 40))),
         Cells.Grid("ButtonGrid", Button.Width + Space.Large, Button.Height, Grid.OneRow,
             Button.Secondary("CancleButton", "End"),
             Button.Primary("OKButton", "Common_OK").OnKey(Key.Enter)).Sized(Width, Button.Height))).Named("MessageUI");

@@ -41,7 +41,7 @@ internal static class WritesBenchmark
     private static async Task Run(string folder, TextWriter output)
     {
         var seat = ServerSeat.TryTake(new ServerFolder(folder), [new IPEndPoint(IPAddress.Loopback, 0)])!;
-        await using var host = await ServerHost.Start(seat, Folders.BuiltContent, new ServerOptions { Limits = RateLimits.None });
+        await using var host = await ServerHost.Start(seat, Game.ContentLocation.Folder, new ServerOptions { Limits = RateLimits.None });
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = host.Address };
         using var bare = new BareCommitLoop(Path.Combine(folder, "bare.db"), Clients);
         var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => WritingClient.SignUp(http)));
