@@ -57,8 +57,10 @@ public sealed class Pose
 
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(this[bone, Channel.Rotation]));
             float scaleX = this[bone, Channel.ScaleX], scaleY = this[bone, Channel.ScaleY];
-            transforms[bone] = above.PreConcat(
-                new SKMatrix(cos * scaleX, -sin * scaleY, this[bone, Channel.X], sin * scaleX, cos * scaleY, this[bone, Channel.Y], 0, 0, 1));
+            transforms[bone] = above.PreConcat(new SKMatrix(
+                cos * scaleX, -sin * scaleY, this[bone, Channel.X],
+                sin * scaleX, cos * scaleY, this[bone, Channel.Y],
+                0, 0, 1));
 
             var inherited = parent < 0 ? new SKColorF(1, 1, 1) : colours[parent];
             colours[bone] = new SKColorF(

@@ -72,7 +72,8 @@ public sealed class SkeletonTests : IDisposable
     [InlineData(-60, 30)]
     public void A_limb_ends_on_its_target_near_or_far(int x, int y)
     {
-        var data = Compile(Lamp + $"bone thigh 0 0 on post\nbone shin 0 50 on thigh\nbone foot 0 90 move {x},{y}\nreach thigh shin foot left");
+        var data = Compile(
+            Lamp + $"bone thigh 0 0 on post\nbone shin 0 50 on thigh\nbone foot 0 90 move {x},{y}\nreach thigh shin foot left");
         var pose = new Pose(data.Rig);
 
         pose.Resolve();

@@ -15,7 +15,15 @@ public sealed class CharacterTests
     [InlineData("S", "Set/AddBase/S")]
     public void A_set_takes_the_place_of_the_other_costumes(string set, string expected)
     {
-        var names = new Dictionary<string, string> { ["accHand"] = "G", ["skinBase"] = "B", ["hair"] = "H", ["top"] = "", ["accEye"] = "E", ["set"] = set };
+        var names = new Dictionary<string, string>
+        {
+            ["accHand"] = "G",
+            ["skinBase"] = "B",
+            ["hair"] = "H",
+            ["top"] = "",
+            ["accEye"] = "E",
+            ["set"] = set,
+        };
 
         var skins = Outfit.SkinNames(names.ToDictionary(slot => slot.Key, slot => new CUserCostume { costumeName = slot.Value }));
 

@@ -7,8 +7,8 @@ namespace Quorvel.ContentBuilder.Art;
 
 /// <summary>
 /// The house style: a dark outline around a shape, one flat shadow tone at its lower right and one highlight at its upper left.
-/// data-outline and data-depth, on the element or any parent, size them; 0 leaves them out. A child of the class "inside" is a pattern cut to
-/// the shape. Above the y of data-joint there is no outline or highlight, so that a limb runs seamlessly into the part behind it.
+/// data-outline and data-depth, on the element or any parent, size them; 0 leaves them out. A child of the class "inside" is a
+/// pattern cut to the shape. Above the y of data-joint there is no outline or highlight, so that a limb runs into the part behind it.
 /// </summary>
 internal static class Sticker
 {
@@ -73,14 +73,16 @@ internal static class Sticker
         if (pattern.Count == 0)
             return null;
 
-        foreach (var paint in pattern.DescendantsAndSelf().Attributes().Where(attribute => shaded && attribute.Name.LocalName is "fill" or "stroke"))
+        var paints = pattern.DescendantsAndSelf().Attributes().Where(attribute => attribute.Name.LocalName is "fill" or "stroke");
+        foreach (var paint in shaded ? paints : [])
             paint.Value = SKColor.TryParse(paint.Value, out var color) ? ShadowOf(color) : paint.Value;
 
         var svg = element.Name.Namespace;
         string edge = area.ToSvgPathData();
         string id = $"cut{Crc32.HashToUInt32(Encoding.ASCII.GetBytes(edge)):x}";
         return new XElement(svg + "g",
-            new XElement(svg + "clipPath", new XAttribute("id", id), new XElement(svg + "path", new XAttribute("d", edge), new XAttribute("clip-rule", "evenodd"))),
+            new XElement(svg + "clipPath", new XAttribute("id", id),
+                new XElement(svg + "path", new XAttribute("d", edge), new XAttribute("clip-rule", "evenodd"))),
             new XElement(svg + "g", new XAttribute("clip-path", $"url(#{id})"), pattern));
     }
 

@@ -9,7 +9,8 @@ internal sealed class CostumeCheck : IContentCheck
 {
     private static readonly string[] Animations =
     [
-        "Idle", "Sing1", "Sing2", "Sing3", "Sing4", "Sing5", "Sing6", "Skill1", "Skill2", "Skill3", "Skill4", "Skill5", "Skill1_R", "Skill2_R",
+        "Idle", "Sing1", "Sing2", "Sing3", "Sing4", "Sing5", "Sing6",
+        "Skill1", "Skill2", "Skill3", "Skill4", "Skill5", "Skill1_R", "Skill2_R",
         "Damage1", "Damage2", "PassiveSkill1_Shield", "PassiveSkill2_Shield", "PassiveSkill1_Bonus", "Win", "Lose",
     ];
 
@@ -28,7 +29,8 @@ internal sealed class CostumeCheck : IContentCheck
         {
             if (!wearable.Contains(row["Costume_Value"]))
                 yield return row.Problem($"the character has no skin for {row["Costume_Value"]}");
-            if (row["Icon"].Split('/') is not [var kind, var file] || !content.Has(CostumeContent.ThumbnailBundle(kind), file, AssetKind.Image))
+            if (row["Icon"].Split('/') is not [var kind, var file]
+                || !content.Has(CostumeContent.ThumbnailBundle(kind), file, AssetKind.Image))
                 yield return row.Problem($"there is no thumbnail {row["Icon"]}");
         }
     }

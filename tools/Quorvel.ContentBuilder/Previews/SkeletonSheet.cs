@@ -35,7 +35,8 @@ public sealed class SkeletonSheet(SkeletonData data)
 
     public SKImage Draw(int columns)
     {
-        var view = cells.Select(cell => Ink.Bounds(cell.Picture, Screen)).Where(box => !box.IsEmpty).DefaultIfEmpty(Screen).Aggregate(SKRect.Union);
+        var view = cells.Select(cell => Ink.Bounds(cell.Picture, Screen)).Where(box => !box.IsEmpty)
+            .DefaultIfEmpty(Screen).Aggregate(SKRect.Union);
         float scale = Math.Min(1.5f, Width / (columns * view.Width));
         var size = new SKSize(view.Width * scale, view.Height * scale + CaptionHeight);
         int rows = (cells.Count + columns - 1) / columns;

@@ -23,7 +23,8 @@ internal static class StripCommand
         {
             try
             {
-                var sheet = Draw(Compile(paths, given.GetRequiredValue(name)), given.GetValue(skins), given.GetValue(animations), given.GetValue(frames));
+                var data = Compile(paths, given.GetRequiredValue(name));
+                var sheet = Draw(data, given.GetValue(skins), given.GetValue(animations), given.GetValue(frames));
                 using var image = sheet.Draw(Math.Max(1, given.GetValue(columns) ?? given.GetValue(frames)));
                 using var png = image.Encode();
                 File.WriteAllBytes(given.GetRequiredValue(file), png.AsSpan());
@@ -45,7 +46,8 @@ internal static class StripCommand
 
     private static SkeletonData Compile(ContentPaths paths, string name)
     {
-        var source = SkeletonSource.All(paths).FirstOrDefault(source => Path.GetFileName(source.Folder) == name) ?? throw Missing("skeleton", name);
+        var source = SkeletonSource.All(paths).FirstOrDefault(source => Path.GetFileName(source.Folder) == name)
+            ?? throw Missing("skeleton", name);
         return new SkeletonData(source.AssetName, source.Compile());
     }
 

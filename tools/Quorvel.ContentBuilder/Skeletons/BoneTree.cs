@@ -40,7 +40,8 @@ internal sealed class BoneTree
 
     public SKPoint PivotOf(string name) => drafts[name].Pivot!.Value;
 
-    private Draft Find(string name, RigLine line) => drafts.GetValueOrDefault(name) ?? throw line.Error($"there is no bone or part '{name}'");
+    private Draft Find(string name, RigLine line) =>
+        drafts.GetValueOrDefault(name) ?? throw line.Error($"there is no bone or part '{name}'");
 
     private void ReadBone(RigLine line)
     {

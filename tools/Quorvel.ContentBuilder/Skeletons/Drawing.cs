@@ -20,7 +20,7 @@ internal sealed class Drawing
 
         Definitions = [.. svg.Elements().Where(IsDefinition)];
         Pictures = [.. tops.Select(element => (element, LineOf(element)))];
-        Style = [.. svg.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration && attribute.Name.LocalName is not ("viewBox" or "width" or "height"))];
+        Style = [.. svg.Attributes().Where(IsInherited)];
     }
 
     public string File { get; }
@@ -46,6 +46,9 @@ internal sealed class Drawing
             throw new ContentException(file, (error as XmlException)?.LineNumber ?? 0, error.Message);
         }
     }
+
+    private static bool IsInherited(XAttribute attribute) =>
+        !attribute.IsNamespaceDeclaration && attribute.Name.LocalName is not ("viewBox" or "width" or "height");
 
     private static bool IsDefinition(XElement element) => element.Name.LocalName is "defs" or "style";
 

@@ -12,7 +12,8 @@ internal static class Ink
     /// <summary>The box round all that is drawn within the area, with a little clear margin; empty when nothing is.</summary>
     public static SKRect Bounds(SKPicture picture, SKRect area)
     {
-        using var probe = new SKBitmap((int)area.Width / UnitsPerProbe + 1, (int)area.Height / UnitsPerProbe + 1, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var probe = new SKBitmap(
+            (int)area.Width / UnitsPerProbe + 1, (int)area.Height / UnitsPerProbe + 1, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(probe);
         canvas.Clear();
         canvas.Scale(1f / UnitsPerProbe);
@@ -22,13 +23,15 @@ internal static class Ink
         for (int y = 0; y < probe.Height; y++)
         {
             var row = probe.GetPixelSpan().Slice(y * probe.RowBytes, probe.Width);
-            if (row.IndexOfAnyExcept((byte)0) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept((byte)0)), y);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0)));
+            (top, bottom) = (Math.Min(top, y), y);
         }
 
         if (bottom < 0)
             return SKRect.Empty;
-        var bounds = new SKRect((left - 1) * UnitsPerProbe, (top - 1) * UnitsPerProbe, (right + 2) * UnitsPerProbe, (bottom + 2) * UnitsPerProbe);
+        var bounds = SKMatrix.CreateScale(UnitsPerProbe, UnitsPerProbe).MapRect(new SKRect(left - 1, top - 1, right + 2, bottom + 2));
         bounds.Offset(area.Location);
         return SKRect.Intersect(bounds, area);
     }

@@ -38,6 +38,7 @@ public sealed record SkeletonSource(string Bundle, string Name, string Folder, A
         var animations = new AnimationReader(tree, properties).Read(statements["anim"]);
         var skinReader = new SkinReader(Folder, Artwork, tree, properties);
         var skins = skinReader.Read(statements);
-        return SkeletonData.Pack(new SkeletonRig(tree.Bones, tree.Slots, [.. properties.PictureNames], skins, animations), skinReader.Images);
+        var rig = new SkeletonRig(tree.Bones, tree.Slots, [.. properties.PictureNames], skins, animations);
+        return SkeletonData.Pack(rig, skinReader.Images);
     }
 }

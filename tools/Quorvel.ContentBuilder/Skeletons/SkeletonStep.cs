@@ -10,5 +10,6 @@ internal sealed class SkeletonStep : IBuildStep
 
     public IEnumerable<BuildJob> Plan(ContentPaths paths) =>
         from source in SkeletonSource.All(paths)
-        select new BuildJob(source.Bundle, source.AssetName, source.Files, () => [new PackedAsset(source.AssetName, AssetKind.Skeleton, source.Compile())]);
+        select new BuildJob(source.Bundle, source.AssetName, source.Files, () =>
+            [new PackedAsset(source.AssetName, AssetKind.Skeleton, source.Compile())]);
 }

@@ -55,9 +55,11 @@ internal sealed class SkinReader(string folder, Artwork artwork, BoneTree tree, 
     private (SKRect Box, byte[] Png) Rasterise(string svg, float? density)
     {
         using var drawing = new SKSvg();
-        var picture = drawing.FromSvg(artwork.Expand(XElement.Parse(svg)).ToString()) ?? throw new InvalidDataException("the SVG draws nothing");
+        var picture = drawing.FromSvg(artwork.Expand(XElement.Parse(svg)).ToString())
+            ?? throw new InvalidDataException("the SVG draws nothing");
         var box = Ink.Bounds(picture, picture.CullRect);
-        return (box, box.IsEmpty ? [] : SvgRaster.Encode(picture, box, density ?? (Math.Max(box.Width, box.Height) <= LargestDensePicture ? 1.5f : 1)));
+        density ??= Math.Max(box.Width, box.Height) <= LargestDensePicture ? 1.5f : 1;
+        return (box, box.IsEmpty ? [] : SvgRaster.Encode(picture, box, density.Value));
     }
 
     private List<(string Name, Drawing[] Drawings, Palette Palette)> ReadSkins(ILookup<string, RigLine> statements)
@@ -132,7 +134,8 @@ internal sealed class SkinReader(string folder, Artwork artwork, BoneTree tree, 
         }
 
         var corner = raster.Box.Location + source.Corner - tree.PivotOf(source.Part);
-        return tree.SlotsShowing(source.Part).Select(slot => new Attachment(slot, picture, image, corner.X, corner.Y, raster.Box.Width, raster.Box.Height));
+        return tree.SlotsShowing(source.Part)
+            .Select(slot => new Attachment(slot, picture, image, corner.X, corner.Y, raster.Box.Width, raster.Box.Height));
     }
 
     private sealed record Source(string Skin, string Part, string Picture, SKPoint Corner, string Svg, string File, int Line);

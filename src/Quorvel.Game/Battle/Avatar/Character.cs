@@ -11,7 +11,7 @@ public static class Character
 
     /// <summary>
     /// A node with a <see cref="CharacterCustom"/>, empty until it is dressed. The origin is on the ground between the feet; at scale 1 the
-    /// character stands about 500 tall and 320 wide, and tall hair, gestures and jumps reach 650 by 520.
+    /// character stands 490 tall, or up to 580 with tall hair, and about 210 to each side.
     /// </summary>
     public static Node Standing(string name, float scale = 1, bool facingLeft = false) =>
         new Node(name) { Scale = new Vector2(facingLeft ? -scale : scale, scale) }

@@ -61,7 +61,8 @@ public sealed class CharacterCustom : Component
         yield return Wait.Seconds(duration);
 
         string? playing = skeletonAnimation.AnimationName;
-        bool singsOutOfTurn = animeName.Contains(CharacterAnimations.Sing, StringComparison.Ordinal) && playing is not (null or CharacterAnimations.Idle);
+        bool singsOutOfTurn = animeName.Contains(CharacterAnimations.Sing, StringComparison.Ordinal)
+            && playing is not (null or CharacterAnimations.Idle);
         if (!IsAlive || singsOutOfTurn || playing == animeName || !skeletonAnimation.HasAnimation(animeName))
             yield break;
 

@@ -39,7 +39,11 @@ internal sealed class CharacterTour : ITour
         using var painter = new Painter { Canvas = surface.Canvas };
         surface.Canvas.Clear(Theme.Raised);
         foreach (var (index, name) in atlas.SpriteNames.Index())
-            painter.DrawImage(atlas.Find(name)!.Image, SKRect.Create(index % perRow * side, index / perRow * side, side, side), SKColors.White);
+        {
+            var cell = SKRect.Create(index % perRow * side, index / perRow * side, side, side);
+            painter.DrawImage(atlas.Find(name)!.Image, cell, SKColors.White);
+        }
+
         return surface.Snapshot();
     }
 
@@ -63,7 +67,8 @@ internal sealed class CharacterTour : ITour
         for (int count = 0; count < OutfitCount; count++)
         {
             var costume = Outfit.Folders.Where(slot => random.NextDouble() < ChanceOfWearing(slot.Slot)).ToDictionary(
-                slot => slot.Slot, slot => new CUserCostume { costumeName = random.GetItems([.. Outfit.CostumesIn(character, slot.Folder)], 1)[0] });
+                slot => slot.Slot,
+                slot => new CUserCostume { costumeName = random.GetItems([.. Outfit.CostumesIn(character, slot.Folder)], 1)[0] });
             var animation = character.Animations[count % 2 == 0 ? 0 : random.Next(1, 7)];
             sheet.Add(animation.Name, Outfit.Combine(character, costume), animation, time: 0.3f);
         }

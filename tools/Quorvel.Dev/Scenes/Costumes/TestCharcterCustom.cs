@@ -26,6 +26,7 @@ internal sealed class TestCharcterCustom(SkeletonData data) : Component
             selector.InitSelectCustom(this, data);
 
         Avatar.PlayAnimation(CharacterAnimations.Idle);
-        Stepper.Wire(Node.Find("Animation"), [.. data.Animations.Select(animation => animation.Name)], name => Avatar.PlayAnimation(name, loop: true));
+        string[] animations = [.. data.Animations.Select(animation => animation.Name)];
+        Stepper.Wire(Node.Find("Animation"), animations, name => Avatar.PlayAnimation(name, loop: true));
     }
 }
