@@ -8,7 +8,7 @@ fail() { echo "$1" >&2; exit 1; }
 command -v dotnet >/dev/null || fail "Quorvel needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
 
 FONT_PACKAGES="libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji"
-WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2"
+WINDOW_PACKAGES="libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libpulse0"
 VIRTUAL_SCREEN_PACKAGES="xvfb xauth xdotool"
 
 # Installs those of the given Debian packages that are missing. Other systems are left alone.

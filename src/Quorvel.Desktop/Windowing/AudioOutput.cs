@@ -28,6 +28,10 @@ internal sealed unsafe class AudioOutput : IAudioDevice, IDisposable
     public static AudioOutput? TryOpen(RealClock clock, AudioMixer mixer)
     {
         SDL_SetHint("SDL_AUDIO_DEVICE_SAMPLE_FRAMES", $"{BufferFrames}");
+
+        // Without a sound card only a sound server can play, and asking the card's driver prints a page of errors.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint("SDL_AUDIO_DRIVER", "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
