@@ -73,13 +73,13 @@ internal sealed class RequestRouter
 
     private BackendReply ServeOnce(Account? caller, BackendRequest request, string onceId)
     {
-        string holder = caller == null || request is AccountOp.Withdraw ? Nobody : caller.Id;
+        string holder = caller?.Id ?? Nobody;
         if (stores.Journal.FindAnswer(holder, onceId) is { } earlier)
             return StoredForms.FromJson<BackendReply>(earlier);
 
         var reply = Serve(caller, request);
         if (reply.IsSuccess)
-            stores.Journal.AddAnswer(holder, onceId, StoredForms.ToJson(reply));
+            stores.Journal.AddAnswer(request is AccountOp.Withdraw ? Nobody : holder, onceId, StoredForms.ToJson(reply));
         return reply;
     }
 

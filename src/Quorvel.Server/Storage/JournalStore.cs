@@ -16,8 +16,9 @@ internal sealed class JournalStore(Database database, TimeProvider time)
     public string? FindAnswer(string accountId, string onceId) =>
         database.One<string>("SELECT Reply FROM Answers WHERE AccountId = @accountId AND OnceId = @onceId", new { accountId, onceId });
 
-    public void AddAnswer(string accountId, string onceId, string reply) =>
-        database.Execute("INSERT INTO Answers VALUES (@accountId, @onceId, @reply, @now)", new { accountId, onceId, reply, now = time.Now() });
+    public void AddAnswer(string accountId, string onceId, string reply) => database.Execute(
+        "INSERT INTO Answers VALUES (@accountId, @onceId, @reply, @now) ON CONFLICT DO NOTHING",
+        new { accountId, onceId, reply, now = time.Now() });
 
     public void DropOlderThan(TimeSpan age) => database.Execute(
         "DELETE FROM GameLogs WHERE CreatedAt < @limit; DELETE FROM Answers WHERE CreatedAt < @limit", new { limit = time.In(-age) });

@@ -77,6 +77,20 @@ public sealed class AccountTests : BackendRig
         bob.Expect(204, new AccountOp.SetNickname("Ann"));
     }
 
+    [Fact]
+    public void The_lost_answer_to_one_withdrawal_does_not_stand_in_for_the_next_accounts()
+    {
+        var device = Guest("Ann");
+        device.Network.SpoilNth(1, Fault.LoseReply);
+        device.Expect(408, new AccountOp.Withdraw());
+        device.Services.Device.ForgetGuest();
+        device.Services.SignUp("Bob");
+
+        device.Expect(204, new AccountOp.Withdraw());
+
+        Assert.Equal(0, Server.Admin.AccountCount);
+    }
+
     [Theory]
     [InlineData("Bob", 204)]
     [InlineData("리듬왕7", 204)]

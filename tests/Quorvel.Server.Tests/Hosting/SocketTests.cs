@@ -1,0 +1,115 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.Extensions.Logging.Abstractions;
+using Quorvel.Contracts.Backend;
+using Quorvel.Server.Tests.Backend;
+using Quorvel.Server.Web;
+
+namespace Quorvel.Server.Tests.Hosting;
+
+public sealed class SocketTests : HostingRig
+{
+    [Fact]
+    public async Task A_player_is_refused_the_others_rows_and_their_own_writes_keep_their_order()
+    {
+        var server = await Serve();
+        var (ann, bob) = (Game(server, "ann"), Game(server, "bob"));
+        var annsRow = new Columns { ["accountIndate"] = ann.SignUp("Ann") };
+        bob.SignUp("Bob");
+        ann.Expect(200, new TableOp.Insert("inventory", new() { ["accountIndate"] = annsRow["accountIndate"], ["drazz"] = 0 }));
+
+        // Each write finds its row only if the one before it has landed; nothing is polled meanwhile.
+        for (int drazz = 0; drazz < 50; drazz++)
+            ann.Backend.Send(new TableOp.UpdateWhere("inventory", new() { ["drazz"] = drazz }, new() { ["drazz"] = drazz + 1 }), null);
+        ann.Expect(200, new AccountOp.UserInfo());
+
+        bob.Expect(403, new TableOp.UpdateWhere("inventory", annsRow, new() { ["drazz"] = 0 }));
+        bob.Expect(403, new TableOp.Find("Count", annsRow));
+        Assert.Equal(50, bob.Expect(200, new TableOp.Find("inventory", annsRow)).Rows[0].NumberCell("drazz"));
+    }
+
+    [Fact]
+    public async Task Malformed_requests_get_a_refusal_and_harm_no_one()
+    {
+        var server = await Serve();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+        (string Body, string Type, int Status)[] cases =
+        [
+            ("""{"request":{"op":"StatusOp.ServerTime"}}""", "application/json", 200),
+            ("""{"request":{"op":"StatusOp.ServerTime"}}""", "text/plain", 400),
+            ("", "application/json", 400),
+            ("""{"request":{}}""", "application/json", 400),
+            ("""{"request":null}""", "application/json", 400),
+            ("""{"request":{"op":"Admin.Block"}}""", "application/json", 400),
+            ("""{"request":{"op":"TableOp.Insert","table":"Count"}}""", "application/json", 400),
+            ("""{"request":{"op":"TableOp.Insert","table":"Count","values":{"a":[1]}}}""", "application/json", 400),
+            ("""{"request":{"op":"TableOp.Insert","table":"Count","values":{"a":"\ud800"}}}""", "application/json", 400),
+            ("""{"request":{"op":"SignInOp.Federated","providerToken":"x","kind":7}}""", "application/json", 400),
+            ("""{"request":{"op":"TableOp.ReadOwn","table":"Count"},"token":"guess"}""", "application/json", 401),
+            (new string('[', 100_000), "application/json", 400),
+            (new string(' ', 600_000), "application/json", 413),
+        ];
+
+        // The body is held back until the server wants it, or a refusal could break the upload before its answer is read.
+        http.DefaultRequestHeaders.ExpectContinue = true;
+        foreach (var (body, type, status) in cases)
+        {
+            using var response = await http.PostAsync(Wire.Path, new StringContent(body, Encoding.UTF8, type));
+            Assert.True((int)response.StatusCode == status, $"{body[..Math.Min(body.Length, 90)]} got {response.StatusCode}");
+        }
+
+        var game = Game(server, "ann");
+        game.SignUp("Ann");
+        var (file, escape) = (game.Web.Get("content/Cover.assetBundle"), game.Web.Get("content/..%2Fserver%2Frankings.csv"));
+        RunUntil(() => file.IsDone && escape.IsDone);
+        Assert.Equal("cover\n"u8.ToArray(), file.Body);
+        Assert.Contains("404", escape.Error);
+    }
+
+    [Fact]
+    public async Task Guessing_passphrases_is_stopped_long_before_playing_is()
+    {
+        var game = Game(await Serve(RateLimits.Default with { EntriesPerMinute = 3 }), "ann");
+        game.SignUp("Ann");
+        game.Expect(200, new SignInOp.Identify(FederationKind.Google, "bob", "open sesame"));
+        game.Expect(401, new SignInOp.Identify(FederationKind.Google, "bob", "open barley"));
+        game.Expect(429, new SignInOp.Identify(FederationKind.Google, "bob", "open wheat"));
+        game.Expect(200, new SignInOp.AsGuest());
+
+        string stored = string.Concat(Directory.GetFiles(new ServerFolder(Data).Location, "*.db*").Select(ReadShared));
+        Assert.Contains("Ann", stored);
+        Assert.DoesNotContain("open sesame", stored);
+        Assert.DoesNotContain(game.Backend.SessionToken!, stored);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_is_a_failed_reply()
+    {
+        using var deaf = new TcpListener(IPAddress.Loopback, 0);
+        deaf.Start();
+
+        Assert.Same(BackendReply.NoAnswer, Game(new Uri($"http://{deaf.LocalEndpoint}"), "ann").Backend.Send(new StatusOp.ServerTime()));
+    }
+
+    [Fact]
+    public void A_second_game_joins_the_first_ones_server_and_takes_it_over_when_that_quits()
+    {
+        var first = EmbeddedServer.StartOrJoin(Data, BackendRig.Fixture, NullLogger.Instance);
+        using var second = EmbeddedServer.StartOrJoin(Data, BackendRig.Fixture, NullLogger.Instance);
+        Assert.Equal((true, false, first.Address), (first.IsHost, second.IsHost, second.Address));
+        var bob = Game(second.Address, "bob");
+        string id = bob.SignUp("Bob");
+
+        first.Dispose();
+
+        Assert.Equal(id, bob.Expect(200, new SignInOp.WithToken()).Text("inDate"));
+        Assert.True(second.IsHost);
+    }
+
+    private static string ReadShared(string file)
+    {
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+        return reader.ReadToEnd();
+    }
+}
