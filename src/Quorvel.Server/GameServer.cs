@@ -62,7 +62,10 @@ public sealed class GameServer : IDisposable
     internal Call Prepare(RequestEnvelope envelope) =>
         new(envelope, envelope.Request is SignInOp.Identify identify ? passphrases.Hash(identify) : null);
 
-    /// <summary>Runs the calls in order under one commit. A call that is refused or crashes leaves no trace, and spares the others.</summary>
+    /// <summary>
+    /// Runs the calls in order under one commit. A call that is refused or crashes leaves no trace, and spares the
+    /// others.
+    /// </summary>
     internal BackendReply[] Run(IReadOnlyList<Call> calls)
     {
         try

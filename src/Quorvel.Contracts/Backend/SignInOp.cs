@@ -15,7 +15,10 @@ public abstract record SignInOp : BackendRequest, IAnonymousRequest
     /// <summary>201 new, 200 known; 401 when the provider's token is not valid.</summary>
     public sealed record Federated(string ProviderToken, FederationKind Kind, string Description = "") : SignInOp;
 
-    /// <summary>What the stand-in providers send. 200: plain "providerToken"; 401 for a wrong passphrase. A new name is registered.</summary>
+    /// <summary>
+    /// What the stand-in providers send. 200: plain "providerToken"; 401 for a wrong passphrase. A new name is
+    /// registered.
+    /// </summary>
     public sealed record Identify(FederationKind Kind, string Name, string Passphrase) : SignInOp
     {
         public const int MinNameLength = 2;

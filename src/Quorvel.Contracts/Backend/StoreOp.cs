@@ -12,6 +12,9 @@ public abstract record StoreOp : BackendRequest
     /// <summary>201: plain "productId"; 402 when not issued to this account; 409 when used.</summary>
     public sealed record ValidateReceipt(string Receipt, string Description = "", bool IsSubscription = false) : StoreOp, IOnceOnlyRequest;
 
-    /// <summary>200: plain "itemsCount" and "items" with "TableName", "Key1" to "Key6" and "Count1" to "Count6"; 404; 409 when used.</summary>
+    /// <summary>
+    /// 200: plain "itemsCount" and "items" with "TableName", "Key1" to "Key6" and "Count1" to "Count6"; 404; 409 when
+    /// used.
+    /// </summary>
     public sealed record RedeemCoupon(string Code) : StoreOp, IOnceOnlyRequest;
 }

@@ -11,7 +11,10 @@ public abstract record TableOp : BackendRequest
     /// <summary>200: the caller's rows, each with an "inDate" cell. No rows is a success.</summary>
     public sealed record ReadOwn(string Table) : TableOp;
 
-    /// <summary>200: anyone's rows of a public table whose columns equal the given values, possibly none; 403 for a private table.</summary>
+    /// <summary>
+    /// 200: anyone's rows of a public table whose columns equal the given values, possibly none; 403 for a private
+    /// table.
+    /// </summary>
     public sealed record Find(string Table, Columns Where, int Limit = 1) : TableOp;
 
     /// <summary>200: plain "inDate". When the caller already has a row, only the columns that it lacks are added.</summary>

@@ -25,7 +25,8 @@ public static class ServeCommand
             try
             {
                 var folder = new ServerFolder(given.GetRequiredValue(data));
-                await Serve(folder, given.GetRequiredValue(content), given.GetRequiredValue(urls), given.InvocationConfiguration.Output, stop);
+                var output = given.InvocationConfiguration.Output;
+                await Serve(folder, given.GetRequiredValue(content), given.GetRequiredValue(urls), output, stop);
                 return 0;
             }
             catch (ServerException error)
@@ -44,9 +45,9 @@ public static class ServeCommand
             throw new ServerException($"There is no built content in {content}; run ./dev content.");
 
         var seat = ServerSeat.TryTake(folder, endPoints)
-            ?? throw new ServerException($"A server already runs on {folder.Location}, at {folder.Address}. Close it, or give another --data.");
+            ?? throw new ServerException($"A server already runs on {folder.Location}, at {folder.Address}. Close it first.");
 
-        using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.TimestampFormat = "yyyy-MM-dd HH:mm:ss "));
+        using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.TimestampFormat = "MM-dd HH:mm:ss "));
         await using var host = await ServerHost.Start(seat, content, new ServerOptions { Log = logs.CreateLogger("Quorvel") });
         foreach (var endPoint in seat.EndPoints)
             output.WriteLine($"Listening on http://{endPoint}");
@@ -57,7 +58,8 @@ public static class ServeCommand
 
     private static IPEndPoint EndPointOf(string url)
     {
-        if (Uri.TryCreate(url.Replace("//*", $"//{IPAddress.Any}"), UriKind.Absolute, out var uri) && uri is { Scheme: "http", PathAndQuery: "/" })
+        if (Uri.TryCreate(url.Replace("//*", $"//{IPAddress.Any}"), UriKind.Absolute, out var uri)
+            && uri is { Scheme: "http", PathAndQuery: "/" })
         {
             if (uri.Host == "localhost")
                 return new IPEndPoint(IPAddress.Loopback, uri.Port);

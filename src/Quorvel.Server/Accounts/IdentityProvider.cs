@@ -28,5 +28,6 @@ internal sealed class IdentityProvider(IdentityStore identities)
         return BackendReply.Ok(new() { ["providerToken"] = token });
     }
 
-    public string? NameOfToken(FederationKind provider, string token) => identities.NameOfToken(AccountKinds.Of(provider), Secrets.Hash(token));
+    public string? NameOfToken(FederationKind provider, string token) =>
+        identities.NameOfToken(AccountKinds.Of(provider), Secrets.Hash(token));
 }

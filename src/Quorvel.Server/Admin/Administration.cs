@@ -69,7 +69,9 @@ public sealed class Administration
     public int EndSeason(string? ranking = null)
     {
         var ending = seasons.Rankings.Where(candidate => ranking == null || candidate.Title == ranking).ToList();
-        return ending.Count > 0 ? database.Write(() => ending.Sum(seasons.EndNow)) : throw new ServerException($"No ranking {ranking} has seasons.");
+        return ending.Count > 0
+            ? database.Write(() => ending.Sum(seasons.EndNow))
+            : throw new ServerException($"No ranking {ranking} has seasons.");
     }
 
     /// <summary>Writes a consistent copy of the database, also while the server runs.</summary>
@@ -81,7 +83,8 @@ public sealed class Administration
     }
 
     internal string IdOf(string player) =>
-        (stores.Accounts.Find(player) ?? stores.Accounts.FindByNickname(player))?.Id ?? throw new ServerException($"There is no player {player}.");
+        (stores.Accounts.Find(player) ?? stores.Accounts.FindByNickname(player))?.Id
+        ?? throw new ServerException($"There is no player {player}.");
 
     // A mistyped item would be received and then silently grant nothing.
     private void Check(ItemGrant grant)

@@ -25,7 +25,8 @@ internal sealed class RankingService(Stores stores, GameData data)
         RankingOp.ListRewards => BackendReply.OkRows(scores.RewardsOf(caller.Id).Select(ToCells)),
         RankingOp.ReceiveReward receive =>
             Refusal.UnlessFound(scores.RewardsOf(caller.Id).Any(reward => reward.Id == StoredForms.IdNumber(receive.RewardId)), "reward"),
-        RankingOp.DeleteReward delete => Refusal.UnlessFound(scores.DeleteReward(caller.Id, StoredForms.IdNumber(delete.RewardId)), "reward"),
+        RankingOp.DeleteReward delete =>
+            Refusal.UnlessFound(scores.DeleteReward(caller.Id, StoredForms.IdNumber(delete.RewardId)), "reward"),
         _ => throw new UnreachableException(),
     };
 

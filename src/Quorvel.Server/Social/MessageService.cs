@@ -17,7 +17,7 @@ internal sealed class MessageService(Stores stores, Outbox outbox)
     {
         MessageOp.Send send => Send(caller, send),
         MessageOp.ListReceived => BackendReply.OkRows(messages.ReceivedBy(caller.Id).Select(ToCells)),
-        MessageOp.Read read => messages.ReceivedBy(caller.Id).Find(message => message.Id == StoredForms.IdNumber(read.MessageId)) is { } found
+        MessageOp.Read read => messages.ReceivedBy(caller.Id).Find(held => held.Id == StoredForms.IdNumber(read.MessageId)) is { } found
             ? BackendReply.OkRows([ToCells(found)])
             : Refusal.NotFound("message"),
         MessageOp.Delete delete => Refusal.UnlessFound(messages.Delete(caller.Id, StoredForms.IdNumber(delete.MessageId)), "message"),

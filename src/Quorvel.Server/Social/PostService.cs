@@ -29,7 +29,8 @@ internal sealed class PostService(Stores stores, Outbox outbox, TimeProvider tim
 
     public BackendReply Handle(Account caller, PostOp request) => request switch
     {
-        PostOp.List => BackendReply.Ok(new() { ["fromAdmin"] = List(caller, fromAdmin: true), ["fromUser"] = List(caller, fromAdmin: false) }),
+        PostOp.List =>
+            BackendReply.Ok(new() { ["fromAdmin"] = List(caller, fromAdmin: true), ["fromUser"] = List(caller, fromAdmin: false) }),
         PostOp.Send gift => Send(caller, gift),
         PostOp.ReceiveFromAdmin receive => Receive(caller, [receive.PostId], fromAdmin: true),
         PostOp.ReceiveAllFromAdmin receive => Receive(caller, receive.PostIds, fromAdmin: true),

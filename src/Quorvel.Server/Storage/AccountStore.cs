@@ -27,7 +27,8 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     public void SetLogin(string id, string kind, string login) =>
         database.Execute("UPDATE Accounts SET Kind = @kind, Login = @login WHERE Id = @id", new { id, kind, login });
 
-    public void SetToken(string id, string? hash) => database.Execute("UPDATE Accounts SET TokenHash = @hash WHERE Id = @id", new { id, hash });
+    public void SetToken(string id, string? hash) =>
+        database.Execute("UPDATE Accounts SET TokenHash = @hash WHERE Id = @id", new { id, hash });
 
     public void SetNickname(string id, string nickname) => database.Execute(
         "UPDATE Accounts SET Nickname = @nickname, NicknameKey = @key WHERE Id = @id", new { id, nickname, key = KeyOf(nickname) });

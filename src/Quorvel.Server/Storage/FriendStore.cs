@@ -22,9 +22,11 @@ internal sealed class FriendStore(Database database, TimeProvider time)
         database.Execute("INSERT INTO Friendships VALUES (@from, @to, 0, @now)", new { from, to, now = time.Now() });
 
     public bool Accept(string from, string to) =>
-        database.Execute($"UPDATE Friendships SET IsAccepted = 1, CreatedAt = @now WHERE {OpenRequest}", new { from, to, now = time.Now() }) > 0;
+        database.Execute(
+            $"UPDATE Friendships SET IsAccepted = 1, CreatedAt = @now WHERE {OpenRequest}", new { from, to, now = time.Now() }) > 0;
 
-    public bool DeleteRequest(string from, string to) => database.Execute($"DELETE FROM Friendships WHERE {OpenRequest}", new { from, to }) > 0;
+    public bool DeleteRequest(string from, string to) =>
+        database.Execute($"DELETE FROM Friendships WHERE {OpenRequest}", new { from, to }) > 0;
 
     public bool DeleteFriendship(string one, string other) =>
         database.Execute($"DELETE FROM Friendships WHERE {Between} AND IsAccepted = 1", new { one, other }) > 0;

@@ -18,7 +18,8 @@ internal sealed class PostStore(Database database, TimeProvider time)
         new { accountId, senderId, cells, expiresAt });
 
     public bool MarkReceived(string accountId, long id, bool fromAdmin) => database.Execute(
-        $"UPDATE Posts SET IsReceived = 1 WHERE Id = @id AND {Waiting} AND {OfKind}", new { accountId, id, fromAdmin, now = time.Now() }) > 0;
+        $"UPDATE Posts SET IsReceived = 1 WHERE Id = @id AND {Waiting} AND {OfKind}",
+        new { accountId, id, fromAdmin, now = time.Now() }) > 0;
 
     public bool DeleteFromUser(string accountId, long id) =>
         database.Execute("DELETE FROM Posts WHERE Id = @id AND AccountId = @accountId AND SenderId IS NOT NULL", new { accountId, id }) > 0;

@@ -9,7 +9,8 @@ internal sealed class VoucherStore(Database database, TimeProvider time)
     public string? ProductOfReceipt(string hash, string accountId) =>
         database.One<string>("SELECT ProductId FROM Receipts WHERE Hash = @hash AND AccountId = @accountId", new { hash, accountId });
 
-    public bool UseReceipt(string hash) => database.Execute("UPDATE Receipts SET IsUsed = 1 WHERE Hash = @hash AND IsUsed = 0", new { hash }) > 0;
+    public bool UseReceipt(string hash) =>
+        database.Execute("UPDATE Receipts SET IsUsed = 1 WHERE Hash = @hash AND IsUsed = 0", new { hash }) > 0;
 
     public bool AddCoupon(string code, string items, TimeSpan life) => database.Execute(
         "INSERT INTO Coupons VALUES (@code, @items, @end) ON CONFLICT DO NOTHING", new { code, items, end = time.In(life) }) > 0;

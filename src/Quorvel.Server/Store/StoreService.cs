@@ -39,7 +39,9 @@ internal sealed class StoreService(VoucherStore vouchers, Switchboard switches)
     {
         if (vouchers.ProductOfReceipt(hash, caller.Id) is not { } productId)
             return Refusal.Unpaid("no such receipt was issued to this account");
-        return vouchers.UseReceipt(hash) ? BackendReply.Created(new() { ["productId"] = productId }) : Refusal.Conflict("the receipt is used");
+        return vouchers.UseReceipt(hash)
+            ? BackendReply.Created(new() { ["productId"] = productId })
+            : Refusal.Conflict("the receipt is used");
     }
 
     private BackendReply RedeemCoupon(Account caller, string code)

@@ -8,7 +8,8 @@ namespace Quorvel.Server.Web;
 internal sealed class Doorman(RateLimits limits) : IDisposable
 {
     private readonly PartitionedRateLimiter<HttpContext> requests = PerAddress(limits.RequestBurst, limits.RequestsPerSecond, seconds: 1);
-    private readonly PartitionedRateLimiter<HttpContext> entries = PerAddress(limits.EntriesPerMinute, limits.EntriesPerMinute, seconds: 60);
+    private readonly PartitionedRateLimiter<HttpContext> entries =
+        PerAddress(limits.EntriesPerMinute, limits.EntriesPerMinute, seconds: 60);
 
     public bool AdmitsRequest(HttpContext context) => Admits(requests, context);
 

@@ -10,7 +10,8 @@ internal sealed class HttpEndpoints(GameServer server, GroupCommit commits, Door
 {
     public const int MaxRequestLength = 512 * 1024;
 
-    public Task Limit(HttpContext context, RequestDelegate next) => doorman.AdmitsRequest(context) ? next(context) : Write(context, Refusal.TooOften);
+    public Task Limit(HttpContext context, RequestDelegate next) =>
+        doorman.AdmitsRequest(context) ? next(context) : Write(context, Refusal.TooOften);
 
     public async Task Post(HttpContext context) => await Write(context, await Answer(context));
 

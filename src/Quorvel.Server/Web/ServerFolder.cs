@@ -11,7 +11,8 @@ public sealed class ServerFolder(string dataFolder)
     public string DatabaseFile => Path.Combine(Location, "quorvel.db");
 
     /// <summary>Where the server of this folder listens, or last listened.</summary>
-    public Uri? Address => File.Exists(AddressFile) && Uri.TryCreate(File.ReadAllText(AddressFile), UriKind.Absolute, out var uri) ? uri : null;
+    public Uri? Address =>
+        File.Exists(AddressFile) && Uri.TryCreate(File.ReadAllText(AddressFile), UriKind.Absolute, out var uri) ? uri : null;
 
     private string AddressFile => Path.Combine(Location, "address");
 

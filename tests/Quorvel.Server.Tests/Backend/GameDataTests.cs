@@ -16,7 +16,8 @@ public sealed class GameDataTests : BackendRig
         Assert.Equal("4", Device("Ann").Services.Device.Charts.Read(fileId)![1].TextCell("UID"));
 
         string edited = Path.Combine(Profiles, "content");
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(edited, "server", "charts")).FullName, "QV_Item.csv"), "UID\n2\n");
+        var charts = Directory.CreateDirectory(Path.Combine(edited, "server", "charts"));
+        File.WriteAllText(Path.Combine(charts.FullName, "QV_Item.csv"), "UID\n2\n");
         using var newer = new TestServer(edited);
         var bob = newer.Connect(Path.Combine(Profiles, "bob"));
         bob.Services.SignUp("Bob");
@@ -68,7 +69,10 @@ public sealed class GameDataTests : BackendRig
     [InlineData("/content/../server/rankings.csv", "", null)]
     [InlineData("/content/..\\server\\rankings.csv", "", null)]
     public void The_site_serves_its_own_files_and_no_others(string path, string languages, string? firstLine) =>
-        Assert.Equal(firstLine, Server.Running!.Site.Get(path, languages) is { } file ? Encoding.UTF8.GetString(file.ReadAllBytes()).Split('\n')[0] : null);
+        Assert.Equal(
+            firstLine,
+            Server.Running!.Site.Get(path, languages) is { } file ? Encoding.UTF8.GetString(file.ReadAllBytes()).Split('\n')[0] : null);
 
-    private static string FirstId(TestDevice device, BackendRequest list, string column) => device.Expect(200, list).Rows[0][column]!["N"]!.ToString();
+    private static string FirstId(TestDevice device, BackendRequest list, string column) =>
+        device.Expect(200, list).Rows[0][column]!["N"]!.ToString();
 }

@@ -71,5 +71,6 @@ public sealed class RankingTests : BackendRig
     private static void SetScore(TestDevice player, int score) =>
         player.Expect(204, new RankingOp.SetScore("rankingDrazz", "drazz", player.Insert("rankingDrazz", []), score));
 
-    private static string EndDate(TestDevice player) => player.Expect(200, new RankingOp.Top(Drazz, 1)).Json!["period"]!["endDate"]!.ToString();
+    private static string EndDate(TestDevice player) =>
+        player.Expect(200, new RankingOp.Top(Drazz, 1)).Json!["period"]!["endDate"]!.ToString();
 }

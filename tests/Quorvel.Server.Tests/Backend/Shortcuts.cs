@@ -13,7 +13,8 @@ internal static class Shortcuts
         return reply;
     }
 
-    public static BackendReply Expect(this TestDevice device, int status, BackendRequest request) => device.Services.Expect(status, request);
+    public static BackendReply Expect(this TestDevice device, int status, BackendRequest request) =>
+        device.Services.Expect(status, request);
 
     /// <summary>Returns the account's id.</summary>
     public static string SignUp(this GameServices services, string nickname)

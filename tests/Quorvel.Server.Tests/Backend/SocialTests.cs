@@ -17,7 +17,9 @@ public sealed class SocialTests : BackendRig
         ann.Expect(400, gift);
 
         var post = Assert.Single(bob.Expect(200, new PostOp.List()).List("fromUser"));
-        Assert.Equal((100, "Ann", "SendPost"), (post.NumberCell("item"), post.TextCell("senderNickname"), post.MapCell("itemLocation")!.TextCell("table")));
+        Assert.Equal(
+            (100, "Ann", "SendPost"),
+            (post.NumberCell("item"), post.TextCell("senderNickname"), post.MapCell("itemLocation")!.TextCell("table")));
 
         string id = post.TextCell("inDate")!;
         ann.Expect(404, new PostOp.ReceiveFromUser(id));

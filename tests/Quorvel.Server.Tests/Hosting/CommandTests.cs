@@ -49,7 +49,8 @@ public sealed class CommandTests : HostingRig
             string[] tables = ["userData", "inventory"];
             game.SignUp($"Player{player}");
             game.Expect(204, new TableOp.Transaction([.. tables.Select(table => TableWrite.Insert(table, []))]));
-            TableOp.Transaction Next() => new([.. tables.Select(table => new TableWrite(table, new() { ["n"] = acknowledged[player] + 1 }, []))]);
+            TableOp.Transaction Next() =>
+                new([.. tables.Select(table => new TableWrite(table, new() { ["n"] = acknowledged[player] + 1 }, []))]);
             while (game.Backend.Send(Next()).IsSuccess)
                 acknowledged[player]++;
         }

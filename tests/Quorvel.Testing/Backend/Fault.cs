@@ -20,11 +20,15 @@ public sealed record Fault
     internal TimeSpan Lag { get; private init; }
 
     /// <summary>The request is not run, and fails with this status.</summary>
-    public static Fault Refuse(int status = 500, string errorCode = "TestFault") => Answer(BackendReply.Failure(status, errorCode, errorCode));
+    public static Fault Refuse(int status = 500, string errorCode = "TestFault") =>
+        Answer(BackendReply.Failure(status, errorCode, errorCode));
 
     /// <summary>The request is not run, and gets this reply.</summary>
     public static Fault Answer(BackendReply reply) => new() { ReachesServer = false, Substitute = reply };
 
-    /// <summary>The request arrives late, and so do those behind it. A blocking call waits the delay out without moving the clock.</summary>
+    /// <summary>
+    /// The request arrives late, and so do those behind it. A blocking call waits the delay out without moving the
+    /// clock.
+    /// </summary>
     public static Fault Delay(TimeSpan lag) => new() { Lag = lag };
 }

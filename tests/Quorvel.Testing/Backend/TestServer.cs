@@ -73,7 +73,10 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
-    /// <summary>The body of a GET such as "content/BundleIndex.data" or "/pages/terms.en"; null when there is none or the server is stopped.</summary>
+    /// <summary>
+    /// The body of a GET such as "content/BundleIndex.data" or "/pages/terms.en"; null when there is none or the server
+    /// is stopped.
+    /// </summary>
     public byte[]? Get(string address, string languages = "") =>
         Running?.Site.Get(new Uri(MemoryServerLink.Address, address).AbsolutePath, languages)?.ReadAllBytes();
 
@@ -102,7 +105,8 @@ public sealed class TestServer : IDisposable
     public void SeedScore(string player, string ranking, int score) =>
         database.Write(() => core.Stores.Rankings.SetScore(ranking, Admin.IdOf(player), score));
 
-    public long? Score(string player, string ranking) => database.Read(() => core.Stores.Rankings.LineOf(ranking, Admin.IdOf(player))?.Score);
+    public long? Score(string player, string ranking) =>
+        database.Read(() => core.Stores.Rankings.LineOf(ranking, Admin.IdOf(player))?.Score);
 
     /// <summary>Makes an account that has a nickname and nothing else, and returns its id.</summary>
     public string SeedAccount(string nickname) => database.Write(() =>
@@ -124,7 +128,8 @@ public sealed class TestServer : IDisposable
     public string? PushToken(string player) => database.Read(() => core.Stores.Accounts.PushTokenOf(Admin.IdOf(player)));
 
     /// <summary>The entries of a game log such as "Dia_Log", oldest first.</summary>
-    public IReadOnlyList<Columns> Logs(string kind) => [.. database.Read(() => core.Stores.Journal.Logs(kind)).Select(StoredForms.FromJson<Columns>)];
+    public IReadOnlyList<Columns> Logs(string kind) =>
+        [.. database.Read(() => core.Stores.Journal.Logs(kind)).Select(StoredForms.FromJson<Columns>)];
 
     /// <summary>Throws when the server has logged an error, which it otherwise answers with a quiet 500.</summary>
     public void Dispose()

@@ -22,7 +22,7 @@ internal static class PlayerCommands
     private static Command Block(AdminDesk desk)
     {
         var player = new Argument<string>("player") { Description = Player };
-        var reason = new Option<string>("--reason") { Description = "Shown to the player", DefaultValueFactory = _ => "Blocked by the operator" };
+        var reason = new Option<string>("--reason") { Description = "Shown to the player", DefaultValueFactory = _ => "Blocked" };
         return desk.Runs(new Command("block", "Shuts a player out") { player, reason }, (admin, given) =>
         {
             admin.Block(given.GetRequiredValue(player), given.GetRequiredValue(reason));
@@ -43,7 +43,7 @@ internal static class PlayerCommands
     private static Command Post(AdminDesk desk)
     {
         var title = new Argument<string>("title");
-        var text = new Argument<string>("text") { Description = "The game cuts both texts at a comma: what follows fills {0}, {1} and so on" };
+        var text = new Argument<string>("text") { Description = "Both texts end at a comma; what follows fills {0}, {1} and so on" };
         var to = new Option<string>("--to") { Description = $"{Player}; everyone if left out" };
         var (items, days) = (Items(isRequired: false), Days());
         return desk.Runs(new Command("post", "Sends a post to the mailbox") { title, text, to, items, days }, (admin, given) =>
@@ -89,7 +89,7 @@ internal static class PlayerCommands
 
     private static Option<string[]> Items(bool isRequired) => new("--item")
     {
-        Description = $"A UID of {ItemGrant.ItemChart} and a count, such as 4:1000 for Drazz or 2:50 for DIA; up to {ItemGrant.MaxItems} times",
+        Description = $"A UID of {ItemGrant.ItemChart} and a count, such as 4:1000 (Drazz) or 2:50 (DIA); may be repeated",
         HelpName = "UID:COUNT",
         Required = isRequired,
     };

@@ -16,8 +16,10 @@ internal static class SwitchCommands
     [
         desk.Runs(new Command("status", "Shows the switches, the seasons and the number of accounts"), (admin, _) => Describe(admin)),
         Switch(desk, "maintenance", "Refuses players, who are offered offline practice", (now, on) => now with { IsInMaintenance = on }),
-        Window(desk, "content-maintenance", "Announces maintenance to starting games", (now, window) => now with { ContentMaintenance = window }),
-        Window(desk, "notice", "Warns running games, and lets starting ones only quit", (now, window) => now with { TemporaryNotice = window }),
+        Window(desk, "content-maintenance", "Announces maintenance to starting games",
+            (now, window) => now with { ContentMaintenance = window }),
+        Window(desk, "notice", "Warns running games, and lets starting ones only quit",
+            (now, window) => now with { TemporaryNotice = window }),
         Switch(desk, "store", "Opens or closes the test store", (now, on) => now with { IsStoreOpen = on }),
         LatestVersion(desk),
         Backup(desk),

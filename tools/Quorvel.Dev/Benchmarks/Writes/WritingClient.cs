@@ -24,7 +24,7 @@ internal sealed class WritingClient(HttpClient http)
         var session = await client.Send(new SignInOp.AsGuest());
         client.token = session.Text("token");
         client.ownRow["accountIndate"] = session.Text("inDate")!;
-        await client.Send(new TableOp.Insert(Table, new Columns { ["accountIndate"] = session.Text("inDate")!, ["costumeDic"] = Possessions }));
+        await client.Send(new TableOp.Insert(Table, new() { ["accountIndate"] = session.Text("inDate")!, ["costumeDic"] = Possessions }));
         return client;
     }
 
