@@ -13,11 +13,12 @@ public sealed partial class UIGame : Component, ILaneJudge
 {
     private const int MissingPlayersSeconds = 4;
 
+    private readonly Queue<(MoneyEnum Money, double Amount)> taken = new();
     private CallController call = null!;
     private BattleHud hud = null!;
     private SandBoxAI? ai;
     private bool isGameOverProcess;
-    private (double Drazz, double Trophies) taken;
+    private bool isEntryRefunded;
 
     // The match sets both records before the song is prepared, and nothing reads them earlier.
     public Player playerData { get; set; } = null!;
@@ -80,8 +81,9 @@ public sealed partial class UIGame : Component, ILaneJudge
     /// <summary>Gives back what the countdown took, for a battle whose music never started.</summary>
     public void RefundEntry()
     {
-        MoveStakes(taken, CalculationOperator.PLUS);
-        taken = default;
+        isEntryRefunded = true;
+        while (taken.TryDequeue(out var stake))
+            UserData.Instance.UpdateUserMoney(stake.Money, stake.Amount, CalculationOperator.PLUS, isAsync: true);
     }
 
     /// <summary>Ends the battle, once: result, rewards and the way back to the lobby.</summary>
@@ -129,18 +131,20 @@ public sealed partial class UIGame : Component, ILaneJudge
         character.PlayAnimation(CharacterAnimations.Idle);
     }
 
-    private static void MoveStakes((double Drazz, double Trophies) stakes, CalculationOperator how)
+    /// <summary>Only a payment that went through can be refunded, and it may go through after the refund was asked for.</summary>
+    private void Take(MoneyEnum money, double amount) => UserData.Instance.UpdateUserMoney(money, amount, CalculationOperator.MINUS, true, () =>
     {
-        UserData.Instance.UpdateUserMoney(MoneyEnum.DRAZZ, stakes.Drazz, how, isAsync: true);
-        UserData.Instance.UpdateUserMoney(MoneyEnum.TROPHY, stakes.Trophies, how, isAsync: true);
-    }
+        taken.Enqueue((money, amount));
+        if (isEntryRefunded)
+            RefundEntry();
+    });
 
     /// <summary>A balance that does not cover its stake is emptied.</summary>
     private void TakeStakes()
     {
         var owned = UserData.Instance.inventory;
         Match.isZeroCurTrophy = owned.trophy <= 0;
-        taken = (Math.Min(owned.drazz, Match.matchDrazz), Math.Min(owned.trophy, Match.matchLoseTrophy));
-        MoveStakes(taken, CalculationOperator.MINUS);
+        Take(MoneyEnum.DRAZZ, Math.Min(owned.drazz, Match.matchDrazz));
+        Take(MoneyEnum.TROPHY, Math.Min(owned.trophy, Match.matchLoseTrophy));
     }
 }

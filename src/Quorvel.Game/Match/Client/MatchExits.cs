@@ -73,6 +73,10 @@ internal sealed class MatchExits(BackEndMatchManager match)
 
     private void Tell(string textKey, string title, Action ok)
     {
+        // The countdown takes the fee before it is certain that the other side is still there.
+        if (BattleScreen is { isGameStart: false } battle)
+            battle.RefundEntry();
+
         Leave();
         GameManager.Instance.RemoveGameListiener();
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get(textKey), title, ok);
