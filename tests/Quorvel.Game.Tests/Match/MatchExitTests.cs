@@ -1,0 +1,165 @@
+using Quorvel.Contracts.Realtime;
+using Quorvel.Game.Backend.Cells;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Match.Protocol;
+using Quorvel.Game.Match.Session;
+using Quorvel.Testing;
+using Quorvel.Testing.Battle;
+using MessageType = Quorvel.Game.Match.Protocol.Type;
+
+namespace Quorvel.Game.Tests.Match;
+
+public sealed class MatchExitTests : IDisposable
+{
+    private const double Drazz = 1000;
+
+    private readonly TestWorld world = new();
+
+    public enum Stage
+    {
+        Paired,
+        Covers,
+        Countdown,
+        Song,
+        Result,
+    }
+
+    /// <summary>Every stage with either side leaving in either way. Each of those sees both delays at some stage.</summary>
+    public static TheoryData<Stage, bool, bool, int> Departures()
+    {
+        TheoryData<Stage, bool, bool, int> cases = [];
+        foreach (var stage in Enum.GetValues<Stage>())
+        {
+            for (var way = 0; way < 4; way++)
+                cases.Add(stage, way % 2 == 0, way < 2, ((int)stage + way + way / 2) % 2 * 200);
+        }
+
+        return cases;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Departures))]
+    public void Whoever_goes_whenever_both_get_out_with_the_right_balance_and_can_match_again(Stage stage, bool hostGoes, bool quits, int delay)
+    {
+        var (host, guest) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
+        var (leaver, stayer) = hostGoes ? (host, guest) : (guest, host);
+        var fee = world.Album(1).Pay_Drazz;
+        using var hands = new SimulatedPlayer(stayer.Host);
+        foreach (var player in (TestPlayer[])[host, guest])
+        {
+            player.Delay(delay);
+            player.Search(album: 1);
+        }
+
+        Reach(stage, leaver);
+        leaver = quits ? world.Restart(leaver) : AfterOutage(leaver);
+        leaver.WalkOut();
+        stayer.WalkOut();
+
+        var stake = stage >= Stage.Song ? fee : 0;
+        Assert.Equal(GameManager.LOBBY, stayer.Scene);
+        Assert.Equal((Drazz + stake, Drazz - stake), (stayer.Stored.Inventory.drazz, leaver.Stored.Inventory.drazz));
+
+        world.StartBattle(album: 1, leaver, stayer);
+        Assert.False(stayer.Match.isSandBox);
+    }
+
+    [Theory]
+    [InlineData(MessageType.GameReady, false)]
+    [InlineData(MessageType.SelectTimeline, true)]
+    [InlineData(MessageType.GameStart, true)]
+    [InlineData(MessageType.GameWaitting, false)]
+    [InlineData(MessageType.GameStartEnd, true)]
+    public void A_peer_that_falls_silent_before_the_music_costs_the_player_nothing_but_twenty_seconds(MessageType withheld, bool isHost)
+    {
+        var (host, guest) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
+        var (silent, player) = isHost ? (host, guest) : (guest, host);
+        silent.Device.Realtime.Withhold = frame => IsMessage(frame, withheld);
+        host.Search(album: 1);
+        guest.Search(album: 1);
+
+        // The silent side's own patience would end the match for both.
+        world.RunUntil(() => silent.Sees("ReportBt"));
+        world.Run(0.2);
+        silent.Do(() => MatchController.instance!.StopRoutines());
+
+        world.Run(19);
+        Assert.False(player.CanTap("OKButton"));
+        player.RunUntil(() => player.ReadsKey("System_Message336"), seconds: 15);
+        player.WalkOut();
+        Assert.Equal(Drazz, player.Stored.Inventory.drazz);
+    }
+
+    [Fact]
+    public void The_match_starts_although_the_first_ready_message_was_not_heard()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
+        ann.Device.Network.Latency = TimeSpan.FromSeconds(2);
+
+        world.StartBattle(album: 1, ann, bob);
+
+        Assert.True(ann.Match.isHost);
+    }
+
+    [Fact]
+    public void A_search_cancelled_while_it_is_still_connecting_never_reaches_the_queue()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
+        ann.Device.Realtime.Delay = TimeSpan.FromSeconds(2);
+        ann.Search(album: 1);
+        Assert.False(ann.CanTap("MatchCancelButton"));
+        ann.Tap("MatchCancelButton");
+
+        world.StartBattle(album: 1, bob);
+
+        Assert.True(bob.Match.isSandBox);
+        Assert.Equal((false, 0), (ann.IsWaiting, ann.Match.matchDrazz));
+        Assert.Null(ann.BattleScene);
+    }
+
+    [Fact]
+    public void A_search_that_loses_its_server_says_so_once_and_one_that_never_found_it_gives_up_by_itself()
+    {
+        var ann = world.SignedInPlayer();
+        ann.Search(album: 1);
+        world.Run(1);
+        world.Server.Stop();
+        ann.RunUntil(() => ann.ReadsKey("System_Message16"));
+        ann.Tap("OKButton");
+        world.Run(1);
+        Assert.False(ann.IsWaiting || ann.CanTap("OKButton"));
+
+        ann.Search(album: 1);
+        world.Run(ann.Match.matchInfos.Max(card => card.sandboxTimeout) + 14);
+        Assert.True(ann.IsWaiting);
+        world.Run(2);
+        Assert.False(ann.IsWaiting);
+    }
+
+    private static bool IsMessage(Contracts.Realtime.Frame frame, MessageType kind) =>
+        frame.Kind == FrameKind.Relay && RelayJson.Read<Message>(frame.Body).type == kind;
+
+    private void Reach(Stage stage, TestPlayer player)
+    {
+        player.RunUntil(() => stage switch
+        {
+            Stage.Paired => player.Scene == GameManager.INGAME,
+            Stage.Covers => player.Sees("BattleSongInfo"),
+            Stage.Countdown => player.BattleScene?.rhythm.isPlayerReady == true,
+            Stage.Song => player.IsSongPlaying,
+            _ => player.BattleScene?.uiGame.isGameOver == true,
+        }, seconds: 120);
+        if (stage != Stage.Paired)
+            world.Run(1);
+    }
+
+    private TestPlayer AfterOutage(TestPlayer player)
+    {
+        player.Device.GoOffline();
+        world.Run(RealtimeHubRoute.SilenceLimit.TotalSeconds + 1);
+        player.Device.GoOnline();
+        return player;
+    }
+}

@@ -1,0 +1,153 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Testing;
+using Quorvel.Testing.Backend;
+
+namespace Quorvel.Game.Tests.Match;
+
+public sealed class MatchScreenTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(24, false)]
+    public void Practice_needs_half_the_first_albums_fee(double drazz, bool enters)
+    {
+        var ann = world.SignedInPlayer(drazz: drazz);
+        ann.Do(() => GUIManager.Instance.OpenUIModeSelectPopup());
+        ann.Tap("SingleModeBt");
+        world.Run(1);
+
+        Assert.Equal((enters, !enters), (ann.Scene == GameManager.PRACTICE, ann.ReadsKey("System_Message346")));
+    }
+
+    [Fact]
+    public void Full_box_slots_warn_before_a_battle_but_do_not_forbid_it()
+    {
+        var ann = world.SignedInPlayer(counters: count => count.LobbyBoxes = Enumerable.Range(0, 4).ToDictionary(slot => slot, _ => BoxType.A));
+        ann.Do(() => GUIManager.Instance.OpenUIModeSelectPopup());
+        ann.Tap("BattleModeBt");
+        Assert.False(ann.Sees("BattleMapGrid"));
+
+        ann.Tap("YesButton");
+        ann.RunUntil(() => ann.Sees("BattleMapGrid") && !ann.Sees("BattleModeBt"));
+    }
+
+    [Fact]
+    public void When_two_albums_open_together_the_lower_is_open_and_the_newest_unlocks_once()
+    {
+        var ann = world.SignedInPlayer(trophies: 234, counters: count => count.previousMap = 1);
+        ann.OpenAlbums();
+        Assert.Equal([false, false, true, true], Enumerable.Range(1, 4).Select(album => ann.Sees($"0{album}/BattleMapLocked")));
+        Assert.Equal("0", ann.TextOf("03/BattleMapPrice"));
+        Assert.Equal($"{world.Album(4).Open_Trophy_Condition - 234}", ann.TextOf("04/BattleMapPrice"));
+
+        ann.Tap("02/BattleMapEnterButton");
+        Assert.False(ann.IsWaiting);
+        ann.RunUntil(() => !ann.Sees("03/BattleMapLocked"));
+
+        ann.OpenAlbums();
+        Assert.Equal(7, ann.Find("BattleMapGrid").Children.Count);
+        ann = world.Restart(ann);
+        ann.OpenAlbums();
+        ann.Tap("03/BattleMapEnterButton");
+        Assert.Equal((true, world.Album(3).Pay_Drazz), (ann.IsWaiting, ann.Match.matchDrazz));
+    }
+
+    [Fact]
+    public void After_a_cancelled_search_the_cards_count_down_before_they_can_be_entered_again()
+    {
+        var ann = world.SignedInPlayer();
+        ann.OpenAlbums();
+        ann.Tap("01/BattleMapEnterButton");
+        ann.Tap("MatchCancelButton");
+
+        world.Run(0.5);
+        foreach (var secondsLeft in (string[])["2", "1", "0"])
+        {
+            Assert.Contains(secondsLeft, ann.TextOf("01/CountLabel"));
+            Assert.False(ann.CanTap("BattleMapEnterButton"));
+            world.Run(1);
+        }
+
+        Assert.True(ann.CanTap("01/BattleMapEnterButton"));
+        Assert.False(ann.CanTap("02/BattleMapEnterButton"));
+    }
+
+    [Fact]
+    public void The_board_shows_each_reachable_invitation_once_and_a_cell_starts_its_life_anew()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann", drazz: 0, trophies: 60), world.SignedInPlayer("Bob"));
+        ann.OpenBoard();
+        bob.OpenBoard();
+        Invite(ann, 1);
+        Invite(bob, 3, 1, 1, 2);
+        Assert.Equal(2, ann.Sight.Nodes("ChatBoxBt").Count());
+
+        // The first cell's timer starts, and then the cell is cleared by a tap that the player cannot afford.
+        world.Run(3);
+        ann.Tap("1/ChatBoxBt");
+        ann.RunUntil(() => ann.ReadsKey("System_Message346"));
+        Assert.Equal((false, 0), (ann.IsWaiting, ann.Match.matchDrazz));
+        ann.Tap("OKButton");
+
+        world.Run(5);
+        Invite(bob, 1);
+        world.Run(7);
+        Assert.True(ann.Sees("1/ChatBoxBt"));
+    }
+
+    [Fact]
+    public void A_second_way_in_replaces_the_running_search_with_its_stakes()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann", trophies: 60), world.SignedInPlayer("Bob", trophies: 60));
+        ann.Search(album: 1);
+        world.Run(1);
+
+        world.StartBattle(album: 2, ann, bob);
+
+        Assert.Equal((false, world.Album(2).Pay_Drazz), (ann.Match.isSandBox, ann.Match.matchDrazz));
+    }
+
+    [Fact]
+    public void A_report_logs_the_opponent_once()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
+        bob.Do(() => bob.Data.UpdateUserComment("[FF0000]rude"));
+        ann.Search(album: 1);
+        bob.Search(album: 1);
+        ann.Tap("ReportBt");
+        ann.RunUntil(() => ann.ReadsKey("System_Message503"));
+
+        var report = Assert.Single(world.Server.Logs("Report_Log")).Values.Single();
+        Assert.Equal($"nickname : Bob :: comment : [FF0000]rude :: Indate : {world.Server.AccountId("Bob")}", report?.ToString());
+        Assert.True(ann.Reads("[FF0000]rude"));
+        Assert.False(ann.Sees("ReportBt"));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_cards_are_asked_for_four_times_before_the_server_error_shows(int failures, bool loads)
+    {
+        var ann = world.SignedInPlayer();
+        var wentOn = false;
+        ann.Device.Network.Spoil<GameDataOp.ListMatchCards>(Fault.Refuse(), times: failures);
+        ann.Do(() => ann.Match.GetMatchList(() => wentOn = true));
+        world.Run(1);
+
+        Assert.Equal((loads, !loads), (wentOn, ann.ReadsKey("System_Message16")));
+    }
+
+    private void Invite(TestPlayer player, params int[] albums)
+    {
+        foreach (var album in albums)
+            player.Device.Services.Chat.Post(Game.Match.Invitations.Invitation.Write(player.Data.nickName, world.Album(album)));
+        world.Run(1.5);
+    }
+}
