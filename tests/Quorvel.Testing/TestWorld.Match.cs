@@ -24,10 +24,18 @@ public sealed partial class TestWorld
     /// <summary>Takes one or two signed-in players through search, room and countdown. The first hosts; one alone gets the AI.</summary>
     public void StartBattle(int album, params TestPlayer[] contenders)
     {
-        foreach (var contender in contenders)
-            contender.Search(album);
-
+        StartSearches(album, contenders);
         RunUntil(() => contenders.All(contender => contender.IsSongPlaying), seconds: 60);
+    }
+
+    /// <summary>Without network delay the first player will host: they search last, so they hear of the room at once and are first into it.</summary>
+    public void StartSearches(int album, params TestPlayer[] contenders)
+    {
+        foreach (var contender in Enumerable.Reverse(contenders))
+        {
+            contender.Search(album);
+            Frame();
+        }
     }
 
     public IngameReadyData Album(int number) => players[0].Ask(() => CommonManager.Instance.IngameReadyDatas.Single(row => row.UID == number));

@@ -1,3 +1,4 @@
+using Quorvel.Game.Frame.States;
 using Quorvel.Game.Match.Protocol;
 using Quorvel.Testing;
 
@@ -44,13 +45,13 @@ public sealed class HostilePeerTests : IDisposable
         Assert.Equal((song, speed), (guest.Match.matchSongTitle, battle.rhythm.noteSpeed));
         Assert.Equal((0, skillUses), (battle.uiGame.playerData.score, battle.uiGame.playerData.LimitSkillCnt));
         Assert.Equal((0, false), (battle.uiGame.enemyData.score, battle.uiGame.enemyData.isResult));
-        Assert.Equal(Frame.States.GameManager.GameState.InGame, guest.Ask(() => Frame.States.GameManager.Instance.GetGameState()));
-        Assert.Equal(0, guest.Stored.Profile.likeCnt);
+        Assert.Equal(GameManager.GameState.InGame, guest.Ask(() => GameManager.Instance.GetGameState()));
+        Assert.Equal(0, guest.Stored.User.likeCnt);
 
         for (var i = 0; i < 3; i++)
             host.Relay(new LikeMsg(host.Session, guest.Session));
         world.Run(1);
-        Assert.Equal(1, guest.Stored.Profile.likeCnt);
+        Assert.Equal(1, guest.Stored.User.likeCnt);
     }
 
     [Fact]
@@ -58,8 +59,7 @@ public sealed class HostilePeerTests : IDisposable
     {
         var (host, guest) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
         guest.Device.Realtime.Withhold = frame => frame.Body.StartsWith("{\"type\":9,"u8);
-        host.Search(album: 1);
-        guest.Search(album: 1);
+        world.StartSearches(album: 1, host, guest);
         world.RunUntil(() => host.Sees("ReportBt"));
 
         guest.Relay(new SelectTimelineMsg(1, songUID: 1));

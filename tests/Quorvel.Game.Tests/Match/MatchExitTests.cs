@@ -43,16 +43,15 @@ public sealed class MatchExitTests : IDisposable
     [MemberData(nameof(Departures))]
     public void Whoever_goes_whenever_both_get_out_with_the_right_balance_and_can_match_again(Stage stage, bool hostGoes, bool quits, int delay)
     {
-        var (host, guest) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
-        var (leaver, stayer) = hostGoes ? (host, guest) : (guest, host);
+        var (ann, bob) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
         var fee = world.Album(1).Pay_Drazz;
-        using var hands = new SimulatedPlayer(stayer.Host);
-        foreach (var player in (TestPlayer[])[host, guest])
-        {
-            player.Delay(delay);
-            player.Search(album: 1);
-        }
+        ann.Delay(delay);
+        bob.Delay(delay);
+        world.StartSearches(album: 1, ann, bob);
+        world.RunUntil(() => ann.Scene == GameManager.INGAME);
 
+        var (leaver, stayer) = ann.Match.isHost == hostGoes ? (ann, bob) : (bob, ann);
+        using var hands = new SimulatedPlayer(stayer.Host);
         Reach(stage, leaver);
         leaver = quits ? world.Restart(leaver) : AfterOutage(leaver);
         leaver.WalkOut();
@@ -77,8 +76,7 @@ public sealed class MatchExitTests : IDisposable
         var (host, guest) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
         var (silent, player) = isHost ? (host, guest) : (guest, host);
         silent.Device.Realtime.Withhold = frame => IsMessage(frame, withheld);
-        host.Search(album: 1);
-        guest.Search(album: 1);
+        world.StartSearches(album: 1, host, guest);
 
         // The silent side's own patience would end the match for both.
         world.RunUntil(() => silent.Sees("ReportBt"));

@@ -1,6 +1,7 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Match.Invitations;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
@@ -119,13 +120,12 @@ public sealed class MatchScreenTests : IDisposable
     {
         var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
         bob.Do(() => bob.Data.UpdateUserComment("[FF0000]rude"));
-        ann.Search(album: 1);
-        bob.Search(album: 1);
+        world.StartSearches(album: 1, ann, bob);
         ann.Tap("ReportBt");
         ann.RunUntil(() => ann.ReadsKey("System_Message503"));
 
         var report = Assert.Single(world.Server.Logs("Report_Log")).Values.Single();
-        Assert.Equal($"nickname : Bob :: comment : [FF0000]rude :: Indate : {world.Server.AccountId("Bob")}", report?.ToString());
+        Assert.Equal($"nickname : Bob :: comment : [FF0000]rude :: Indate : {world.Server.AccountId("Bob")}", report.Text);
         Assert.True(ann.Reads("[FF0000]rude"));
         Assert.False(ann.Sees("ReportBt"));
     }
@@ -147,7 +147,7 @@ public sealed class MatchScreenTests : IDisposable
     private void Invite(TestPlayer player, params int[] albums)
     {
         foreach (var album in albums)
-            player.Device.Services.Chat.Post(Game.Match.Invitations.Invitation.Write(player.Data.nickName, world.Album(album)));
+            player.Device.Services.Chat.Post(Invitation.Write(player.Ask(() => player.Data.nickName), world.Album(album)));
         world.Run(1.5);
     }
 }

@@ -49,6 +49,7 @@ public sealed class MatchStoryTests : IDisposable
         ann.Tap("MoveToLobbyButton");
         bob.Tap("MoveToLobbyButton");
         world.RunUntil(() => ann.Scene == GameManager.LOBBY && bob.Scene == GameManager.LOBBY);
+        world.Run(1);
         Assert.Equal((1000 - album.Pay_Drazz, 20 - album.Lose_Trophy), (ann.Stored.Inventory.drazz, ann.Stored.Inventory.trophy));
         Assert.Equal((1000 + album.Pay_Drazz, 20 + album.Get_Trophy), (bob.Stored.Inventory.drazz, bob.Stored.Inventory.trophy));
         Assert.Equal(0, world.Server.Running!.Realtime.OpenRooms);

@@ -76,15 +76,14 @@ internal sealed class MemoryLink : IRealtimeLink, IPeerLink
     /// <summary>One direction. Things arrive in the order they were sent, even when the delay changes in between.</summary>
     private sealed class Wire(TimeProvider clock)
     {
-        private readonly Queue<(DateTimeOffset Due, Action Arrive)> inFlight = new();
+        // The timers are kept because one that is collected never fires.
+        private readonly Queue<(DateTimeOffset Due, Action Arrive, ITimer? Timer)> inFlight = new();
 
         public void Deliver(TimeSpan delay, Action arrive)
         {
-            inFlight.Enqueue((clock.GetUtcNow() + delay, arrive));
-            if (delay == TimeSpan.Zero)
-                DeliverWhatIsDue();
-            else
-                clock.CreateTimer(_ => DeliverWhatIsDue(), null, delay, Timeout.InfiniteTimeSpan);
+            var timer = delay > TimeSpan.Zero ? clock.CreateTimer(_ => DeliverWhatIsDue(), null, delay, Timeout.InfiniteTimeSpan) : null;
+            inFlight.Enqueue((clock.GetUtcNow() + delay, arrive, timer));
+            DeliverWhatIsDue();
         }
 
         private void DeliverWhatIsDue()
