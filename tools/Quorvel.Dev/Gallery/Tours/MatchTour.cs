@@ -1,4 +1,6 @@
+using Quorvel.Engine.Scenes;
 using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Kit;
 using Quorvel.Game.Match.Invitations;
 using Quorvel.Game.PlayerData;
 using Quorvel.Testing;
@@ -16,8 +18,8 @@ internal sealed class MatchTour : ITour
         ann.Do(() => UserData.Instance.UpdateUserComment("Bring it on!"));
         bob.Do(() => UserData.Instance.UpdateUserComment("I never miss a beat, and I never lose twice"));
         foreach (var player in (TestPlayer[])[ann, bob])
-            player.Do(() => player.Host.Scenes.Load(Game.Frame.States.GameManager.LOBBY));
-        world.Run(3);
+            player.Do(() => GUIManager.Instance.UICamera.Holding(Backdrop.Rooftop("Backdrop"), InvitationBoardLayout.Build()));
+        world.Run(1);
 
         ChooseAlbum(photographer, ann);
         ann.Tap("01/BattleMapEnterButton");
