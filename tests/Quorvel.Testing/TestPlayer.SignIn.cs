@@ -24,7 +24,8 @@ public sealed partial class TestPlayer
     public CommonManager Charts => Ask(() => CommonManager.Instance);
 
     /// <summary>The player's profile and inventory as the server holds them.</summary>
-    public PlayerState Stored => new(new CUserData(StoredRow(UserInfoType.userData)), new CUserInventory(StoredRow(UserInfoType.inventory)));
+    public PlayerState Stored =>
+        new(new CUserData(StoredRow(UserInfoType.userData)), new CUserInventory(StoredRow(UserInfoType.inventory)));
 
     /// <summary>Does what the title screen does, without the screen and on this game's own time.</summary>
     /// <param name="nickname">For an account that has none yet.</param>
@@ -63,5 +64,6 @@ public sealed partial class TestPlayer
     }
 
     private JsonObject StoredRow(UserInfoType table) =>
-        new(World.Server.Row(Backend.myIndate, table.ToString())!.Select(cell => KeyValuePair.Create<string, JsonNode?>(cell.Key, cell.Value.ToCell())));
+        new(World.Server.Row(Backend.myIndate, table.ToString())!
+            .Select(cell => KeyValuePair.Create<string, JsonNode?>(cell.Key, cell.Value.ToCell())));
 }

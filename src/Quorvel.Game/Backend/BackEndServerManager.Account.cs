@@ -31,7 +31,14 @@ public sealed partial class BackEndServerManager
     public void ChangeCustomToFederation(LoginType type, Action<BackendReply> result) => Account.Link(type, result);
 
     /// <summary>Withdraws: the account is deleted for good.</summary>
-    public bool SignOut(string reason = "") => Leave(new AccountOp.Withdraw(reason));
+    public bool SignOut() => Leave(new AccountOp.Withdraw());
+
+    /// <param name="func">Gets the server's answer to the withdrawal.</param>
+    public void SignOutAsync(Action<BackendReply> func) => Requests.Insist(new AccountOp.Withdraw("reason"), reply =>
+    {
+        OutInitialize(reply.IsSuccess);
+        func(reply);
+    });
 
     public bool LogOut() => Leave(new AccountOp.LogOut());
 
@@ -44,10 +51,17 @@ public sealed partial class BackEndServerManager
     private bool Leave(AccountOp request)
     {
         UserData.Instance.Changes.Drain();
-        if (!Account.Leave(request))
-            return false;
+        var hasLeft = Requests.Insist(request).IsSuccess;
+        OutInitialize(hasLeft);
+        return hasLeft;
+    }
 
+    private void OutInitialize(bool isOut)
+    {
+        if (!isOut)
+            return;
+
+        Account.MarkSignedOut();
         InitializeData();
-        return true;
     }
 }

@@ -3,7 +3,10 @@ using Quorvel.Game.Backend.Cells;
 
 namespace Quorvel.Game.Backend;
 
-/// <summary>The server's time in the device's zone, carried forward by the frames between readings. Days, timers and offers go by it.</summary>
+/// <summary>
+/// The server's time in the device's zone, carried forward by the frames between readings. Days, timers and offers go by
+/// it.
+/// </summary>
 public sealed class ServerClock(Requests requests)
 {
     private const float SecondsBetweenReadings = 150;

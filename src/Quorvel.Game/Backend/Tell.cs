@@ -9,7 +9,8 @@ internal static class Tell
     public const string Saved = "Tutorial9";
     public const string NotSaved = "System_Message404";
 
-    public static void Toast(string key, params object[] values) => GUIManager.Instance.OpenTweenPopupMessage(Localization.Format(key, values));
+    public static void Toast(string key, params object[] values) =>
+        GUIManager.Instance.OpenTweenPopupMessage(Localization.Format(key, values));
 
     public static void Message(string key) =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get(key), "");

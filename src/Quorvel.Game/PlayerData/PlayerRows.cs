@@ -30,7 +30,10 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
     public void Insert()
     {
         var rows = new TableOp.Transaction(
-            [FirstRow(UserInfoType.userData, new CUserData().ToColumns()), FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns())]);
+        [
+            FirstRow(UserInfoType.userData, new CUserData().ToColumns()),
+            FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns()),
+        ]);
         backend.Requests.Require(rows, _ => Load(whenMissing: Tell.FatalServerError));
     }
 

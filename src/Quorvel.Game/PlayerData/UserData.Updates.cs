@@ -9,13 +9,16 @@ namespace Quorvel.Game.PlayerData;
 // Those that return a bool wait for the server. The others return at once, and tell their `done` whether the change was saved.
 public sealed partial class UserData
 {
-    /// <summary>Changes a balance, stopping at 0. To sell something, use <see cref="MoneyChanges.Pay"/> in one change with the goods.</summary>
+    /// <summary>
+    /// Changes a balance, stopping at 0. To sell something, use <see cref="MoneyChanges.Pay"/> in one change with the goods.
+    /// </summary>
     /// <param name="isAsync">False to return only when the change has ended.</param>
     /// <param name="done">Runs when the new balance is saved; not when the balance stays as it was.</param>
     /// <param name="cause">What the DIA log says of the change.</param>
     /// <param name="failed">Runs, before the popup opens, when the write has failed.</param>
     public void UpdateUserMoney(
-        MoneyEnum money, double amount, CalculationOperator how, bool isAsync, Action? done = null, object[]? cause = null, Action? failed = null)
+        MoneyEnum money, double amount, CalculationOperator how, bool isAsync,
+        Action? done = null, object[]? cause = null, Action? failed = null)
     {
         var change = new PlayerChange()
             .Require(state => state.Inventory.Balance(money) is var balance && MoneyChanges.Calculate(balance, amount, how) != balance)
@@ -39,7 +42,9 @@ public sealed partial class UserData
 
     /// <summary>Equips the one skill of the map, unless it is equipped already.</summary>
     public void UpdateUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill, Action<bool>? done = null) => SaveAsync(
-        new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill).Then(() => Tell.Toast(Tell.Saved)),
+        new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey))
+            .EquipSkill(skill)
+            .Then(() => Tell.Toast(Tell.Saved)),
         done,
         warning: Tell.NotSaved);
 

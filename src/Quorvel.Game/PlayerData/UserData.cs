@@ -16,7 +16,9 @@ public sealed partial class UserData : Singleton<UserData>
     private Achievements? achievements;
     private RankingScores? rankings;
 
-    /// <summary>False before sign-in and in offline practice, when the records hold a new player's defaults and cannot be changed.</summary>
+    /// <summary>
+    /// False before sign-in and in offline practice, when the records hold a new player's defaults and cannot be changed.
+    /// </summary>
     public bool IsLoaded { get; private set; }
 
     public CUserData user { get; private set; } = new();
@@ -45,7 +47,9 @@ public sealed partial class UserData : Singleton<UserData>
         Rows.Load();
     }
 
-    /// <summary>Reads any player's "userData" row. When there is none to be had, the server-error popup leads to the lobby instead.</summary>
+    /// <summary>
+    /// Reads any player's "userData" row. When there is none to be had, the server-error popup leads to the lobby instead.
+    /// </summary>
     public void GetUserData(string nickname, Action<JsonObject> callback)
     {
         if (nickname == "")

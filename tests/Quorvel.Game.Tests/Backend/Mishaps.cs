@@ -12,7 +12,8 @@ internal static class Mishaps
     /// <summary>Plays a story once as it should go, and then once more for each way in which each of its requests can go wrong.</summary>
     /// <param name="story">Includes the checks, which must hold every time.</param>
     /// <param name="isLikeTheLast">Picks requests so alike that spoiling the last of them will do.</param>
-    public static void EachRequest(Func<TestWorld, TestPlayer> arrange, Action<TestPlayer> story, Predicate<BackendRequest>? isLikeTheLast = null)
+    public static void EachRequest(
+        Func<TestWorld, TestPlayer> arrange, Action<TestPlayer> story, Predicate<BackendRequest>? isLikeTheLast = null)
     {
         var requests = Play(_ => { });
         Assert.NotEmpty(requests);
@@ -24,7 +25,8 @@ internal static class Mishaps
             foreach (var fault in Kinds)
             {
                 var failure = Record.Exception(() => Play(network => network.SpoilNth(index + 1, fault)));
-                Assert.True(failure is null, $"{Wire.NameOf(request)} (number {index + 1}), lost reply: {fault == Fault.LoseReply}. {failure}");
+                Assert.True(
+                    failure is null, $"{Wire.NameOf(request)} (number {index + 1}), lost reply: {fault == Fault.LoseReply}. {failure}");
             }
         }
 

@@ -26,7 +26,8 @@ public sealed class SignInTests
         });
         ann.Run(0.5);
         Assert.Equal((24, 24), (ann.Backend.chartLoadingCount, ann.CountOf<GameDataOp.DownloadChart>()));
-        Assert.All(ann.Charts.GetType().GetProperties().Select(list => ann.Ask(() => list.GetValue(ann.Charts))).OfType<System.Collections.ICollection>(), Assert.NotEmpty);
+        var lists = ann.Charts.GetType().GetProperties().Select(list => ann.Ask(() => list.GetValue(ann.Charts)));
+        Assert.Equal(24, lists.OfType<System.Collections.ICollection>().Count(list => list.Count > 0));
         var before = new PlayerState(ann.Data.user, ann.Data.inventory).ToColumns();
 
         world.Server.Restart();
@@ -50,9 +51,12 @@ public sealed class SignInTests
         var (profile, inventory) = (world.Server.Row("Ann", "userData")!, world.Server.Row("Ann", "inventory")!);
 
         Assert.Equal(
-            "accountIndate achieveIcon comment costume curTrophy language likeCnt maxBattleCnt maxDrazz maxTrophy skill userNickName winBattleCnt",
+            "accountIndate achieveIcon comment costume curTrophy language likeCnt maxBattleCnt "
+            + "maxDrazz maxTrophy skill userNickName winBattleCnt",
             string.Join(' ', profile.Keys.Order()));
-        Assert.Equal("accountIndate achieveIconList costumeDic dia drazz musicList skillDic trophy userNickName", string.Join(' ', inventory.Keys.Order()));
+        Assert.Equal(
+            "accountIndate achieveIconList costumeDic dia drazz musicList skillDic trophy userNickName",
+            string.Join(' ', inventory.Keys.Order()));
         Assert.Equal<ColumnValue>(
             ["Ann", ann.Backend.myIndate, "\"Emblem_logo\"", "10", "0.0", "1250.5", """["Emblem_logo"]"""],
             [profile["userNickName"], profile["accountIndate"], profile["achieveIcon"], profile["language"], profile["curTrophy"],
@@ -66,9 +70,11 @@ public sealed class SignInTests
             inventory["costumeDic"].Text);
         Assert.Equal("""{"Type":"RANK","Value":0.0}""", world.Server.Row("Ann", "Achievement")!["RANK"].Text);
         Assert.Equal("{}", world.Server.Row("Ann", "Count")!["Count2"].Text);
-        Assert.Contains("""-1,"BoxValidTime":"0001-01-01T00:00:00","LobbyBoxes":{"0":0,""", world.Server.Row("Ann", "Count")!["Count1"].Text);
+        Assert.Contains(
+            """-1,"BoxValidTime":"0001-01-01T00:00:00","LobbyBoxes":{"0":0,""", world.Server.Row("Ann", "Count")!["Count1"].Text);
         Assert.Matches(
-            """^{"missionType":2,"missionDatas":\[{"dateTime":"2030-05-15T12:[^"]+","uid":9,"count":0\.0,"isSuccess":false,"isRecieved":false,"expirationTime":""",
+            """^{"missionType":2,"missionDatas":\[{"dateTime":"2030-05-15T12:[^"]+","uid":9,"count":0\.0,"""
+            + "\"isSuccess\":false,\"isRecieved\":false,\"expirationTime\":",
             world.Server.Row("Ann", "Mission")!["Weekly"].Text);
     }
 
@@ -183,7 +189,8 @@ public sealed class SignInTests
         var ann = world.SignedInPlayer();
         var known = ann.Backend.DeserializeData<Dictionary<string, string>>(ann.Host.Preferences.GetString("ChartUUIDs"))!;
         string[] stale = [known["QV_Item"], known["QV_Score"]];
-        File.WriteAllText(Directory.GetFiles(world.ProfileFolder("ann"), known["QV_Score"] + ".json", SearchOption.AllDirectories).Single(), "{\"ro");
+        File.WriteAllText(
+            Directory.GetFiles(world.ProfileFolder("ann"), known["QV_Score"] + ".json", SearchOption.AllDirectories).Single(), "{\"ro");
         known["QV_Item"] = "1";
         ann.Host.Preferences.Set("ChartUUIDs", ann.Backend.SerializeData(known));
 

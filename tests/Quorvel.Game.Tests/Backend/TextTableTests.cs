@@ -10,12 +10,15 @@ public sealed class TextTableTests
         var table = new TxtReader("UID,Name,Note,On,Days\n` a comment\n\n 7 ,\" a, b \",one\\ntwo,no,\"Monday,Friday\"\n8,,,0,Someday\n");
 
         Assert.True(table.ReadNextRecord());
-        Assert.Equal((7, " a, b ", "one\ntwo"), (table.Get("UID", 0), table.GetString("Name"), table.GetString("Note", replaceReturn: true)));
+        Assert.Equal(
+            (7, " a, b ", "one\ntwo"), (table.Get("UID", 0), table.GetString("Name"), table.GetString("Note", replaceReturn: true)));
         Assert.True(table.GetBOOL("On") && table.GetIntBool("Absent", true));
         Assert.Equal([DayOfWeek.Monday, DayOfWeek.Friday], table.GetEnumSplit<DayOfWeek>("Days"));
 
         Assert.True(table.ReadNextRecord());
-        Assert.Equal(("none", false, DayOfWeek.Sunday), (table.GetString("Name", "none"), table.GetBOOL("On"), table.GetEnum("Days", DayOfWeek.Sunday)));
+        Assert.Equal(
+            ("none", false, DayOfWeek.Sunday),
+            (table.GetString("Name", "none"), table.GetBOOL("On"), table.GetEnum("Days", DayOfWeek.Sunday)));
         Assert.Null(table.GetEnumSplit<DayOfWeek>("Days"));
         Assert.False(table.ReadNextRecord());
 

@@ -58,7 +58,9 @@ public sealed class Account(Requests requests)
 
     public string TokenOf(LoginType type) => ProviderOf(type) is { } provider ? Services.Provider(provider).Token : "";
 
-    /// <summary>Turns the guest account into one of the provider's. When the player backs out of the provider's dialog, nothing follows.</summary>
+    /// <summary>
+    /// Turns the guest account into one of the provider's. When the player backs out of the provider's dialog, nothing follows.
+    /// </summary>
     public void Link(LoginType type, Action<BackendReply> done)
     {
         if (ProviderOf(type) is not { } provider)
@@ -95,13 +97,12 @@ public sealed class Account(Requests requests)
     public void FindByNickname(string nickname, Action<string> done) =>
         requests.Send(new AccountOp.FindByNickname(nickname), reply => done(reply.Rows.FirstOrDefault()?.TextCell("inDate") ?? ""));
 
-    /// <summary>Logs out or withdraws, and on success clears what the device keeps of the account.</summary>
-    internal bool Leave(AccountOp request)
+    /// <summary>After a log-out or withdrawal. A guest account cannot be entered again, so the device forgets it.</summary>
+    internal void MarkSignedOut()
     {
-        HasSignedOut = requests.Insist(request).IsSuccess;
-        if (HasSignedOut && Kind == LoginType.Guest)
+        HasSignedOut = true;
+        if (Kind == LoginType.Guest)
             Services.Device.ForgetGuest();
-        return HasSignedOut;
     }
 
     internal void Reset()

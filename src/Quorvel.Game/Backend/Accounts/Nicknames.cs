@@ -1,4 +1,5 @@
 using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
@@ -35,6 +36,32 @@ public sealed class Nicknames(Requests requests, Account account)
         });
     }
 
+    /// <summary>Names a new account and waits for the answer. A name that is taken shows nothing.</summary>
+    public bool CreateNickname(string nickname)
+    {
+        WasCreated = false;
+        if (DuplicateNickNameCheck(nickname) != 0)
+            return false;
+
+        if (requests.Insist(new AccountOp.SetNickname(nickname)).IsSuccess)
+            Welcome(nickname);
+        else
+            Tell.Toast(Tell.NotSaved);
+        return WasCreated;
+    }
+
+    /// <returns>0 when the name is free, and otherwise the status of the refusal.</returns>
+    public int DuplicateNickNameCheck(string nickname) =>
+        requests.Insist(new AccountOp.CheckNickname(nickname)) is { IsSuccess: false } refusal
+            ? TypedCells.ParseInt(refusal.StatusCode) ?? -1
+            : 0;
+
+    /// <summary>Renames the account and then its rows without holding the frame for the first answer.</summary>
+    /// <param name="done">Gets whether it succeeded and, if not, why.</param>
+    public void UpdateNicknameAsync(string nickname, Action<bool, string> done) => requests.Insist(
+        new AccountOp.SetNickname(nickname),
+        reply => done(reply.IsSuccess && FollowAccount(nickname), reply.IsSuccess ? "" : reply.ToString()));
+
     /// <summary>Whether the name is free and the player can pay for the change. If not, the player is told why.</summary>
     public bool Validate(string nickname, double price)
     {
@@ -47,21 +74,8 @@ public sealed class Nicknames(Requests requests, Account account)
         return false;
     }
 
-    /// <summary>Renames the account and its rows, waiting for the server. When the rows cannot follow, the account gets its old name back.</summary>
-    public bool Rename(string nickname)
-    {
-        if (!requests.Insist(new AccountOp.SetNickname(nickname)).IsSuccess)
-            return false;
-
-        if (!RenameRows(nickname))
-        {
-            requests.Insist(new AccountOp.SetNickname(account.Nickname));
-            return false;
-        }
-
-        account.Nickname = nickname;
-        return true;
-    }
+    /// <summary>Renames the account and its rows, waiting for the server.</summary>
+    public bool Rename(string nickname) => requests.Insist(new AccountOp.SetNickname(nickname)).IsSuccess && FollowAccount(nickname);
 
     /// <summary>Writes a nickname into every row that carries one, all or none.</summary>
     internal bool RenameRows(string nickname)
@@ -74,6 +88,19 @@ public sealed class Nicknames(Requests requests, Account account)
     }
 
     internal void Reset() => WasCreated = false;
+
+    /// <summary>When the rows cannot follow the account's new name, the account gets its old one back.</summary>
+    private bool FollowAccount(string nickname)
+    {
+        if (!RenameRows(nickname))
+        {
+            requests.Insist(new AccountOp.SetNickname(account.Nickname));
+            return false;
+        }
+
+        account.Nickname = nickname;
+        return true;
+    }
 
     private void Welcome(string nickname)
     {

@@ -15,4 +15,7 @@ public static class DateText
             ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(date, zone), DateTimeKind.Unspecified)
             : date;
     }
+
+    public static DateTime? ParseExact(string? text, string format) =>
+        DateTime.TryParseExact(text, format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
 }

@@ -5,7 +5,10 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Quorvel.Game.Backend.Cells;
 
-/// <summary>The bytes of a relay message: its public fields as UTF-8 JSON, the base record's first, so that each begins with its type.</summary>
+/// <summary>
+/// The bytes of a relay message: its public fields as UTF-8 JSON, the base record's first, so that each begins with its
+/// type.
+/// </summary>
 public static class RelayJson
 {
     private static readonly JsonSerializerOptions Options = new()

@@ -6,7 +6,10 @@ using Quorvel.Services.Device;
 
 namespace Quorvel.Game.Backend.Charts;
 
-/// <summary>Fills the data hub after a sign-in, from the copies on the device where their files are still current and by download otherwise.</summary>
+/// <summary>
+/// Fills the data hub after a sign-in, from the copies on the device where their files are still current and by download
+/// otherwise.
+/// </summary>
 public sealed class ChartLoader(Requests requests, Component runner)
 {
     private const string FileIdsPreference = "ChartUUIDs";

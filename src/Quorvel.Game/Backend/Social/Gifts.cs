@@ -7,7 +7,10 @@ using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Backend.Social;
 
-/// <summary>Sends a friend the daily gift of Drazz. A post can only carry a number from one of the sender's rows, hence the table "SendPost".</summary>
+/// <summary>
+/// Sends a friend the daily gift of Drazz. A post can only carry a number from one of the sender's rows, hence the table
+/// "SendPost".
+/// </summary>
 public sealed class Gifts(Requests requests, Account account)
 {
     private const string Table = "SendPost";

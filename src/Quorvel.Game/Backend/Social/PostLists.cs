@@ -35,5 +35,8 @@ public sealed class PostLists(Requests requests)
     }
 
     private static ReceivedPostItem Heading(JsonObject post) => new(
-        TypedCells.Text(post, "title"), TypedCells.Text(post, "content"), TypedCells.Text(post, "inDate"), TypedCells.Text(post, "receivedDate"));
+        TypedCells.Text(post, "title"),
+        TypedCells.Text(post, "content"),
+        TypedCells.Text(post, "inDate"),
+        TypedCells.Text(post, "receivedDate"));
 }

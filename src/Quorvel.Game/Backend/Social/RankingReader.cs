@@ -32,8 +32,8 @@ public sealed class RankingReader(Requests requests, ServerClock clock, string r
         rankTop10DataList = [.. reply.Rows.Take(Lines).Select(Line)];
     });
 
-    public void GetMyRank() =>
-        requests.Send(new RankingOp.Own(rankUuid), reply => myRankData = reply.Rows is [var own, ..] ? Line(own) : BackEndRankItem.EmptyRank);
+    public void GetMyRank() => requests.Send(
+        new RankingOp.Own(rankUuid), reply => myRankData = reply.Rows is [var own, ..] ? Line(own) : BackEndRankItem.EmptyRank);
 
     private static BackEndRankItem Line(JsonObject row)
     {

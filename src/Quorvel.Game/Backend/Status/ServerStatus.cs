@@ -50,7 +50,8 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         {
             var status = reply.Text("serverStatus") ?? throw new FormatException("The reply has no status.");
             var isDown = TypedCells.ParseInt(status) is not (null or 0);
-            ResourceBundle.Instance.BackEndMaintenance = isDown ? new Maintenance { status = Maintenance.InForce, text = "Push_Alarm48" } : null;
+            ResourceBundle.Instance.BackEndMaintenance =
+                isDown ? new Maintenance { status = Maintenance.InForce, text = "Push_Alarm48" } : null;
             IsKnown = true;
 
             ReadTemporaryNotice(WarnAtStart);
@@ -89,8 +90,8 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         announce();
     }));
 
-    private void WarnAtStart() =>
-        UIMaintenancePopupMessage.Create().Show(MaintenanceText.Period(Date(Announced.startTime) ?? default, Date(Announced.endTime) ?? default));
+    private void WarnAtStart() => UIMaintenancePopupMessage.Create()
+        .Show(MaintenanceText.Period(Date(Announced.startTime) ?? default, Date(Announced.endTime) ?? default));
 
     private void WarnDuringPlay()
     {

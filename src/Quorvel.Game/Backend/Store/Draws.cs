@@ -123,7 +123,8 @@ public sealed class Draws(Requests requests)
         uids.Select(uid => rows.Find(row => row.Item_UID == uid)).OfType<LuckyboxItemData>()
             .Select(prize => new Item(prize.Table_Name, prize.Item_UID, Roll(prize.Min, prize.Max)));
 
-    private static CashShopData? FirstBox(IEnumerable<JsonObject> elements) => Uids(elements, "UID").Select(Data.GetShopRow).FirstOrDefault();
+    private static CashShopData? FirstBox(IEnumerable<JsonObject> elements) =>
+        Uids(elements, "UID").Select(Data.GetShopRow).FirstOrDefault();
 
     private static IEnumerable<int> Uids(IEnumerable<JsonObject> elements, string column) =>
         elements.Select(element => TypedCells.ParseInt(element.TextCell(column))).OfType<int>();

@@ -8,7 +8,9 @@ using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Backend.Store;
 
-/// <summary>Hands over a package bought in the store. All its lines are one write, so a delivery that failed can be repeated whole.</summary>
+/// <summary>
+/// Hands over a package bought in the store. All its lines are one write, so a delivery that failed can be repeated whole.
+/// </summary>
 internal static class PackageDelivery
 {
     private const string StarterPackage = "package_limit_1";
@@ -74,8 +76,12 @@ internal static class PackageDelivery
         var code = package.CashShop_ItemCode;
         backend.count.PurchasedUID.Add(package.UID);
         backend.count.OpenPackage |= code == StarterPackage;
-        if (code.StartsWith(AlbumPackagePrefix, StringComparison.Ordinal) && TypedCells.ParseInt(code[AlbumPackagePrefix.Length..]) is { } album)
+        if (code.StartsWith(AlbumPackagePrefix, StringComparison.Ordinal)
+            && TypedCells.ParseInt(code[AlbumPackagePrefix.Length..]) is { } album)
+        {
             backend.count.MapRecorededPurchased[album] = true;
+        }
+
         backend.UpdateCountTable(nameof(Count1));
     }
 }

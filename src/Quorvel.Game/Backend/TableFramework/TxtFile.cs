@@ -29,5 +29,7 @@ public sealed class TxtFile
             : throw new IndexOutOfRangeException(complaint ?? $"There is no field at index {field} in record {record}.");
 
     private int IndexOf(string header) =>
-        Headers.IndexOf(header) is >= 0 and var index ? index : throw new ArgumentException($"There is no field header with the name '{header}'");
+        Headers.IndexOf(header) is >= 0 and var index
+            ? index
+            : throw new ArgumentException($"There is no field header with the name '{header}'");
 }

@@ -9,7 +9,8 @@ namespace Quorvel.Game.Backend.Tables;
 /// <summary>The private table "Mission": the player's four mission lists, each in the column named after its kind.</summary>
 internal sealed class MissionTable(Requests requests, ServerClock clock)
 {
-    private static readonly IReadOnlyList<MissionType> Kinds = [MissionType.Daily, MissionType.Weekly, MissionType.Event, MissionType.Guild];
+    private static readonly IReadOnlyList<MissionType> Kinds =
+        [MissionType.Daily, MissionType.Weekly, MissionType.Event, MissionType.Guild];
 
     private readonly OwnRow row = new(requests, "Mission");
     private readonly Dictionary<MissionType, Mission> lists = Kinds.ToDictionary(kind => kind, kind => new Mission(kind));

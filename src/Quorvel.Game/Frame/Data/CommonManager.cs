@@ -24,7 +24,8 @@ public sealed partial class CommonManager : Singleton<CommonManager>
 
     public int stretchHeight { get; set; }
 
-    private LobbyMusic LobbyMusic => lobbyMusic ??= new LobbyMusic(song => ResourceBundle.Instance.LoadAsset<AudioClip>(song, ""), Host.Random);
+    private LobbyMusic LobbyMusic =>
+        lobbyMusic ??= new LobbyMusic(song => ResourceBundle.Instance.LoadAsset<AudioClip>(song, ""), Host.Random);
 
     private static int OpenAlbum => BackEndServerManager.Instance.count.OpenMap;
 

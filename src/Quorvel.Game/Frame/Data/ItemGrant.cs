@@ -4,7 +4,9 @@ using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Frame.Data;
 
-/// <summary>A list of items with every package and lucky box opened, down to the costumes, skills and money that are to be written.</summary>
+/// <summary>
+/// A list of items with every package and lucky box opened, down to the costumes, skills and money that are to be written.
+/// </summary>
 public sealed class ItemGrant
 {
     /// <summary>Stops a package that, by a mistake in the charts, contains itself.</summary>

@@ -85,8 +85,10 @@ public sealed class ChangeQueue(Requests requests)
         if (player is null)
             return ChangeResult.Failed;
 
-        var draft = player.Copy();
-        if (!turn.Change.ApplyTo(draft))
+        // An edit that throws is logged and refused, or it would block every change behind it.
+        var (draft, isAllowed) = (player.Copy(), false);
+        GameHost.Current.Guard(() => isAllowed = turn.Change.ApplyTo(draft));
+        if (!isAllowed)
             return ChangeResult.Refused;
 
         turn.Columns = draft.ToColumns().Where(column => stored.GetValueOrDefault(column.Key) != column.Value).ToDictionary();

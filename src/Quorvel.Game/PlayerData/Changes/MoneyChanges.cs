@@ -19,7 +19,8 @@ public static class MoneyChanges
         change.ChangeMoney(money, amount, CalculationOperator.PLUS, cause);
 
     /// <summary>Changes a balance, never to below 0, and books it: the DIA log, the spending mission, the achievement counters.</summary>
-    public static PlayerChange ChangeMoney(this PlayerChange change, MoneyEnum money, double amount, CalculationOperator how, object[] cause)
+    public static PlayerChange ChangeMoney(
+        this PlayerChange change, MoneyEnum money, double amount, CalculationOperator how, object[] cause)
     {
         double before = 0, after = 0;
         var isRecord = false;

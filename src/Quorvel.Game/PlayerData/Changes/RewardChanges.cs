@@ -5,7 +5,9 @@ namespace Quorvel.Game.PlayerData.Changes;
 /// <summary>The changes that hand the player something won or bought.</summary>
 public static class RewardChanges
 {
-    /// <summary>Adds everything in the grant. A reward raises the profile's maxima, but counts for no mission, log or achievement.</summary>
+    /// <summary>
+    /// Adds everything in the grant. A reward raises the profile's maxima, but counts for no mission, log or achievement.
+    /// </summary>
     public static PlayerChange Grant(this PlayerChange change, ItemGrant grant)
     {
         foreach (var (row, count) in grant.Costumes)

@@ -4,7 +4,9 @@ using Quorvel.Game.Backend.Cells;
 
 namespace Quorvel.Game.PlayerData.Charts;
 
-/// <summary>Fills a row record from a chart row: each settable property from the column of its name, empty or 0 where there is none.</summary>
+/// <summary>
+/// Fills a row record from a chart row: each settable property from the column of its name, empty or 0 where there is none.
+/// </summary>
 internal static class ChartColumns
 {
     public static void Fill<T>(T record, JsonNode row) where T : class

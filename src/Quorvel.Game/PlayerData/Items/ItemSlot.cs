@@ -39,7 +39,8 @@ public sealed class ItemSlot : Component
     }
 
     /// <summary>Takes a chart's icon path, of which only the part after the last "/" names the sprite.</summary>
-    public void SetIcon(string spriteName) => Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName[(spriteName.LastIndexOf('/') + 1)..];
+    public void SetIcon(string spriteName) =>
+        Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName[(spriteName.LastIndexOf('/') + 1)..];
 
     public void SetCheck(bool isActive) => Show("ItemCheck", isActive);
 

@@ -12,17 +12,18 @@ public static class ItemSlotLayout
     public static Node Build(int size = 160, bool hasName = false)
     {
         var edge = size / 2 - LineHeight / 2 - Space.Tiny / 2;
-        var icon = size - LineHeight - Space.Small;
+        var icon = size * 5 / 6 - LineHeight;
         Node[] square =
         [
             Panel.Card("BackGround", size, size, Picture.Named("BackPicture", "", size, size)),
-            Picture.Named("ItemIcon", "", icon, icon).At(0, Space.Tiny),
-            Label.Named("ItemCount", size - Space.Small, LineHeight, size < 144 ? TextSize.Small : TextSize.Body).At(0, Space.Tiny - edge).Hidden(),
+            Picture.Named("ItemIcon", "", icon, icon).At(0, Space.Small),
+            Label.Named("ItemCount", size - Space.Small, LineHeight, size < 144 ? TextSize.Small : TextSize.Body)
+                .At(0, Space.Tiny - edge).Hidden(),
             Label.Named("ItemNumber", size - Space.Large, LineHeight, TextSize.Small, TextAlign.Left, Theme.QuietText).At(0, edge).Hidden(),
             Panel.Patch("ItemBlack", size, size, Theme.Dimmer.WithAlpha(160), Radius).Hidden(),
             Panel.Ring("ItemSelect", size + Space.Tiny, size + Space.Tiny, Theme.Action, Radius + Space.Tiny / 2).Hidden(),
-            Picture.Named("ItemCheck", "icon_check", size / 3, size / 3).Tinted(Theme.Gain).At(size / 3, size / 3).Hidden(),
-            Picture.Named("ItemStamp", "Stamp_done", size * 3 / 4, size * 3 / 4).Hidden(),
+            Picture.Named("ItemCheck", "icon_check", size / 4, size / 4).Tinted(Theme.Gain).At(size * 0.3f, size * 0.3f).Hidden(),
+            Picture.Named("ItemStamp", "Stamp_done", size / 2, size / 2).At(size / 5, size / 6).Hidden(),
         ];
         var slot = new Node("ItemSlot", square).Sized(size, size).With(new ItemSlot());
         if (!hasName)

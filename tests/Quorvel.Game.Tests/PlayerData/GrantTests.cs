@@ -1,0 +1,122 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Items;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Tests.Backend;
+using Quorvel.Testing;
+using Quorvel.Testing.Backend;
+
+namespace Quorvel.Game.Tests.PlayerData;
+
+public sealed class GrantTests
+{
+    private const int Drazz = 4;
+    private const int DrazzPack = 201;
+    private const int BestBox = 405;
+    private const int Skill = 20002;
+
+    [Fact]
+    public void What_a_grant_shows_is_what_the_server_holds_whichever_request_fails() => Mishaps.EachRequest(
+        world => world.SignedInPlayer(drazz: 0, skill: CUserData.NoSkill),
+        ann =>
+        {
+            var granted = Grant(ann, (BestBox, 2), (Drazz, 100), (DrazzPack, 2))!;
+
+            Assert.Equal(
+                [(Drazz, 100), (DrazzPack, 2), (BestBox, 1), (BestBox, 1)], granted.Select(item => (item.tableData!.GetUID(), item.count)));
+            var prizes = granted.SelectMany(item => item.items ?? []).ToList();
+            var inventory = ann.Stored.Inventory;
+            Assert.Equal(100 + 2 * 500 + Total(row => row.GetUID() == Drazz), inventory.drazz);
+            Assert.Equal(Total(row => row is CSkillData), inventory.skillDic.Values.Sum(skill => skill.skillQuantity));
+            Assert.Equal(
+                7 + Total(row => row is CostumeData), inventory.costumeDic.Values.Sum(slot => slot.Sum(part => part.costumeQuantity)));
+            Assert.All(granted[2..], box => Assert.True(box.items!.Count >= 7));
+
+            double Total(Func<TableData, bool> which) => prizes.Where(prize => which(prize.tableData!)).Sum(prize => prize.count);
+        });
+
+    [Fact]
+    public void A_package_s_lines_are_resolved_and_opened_like_any_other_item()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var costume = ann.Charts.CostumeDatas[^1];
+        ann.Charts.itemDatas.Add(new ItemData { UID = 999, PackageType = PackageTypes.Package });
+        ann.Charts.cashShopDatas.Add(new CashShopData { UID = 999, CashShop_GetItem_Type = "TEST" });
+        ann.Charts.cashShopPackageDatas.AddRange(Line("QV_Item", costume.UID, 3), Line("VoicePack", 0, 1), Line("QV_Item", BestBox, 2));
+
+        var contents = Assert.Single(Grant(ann, (999, 1))!).items!;
+
+        Assert.Equal([costume.UID, BestBox, BestBox], contents.Select(item => item.tableData!.GetUID()));
+        Assert.All(contents[1..], box => Assert.NotEmpty(box.items!));
+        Assert.True(ann.Stored.Inventory.FindCostume(costume.Costume_Key, costume.Costume_Value)!.costumeQuantity >= 3);
+
+        static CashShopPackageData Line(string table, int uid, int count) =>
+            new() { CashShop_GetItem_Type = "TEST", Table = table, UID = uid, Value = count };
+    }
+
+    [Theory]
+    [InlineData(BestBox, typeof(GameDataOp.ListCards))]
+    [InlineData(BestBox, typeof(GameDataOp.Draw))]
+    [InlineData(BestBox, typeof(TableOp.Transaction))]
+    [InlineData(997, null)]
+    [InlineData(998, null)]
+    [InlineData(999, null)]
+    public void A_grant_that_cannot_be_made_whole_changes_nothing(int uid, Type? failing)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.Charts.itemDatas.AddRange(
+            new ItemData { UID = 998, PackageType = "RIDDLE" }, new ItemData { UID = 999, PackageType = "COSTUME" });
+        ann.Device.Network.Spoil<BackendRequest>(Fault.Refuse(), request => request.GetType() == failing, int.MaxValue);
+        var before = ann.Stored.ToColumns();
+        var items = ann.Ask<List<Item>>(
+            () => [new(ChartNames.Item, uid, 1), new(ChartNames.Item, Skill, 1), new(ChartNames.Item, Drazz, 5)]);
+        var given = items.ToList();
+
+        Assert.Null(ann.Ask(() => ann.Charts.AddItem(items)));
+
+        Assert.Equal(given, items);
+        Assert.Equal(before, ann.Stored.ToColumns());
+        Assert.Equal(before, new PlayerState(ann.Data.user, ann.Data.inventory).ToColumns());
+    }
+
+    [Fact]
+    public void A_box_that_cannot_be_drawn_says_so_instead_of_opening_short()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.FailAll<GameDataOp.Draw>();
+
+        Assert.Empty(ann.Ask(() => ann.Backend.GetProbabilities(ann.Charts.GetShopRow(BestBox)!)));
+
+        Assert.Equal(4, ann.CountOf<GameDataOp.Draw>());
+        ann.DismissServerError();
+    }
+
+    [Fact]
+    public void The_winner_box_and_the_day_s_offers_come_from_their_own_cards_only()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        List<CashShopData?> boxes = [];
+
+        var offers = ann.Ask(ann.Backend.GetSpecialStoreItemProbability);
+        ann.Do(() => ann.Backend.GetBoxProbabilityAsync(boxes.Add));
+        var otherCards = ann.Device.Services.Backend.Send(new GameDataOp.ListCards()).Rows
+            .Where(card => card.TextCell("probabilityName") != "QV_Winnerbox_Rate").Select(card => card.DeepClone().AsObject());
+        ann.FailAll<GameDataOp.ListCards>(Fault.Answer(BackendReply.OkRows(otherCards)));
+        ann.RunUntil(() => boxes.Count == 1);
+        ann.Device.Network.Requests.Clear();
+        ann.Do(() => ann.Backend.GetBoxProbabilityAsync(boxes.Add));
+        ann.RunUntil(() => boxes.Count == 2);
+
+        Assert.Equal([(0, false), (1, false), (2, false), (3, true), (4, true)], offers.Select(offer => (offer.Slot, offer.Price > 0)));
+        Assert.Equal(["WINNERBOX", null], boxes.Select(box => box?.CashShop_Category));
+        Assert.Equal(0, ann.CountOf<GameDataOp.Draw>());
+    }
+
+    private static List<Item>? Grant(TestPlayer player, params (int Uid, int Count)[] items) =>
+        player.Ask(() => player.Charts.AddItem([.. items.Select(item => new Item(ChartNames.Item, item.Uid, item.Count))]));
+}

@@ -1,0 +1,137 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Tests.Backend;
+using Quorvel.Testing;
+using Quorvel.Testing.Backend;
+using static Quorvel.Game.PlayerData.Records.CalculationOperator;
+
+namespace Quorvel.Game.Tests.PlayerData;
+
+public sealed class MoneyTests
+{
+    [Theory]
+    [InlineData(500, MINUS, 0)]
+    [InlineData(0, MULTIPLE, 0)]
+    [InlineData(4, DIVISION, 75)]
+    [InlineData(0, DIVISION, 300)]
+    [InlineData(double.NaN, PLUS, 300)]
+    public void A_balance_stays_a_number_from_zero_up(double amount, CalculationOperator how, double expected) =>
+        Assert.Equal(expected, MoneyChanges.Calculate(300, amount, how));
+
+    [Fact]
+    public void Overlapping_changes_all_count_once_whichever_request_fails() => Mishaps.EachRequest(
+        world =>
+        {
+            var ann = world.SignedInPlayer(drazz: 1000, trophies: 90);
+            ann.Device.Network.Latency = TimeSpan.FromMilliseconds(50);
+            return ann;
+        },
+        ann =>
+        {
+            List<string> order = [];
+            ann.Do(() =>
+            {
+                ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 300, MINUS, isAsync: true, () => order.Add("fee"));
+                ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 600, PLUS, isAsync: true, () => order.Add("prize"));
+                ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 2, MULTIPLE, isAsync: false, () => order.Add("blocking"));
+                ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 0, PLUS, isAsync: false, () => order.Add("no change"));
+                ann.Data.UpdateUserMoney(MoneyEnum.TROPHY, 20, PLUS, isAsync: true, () => order.Add("trophies"));
+                ann.Data.UpdateUserMoney(MoneyEnum.TROPHY, 5, MINUS, isAsync: true);
+            });
+            ann.Run(1);
+
+            var (user, inventory) = ann.Stored;
+            Assert.Equal(["fee", "prize", "blocking", "trophies"], order);
+            Assert.Equal((2600, 2600, 2600), (ann.Data.inventory.drazz, inventory.drazz, user.maxDrazz));
+            Assert.Equal((105, 105, 110), (inventory.trophy, user.curTrophy, user.maxTrophy));
+            Assert.Contains("110.0", ann.World.Server.Row("Ann", "Achievement")!["TROPHY"].Text);
+            Assert.Contains(
+                $"\"uid\":{MissionIds.WeeklyDrazzSpent},\"count\":300.0", ann.World.Server.Row("Ann", "Mission")!["Weekly"].Text);
+            Assert.False(ann.Sees("OKButton"));
+        });
+
+    [Fact]
+    public void A_change_that_cannot_be_saved_changes_nothing_and_tells_its_caller_and_the_player()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 1000);
+        ann.FailAll<TableOp.Transaction>();
+        List<string> told = [];
+
+        ann.Do(() => ann.Data.UpdateUserMoney(
+            MoneyEnum.DRAZZ, 300, MINUS, isAsync: true, () => told.Add("done"), failed: () => told.Add("failed")));
+        ann.RunUntil(() => ann.CanTap("OKButton"));
+        ann.Device.Network.Mend();
+        ann.Tap("OKButton");
+        ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
+
+        Assert.Equal(["failed"], told);
+        Assert.Equal(1000, ann.Data.inventory.drazz);
+        Assert.All(ann.Backend.missionWeekly.missionDatas, mission => Assert.Equal(0, mission.count));
+    }
+
+    [Fact]
+    public void A_purchase_that_the_player_cannot_pay_in_full_takes_nothing()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 100, dia: 50);
+
+        var result = ann.Ask(new PlayerChange().Pay(MoneyEnum.DIA, 50).Pay(MoneyEnum.DRAZZ, 101).AddSkill(20002, 1).Commit);
+
+        Assert.Equal((ChangeResult.Refused, 50, 50), (result, ann.Data.inventory.dia, ann.Stored.Inventory.dia));
+        Assert.Null(ann.Data.inventory.ReturnSkill_Info(20002));
+    }
+
+    [Fact]
+    public void A_purchase_that_arrived_unacknowledged_is_taken_back_whole_by_the_next_write()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(dia: 50);
+        ann.FailAll<TableOp.Transaction>(Fault.LoseReply);
+        Assert.Equal(ChangeResult.Failed, ann.Ask(new PlayerChange().Pay(MoneyEnum.DIA, 40).AddSkill(20002, 1).Commit));
+        Assert.Equal(10, ann.Stored.Inventory.dia);
+        ann.Device.Network.Mend();
+
+        ann.Do(() => new PlayerChange().Earn(MoneyEnum.DIA, 1).Commit());
+
+        Assert.Equal((51, null), (ann.Stored.Inventory.dia, ann.Stored.Inventory.ReturnSkill_Info(20002)));
+    }
+
+    [Fact]
+    public void Changes_that_are_waiting_when_the_window_closes_are_saved()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 1000);
+        ann.Do(() => ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 100, PLUS, isAsync: true));
+        ann.Do(() => ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 10, PLUS, isAsync: true));
+
+        Assert.Equal(1110, world.Restart(ann).Data.inventory.drazz);
+    }
+
+    [Fact]
+    public void A_gift_is_posted_once_and_paid_once_whichever_request_fails()
+    {
+        TestPlayer bob = null!;
+        Mishaps.EachRequest(
+            world =>
+            {
+                var ann = world.SignedInPlayer(drazz: 50);
+                bob = world.SignedInPlayer("Bob");
+                world.Server.SeedFriendship("Ann", "Bob");
+                return ann;
+            },
+            ann =>
+            {
+                var sent = 0;
+                ann.Do(() => ann.Backend.SendDrazz(bob.Backend.myIndate, () => sent++));
+                ann.Do(() => ann.Backend.SendDrazz(bob.Backend.myIndate, () => sent++));
+
+                var gift = Assert.Single(bob.Device.Services.Backend.Send(new PostOp.List()).List("fromUser"));
+                Assert.Equal((1, 50, 0), (sent, gift.NumberCell("item"), ann.Stored.Inventory.drazz));
+                ann.RunUntil(() => ann.ReadsKey("System_Message346"));
+            });
+    }
+}
