@@ -1,8 +1,10 @@
 using Quorvel.Desktop.Commands;
 
-var root = PlayCommand.Create();
-root.Add(ServeCommand.Create());
-root.Add(AdminCommand.Create());
+// One option for all, so that it counts before and after the name of a command.
+var data = Folders.DataOption();
+var root = PlayCommand.Create(data);
+root.Add(ServeCommand.Create(data));
+root.Add(AdminCommand.Create(data));
 
 var parsed = root.Parse(args);
 if (parsed.Errors is [var mistake, ..])

@@ -10,11 +10,10 @@ internal static class PlayCommand
 {
     private static readonly TimeSpan ConnectTime = TimeSpan.FromSeconds(5);
 
-    public static RootCommand Create()
+    public static RootCommand Create(Option<string> data)
     {
         var profile = new Option<string>("--profile") { Description = "Whose account and settings to use", DefaultValueFactory = _ => "one" };
         var server = new Option<string>("--server") { Description = "The address of a server to play on, in place of this machine's own" };
-        var data = Folders.DataOption();
         var command = new RootCommand("Quorvel, a one-against-one rhythm battle.") { profile, server, data };
         command.SetAction(parsed => Play(parsed.GetValue(data)!, parsed.GetValue(profile)!, parsed.GetValue(server)));
         return command;

@@ -9,9 +9,9 @@ namespace Quorvel.Desktop.Commands;
 /// <summary>Runs the server alone, until Ctrl-C.</summary>
 public static class ServeCommand
 {
-    public static Command Create()
+    public static Command Create(Option<string> data)
     {
-        var (data, content) = (Folders.DataOption(), Folders.ContentOption());
+        var content = Folders.ContentOption();
         var urls = new Option<string>("--urls")
         {
             Description = "Where to listen; several are separated by ';'. With http://0.0.0.0:PORT other machines can join",
@@ -19,7 +19,7 @@ public static class ServeCommand
             DefaultValueFactory = _ => $"http://{IPAddress.Loopback}:{ServerSeat.DefaultPort}",
         };
 
-        var command = new Command("serve", "Runs the server alone, for players on other machines") { urls, data, content };
+        var command = new Command("serve", "Runs the server alone, for players on other machines") { urls, content };
         command.SetAction(async (given, stop) =>
         {
             try

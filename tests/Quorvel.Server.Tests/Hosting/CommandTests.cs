@@ -117,7 +117,8 @@ public sealed class CommandTests : HostingRig
     private static (int Exit, string Output) Run(string commandLine, string data)
     {
         using var output = new StringWriter();
-        int exit = new RootCommand { ServeCommand.Create(), AdminCommand.Create() }
+        var dataOption = Folders.DataOption();
+        int exit = new RootCommand { dataOption, ServeCommand.Create(dataOption), AdminCommand.Create(dataOption) }
             .Parse($"{commandLine} --data \"{data}\" --content \"{BackendRig.Fixture}\"")
             .Invoke(new InvocationConfiguration { Output = output, Error = output, ProcessTerminationTimeout = null });
         return (exit, output.ToString());

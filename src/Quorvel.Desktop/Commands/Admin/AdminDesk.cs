@@ -8,10 +8,8 @@ using Quorvel.Server.Web;
 namespace Quorvel.Desktop.Commands.Admin;
 
 /// <summary>What the admin commands share: opening the database, and printing what happened or what was wrong.</summary>
-internal sealed class AdminDesk
+internal sealed class AdminDesk(Option<string> data)
 {
-    public Option<string> Data { get; } = Folders.DataOption();
-
     public Option<string> Content { get; } = Folders.ContentOption();
 
     public static Option<int> Positive(string name, string description, int standard, int most)
@@ -47,7 +45,7 @@ internal sealed class AdminDesk
     private string Run(ParseResult given, Func<Administration, ParseResult, string> act)
     {
         // Making a database here would let a mistyped folder pass for success.
-        var folder = new ServerFolder(given.GetRequiredValue(Data));
+        var folder = new ServerFolder(given.GetRequiredValue(data));
         if (!File.Exists(folder.DatabaseFile))
             throw new ServerException($"No server has run on {folder.Location} yet. Start one first, or give its --data.");
 
