@@ -1,5 +1,6 @@
 using Quorvel.ContentBuilder.Art;
 using Quorvel.ContentBuilder.Costumes;
+using Quorvel.ContentBuilder.Covers;
 using Quorvel.ContentBuilder.Music.Checks;
 using Quorvel.ContentBuilder.Music.Steps;
 using Quorvel.ContentBuilder.Pictures;
@@ -22,6 +23,7 @@ internal static class ContentRecipe
         new TimelineStep(),
         new SoundTrackStep(),
         new SoundStep(),
+        new CoverStep(),
         new SkeletonStep(),
         new ThumbnailStep(),
         new PortraitStep(),
@@ -35,6 +37,7 @@ internal static class ContentRecipe
     public static IReadOnlyList<IContentCheck> Checks =>
     [
         new SongCheck(),
+        new SoundCheck(),
         new StringTableCheck(),
         new PictureCheck(),
         new SceneryCheck(),

@@ -13,14 +13,16 @@ internal static class SoundLayer
 
         float Seconds(string word) => line.Number(word, 0, 5);
         float Hertz(string word) => line.Number(word, 20, 16000);
+        int Pitch(string word) => Key.Pitch(line, word);
         var layer = (line.Name, rest) switch
         {
             ("play", [var instrument, var held, var spacing, .. var notes]) when notes.Length > 0 =>
-                Run(line.Choice(instrument, Instruments.ByName), Seconds(held), Seconds(spacing), [.. notes.Select(note => Key.Pitch(line, note))]),
+                Run(line.Choice(instrument, Instruments.ByName), Seconds(held), Seconds(spacing), [.. notes.Select(Pitch)]),
             ("drum", [var kit, var drum]) => line.Choice(drum, DrumsOf(line.Choice(kit, DrumKit.ByName)))(),
-            ("sweep", [var wave, var length, var from, var to]) => Sweep.Make(line.Choice<Wave>(wave), Seconds(length), Hertz(from), Hertz(to)),
+            ("sweep", [var wave, var length, var from, var to]) =>
+                Sweep.Make(line.Choice<Wave>(wave), Seconds(length), Hertz(from), Hertz(to)),
             ("say", [var speaker, var syllable, var length, var from, var to]) when Speaker.CanSay(syllable) =>
-                line.Choice(speaker, Speaker.ByName).Say(syllable, Seconds(length), Key.Pitch(line, from), Key.Pitch(line, to)),
+                line.Choice(speaker, Speaker.ByName).Say(syllable, Seconds(length), Pitch(from), Pitch(to)),
             _ => throw line.Error($"\"{line.Name} {line.Text}\" is not a play, drum, sweep or say layer; see docs/content.md"),
         };
         output.Add(layer, Dsp.Samples(Seconds(at)), line.Number(level, 0, 2) / layer.Peak);

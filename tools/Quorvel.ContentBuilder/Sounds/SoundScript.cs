@@ -7,7 +7,8 @@ namespace Quorvel.ContentBuilder.Sounds;
 /// <summary>One effect or voice: the lines of a .sounds file from one "sound NAME" to the next.</summary>
 public sealed record SoundScript(ScoreLine Header, IReadOnlyList<ScoreLine> Lines)
 {
-    private const string PackagedFolder = "Sounds/FXSounds/";
+    public const string PackagedFolder = "Sounds/FXSounds/";
+
     private const float LongestSeconds = 6;
     private const float SilenceDecibels = -50;
 

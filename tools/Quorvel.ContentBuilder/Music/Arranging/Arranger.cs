@@ -39,6 +39,7 @@ public sealed class Arranger
             _ => Verse,
         };
         section(bar);
+        MakeRoomForTune(bar);
 
         if (bar.EndsSection && bar.Next == SectionKind.Hook)
             notes.Add(new PlayedNote(Part.Riser, bar.FirstStep, Bar, 0, 1));
@@ -59,7 +60,7 @@ public sealed class Arranger
 
     private void Verse(FormBar bar)
     {
-        Groove(bar);
+        Groove(bar, 0.85f);
         Comp(bar, score.Verse == null ? 1 : 0.8f);
         if (bar.Earlier >= PhraseBars)
             Drum(Part.Perc, score.Percussion, bar);
@@ -75,7 +76,7 @@ public sealed class Arranger
 
     private void Hook(FormBar bar)
     {
-        Groove(bar);
+        Groove(bar, 1);
         Drum(Part.Open, score.OpenHat, bar);
         Drum(Part.Perc, score.Percussion, bar);
         Comp(bar, 1);
@@ -108,8 +109,13 @@ public sealed class Arranger
             return;
         }
 
-        foreach (var (step, steps, degree) in new[] { (10, 2, top - 2), (12, 2, top), (14, 2, top + 2) })
-            notes.Add(new PlayedNote(Part.Lead, bar.FirstStep + step, steps, harmony.Melody(degree), 0.9f));
+        // The long note is answered by the opening of the hook, bent onto the notes of this chord.
+        foreach (var note in score.Hook.Bar(bar.Index % 2 * 2).Where(note => note.Step < HalfBar))
+        {
+            int pitch = harmony.Melody(Harmony.NearestChordDegree(chord, note.Degree));
+            int steps = Math.Min(note.Steps, HalfBar - note.Step);
+            notes.Add(new PlayedNote(Part.Lead, bar.FirstStep + HalfBar + note.Step, steps, pitch, 0.9f));
+        }
     }
 
     private void LastChord(FormBar bar)
@@ -122,12 +128,23 @@ public sealed class Arranger
         notes.Add(new PlayedNote(Part.Lead, bar.FirstStep, LastBeat, harmony.Melody(1), 1));
     }
 
-    private void Groove(FormBar bar)
+    private void Groove(FormBar bar, float level)
     {
         Drum(Part.Kick, score.Kick, bar);
-        Drum(Part.Snare, score.Snare, bar);
-        Drum(Part.Hat, score.Hat, bar);
-        Add(Part.Bass, score.Bassline, bar, 1, degree => [harmony.Bass(ChordOf(bar), degree)]);
+        Drum(Part.Snare, score.Snare, bar, level);
+        Drum(Part.Hat, score.Hat, bar, level);
+        Add(Part.Bass, score.Bassline, bar, level, degree => [harmony.Bass(ChordOf(bar), degree)]);
+    }
+
+    /// <summary>The chords leave out any note that would rub a semitone below a long note of the tune.</summary>
+    private void MakeRoomForTune(FormBar bar)
+    {
+        var rubbing = notes
+            .Where(note => note.Step >= bar.FirstStep && note.Part is Part.Lead or Part.Second && note.Steps >= Pattern.StepsPerBeat)
+            .Select(note => (note.Pitch - 1) % Key.Octave)
+            .ToHashSet();
+        notes.RemoveAll(note =>
+            note.Step >= bar.FirstStep && note.Part is Part.Keys or Part.Pad && rubbing.Contains(note.Pitch % Key.Octave));
     }
 
     /// <summary>The low end lets go of the last beat, so that the next section lands harder.</summary>

@@ -5,15 +5,23 @@ namespace Quorvel.ContentBuilder.Music.Arranging;
 /// <summary>Turns a score's degrees into pitches, each part in its own register.</summary>
 internal sealed class Harmony(Key key, Voicing voicing)
 {
+    private const int LowestBassNote = 28;
     private const int LowestBassRoot = 31;
     private const int LowestChordRoot = 45;
     private const int ChordCentre = 62;
     private const int LowestMelodyTonic = 62;
     private const int LowestArpeggioRoot = 67;
 
+    public static int NearestChordDegree(int chord, int degree) => new[] { degree, degree + 1, degree - 1 }
+        .First(near => (near - chord + 3 * Key.DegreesPerOctave) % Key.DegreesPerOctave is 0 or 2 or 4);
+
     public int Melody(int degree) => Key.Fold(key.Tonic, LowestMelodyTonic) + key.Semitones(degree);
 
-    public int Bass(int chord, int degree) => Root(chord, LowestBassRoot) + Interval(chord, degree);
+    public int Bass(int chord, int degree)
+    {
+        int pitch = Root(chord, LowestBassRoot) + Interval(chord, degree);
+        return pitch < LowestBassNote ? pitch + Key.Octave : pitch;
+    }
 
     public int Arpeggio(int chord, int degree) => Root(chord, LowestArpeggioRoot) + Interval(chord, degree);
 

@@ -6,7 +6,7 @@ namespace Quorvel.ContentBuilder.Music.Charts;
 /// <summary>Chooses the player's notes from what the band plays. Bars that sound the same get the same notes.</summary>
 public sealed class Charter
 {
-    public const double FirstNoteSeconds = 2.05;
+    private const double FirstNoteSeconds = 2.05;
 
     /// <summary>From this many notes a second, a chart may ask for two sixteenths in a row.</summary>
     private const float ExpertDensity = 3.5f;
@@ -56,20 +56,30 @@ public sealed class Charter
 
     private List<ChartNote> Pick(float notesPerBar)
     {
+        // Long notes go in first, or a stroke at the end of one bar could crowd out the note that the next bar is all about.
         var chart = new List<ChartNote>();
+        int[] longNotes = [.. bars.Select(bar => bar.Cues.Count(cue => cue.Note.IsLong && TryAdd(chart, cue.Note)))];
         foreach (var (bar, cues) in bars)
         {
-            int full = chart.Count + (int)(notesPerBar * EffortOf(bar.Section) + Rounding[bar.Index % Rounding.Length]);
-            foreach (var note in cues.Select(cue => cue.Note).Where(note => note.Start >= FirstNoteSeconds).TakeWhile(_ => chart.Count < full))
+            int room = (int)(notesPerBar * EffortOf(bar.Section) + Rounding[bar.Index % Rounding.Length]) - longNotes[bar.Number];
+            foreach (var cue in cues.Where(cue => !cue.Note.IsLong))
             {
-                int place = chart.FindLastIndex(other => other.Start < note.Start) + 1;
-                chart.Insert(place, note);
-                if (!IsComfortable(chart, place))
-                    chart.RemoveAt(place);
+                if (room > 0 && TryAdd(chart, cue.Note))
+                    room--;
             }
         }
 
         return chart;
+    }
+
+    private bool TryAdd(List<ChartNote> chart, ChartNote note)
+    {
+        int place = chart.FindLastIndex(other => other.Start < note.Start) + 1;
+        chart.Insert(place, note);
+        if (note.Start >= FirstNoteSeconds && IsComfortable(chart, place))
+            return true;
+        chart.RemoveAt(place);
+        return false;
     }
 
     /// <summary>Only taps come in quick pairs, and one pair never runs into another.</summary>

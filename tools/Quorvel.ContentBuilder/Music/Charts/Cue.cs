@@ -10,7 +10,7 @@ internal sealed record Cue(int Step, float Weight, ChartNote Note)
     private const int ShortestHoldSteps = 6;
     private const double ShortestHoldSeconds = 0.42;
     private const float SoftestStroke = 0.5f;
-    private const int PhraseBars = 4;
+    private const int PhraseBars = 8;
 
     /// <summary>The cues of a bar, the heaviest first.</summary>
     public static IReadOnlyList<Cue> OfBar(Score score, FormBar bar, IEnumerable<PlayedNote> played, double restAfterHold)
@@ -31,7 +31,7 @@ internal sealed record Cue(int Step, float Weight, ChartNote Note)
         double end = sung == null ? start : score.TimeOf(step + sung.Steps) - restAfterHold;
         if (end - start >= ShortestHoldSeconds)
         {
-            bool closesPhrase = bar.EndsSong || (bar.Section == SectionKind.Break ? bar.EndsSection : bar.Index % PhraseBars == PhraseBars - 1);
+            bool closesPhrase = bar.EndsSection || bar.Index % PhraseBars == PhraseBars - 1;
             return new Cue(step, weight + 10, new ChartNote(closesPhrase ? NoteKind.LongSlide : NoteKind.Hold, start, end));
         }
 

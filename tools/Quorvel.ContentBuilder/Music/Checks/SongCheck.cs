@@ -26,8 +26,11 @@ internal sealed class SongCheck : IContentCheck
             yield return Problem(album.First(), "album", "the lobby needs a beat, a song without a verse line, from every album");
         foreach (var twins in songs.GroupBy(Contour).Where(twins => twins.Count() > 1))
             yield return Problem(twins.Last(), "hook", $"the hook begins like that of {twins.First().Title}");
-        foreach (var problem in songs.AsParallel().AsOrdered().SelectMany(song => Faults(song, content).Select(fault => Problem(song, "form", fault))))
-            yield return problem;
+        foreach (var song in songs)
+        {
+            foreach (string fault in Faults(song, content))
+                yield return Problem(song, "form", fault);
+        }
     }
 
     private static IEnumerable<string> Faults(Song song, BuiltContent content)

@@ -12,18 +12,18 @@ internal sealed record Channel(Part Part, float Level, float LowCut = 0, float R
 {
     public static IReadOnlyList<Channel> All { get; } =
     [
-        new(Part.Kick, -6.5f),
+        new(Part.Kick, -6),
         new(Part.Snare, -8, Room: 0.22f),
         new(Part.Hat, -16.5f, Room: 0.06f),
         new(Part.Open, -18, Room: 0.1f),
         new(Part.Perc, -18, Room: 0.3f),
-        new(Part.Crash, -15, Room: 0.2f),
+        new(Part.Crash, -17.5f, Room: 0.2f),
         new(Part.Riser, -17, Room: 0.5f),
-        new(Part.Bass, -6.5f, Pump: 0.9f),
+        new(Part.Bass, -5.5f, Pump: 0.9f),
         new(Part.Keys, -8.5f, LowCut: 140, Room: 0.3f, Echo: 0.2f, Pump: 0.6f),
         new(Part.Pad, -14, LowCut: 220, Room: 0.6f, Pump: 1),
         new(Part.Arpeggio, -15, Room: 0.55f, Echo: 1, Pump: 0.6f),
-        new(Part.Second, -8, LowCut: 180, Room: 0.35f, Echo: 0.8f),
-        new(Part.Lead, -5, LowCut: 180, Room: 0.35f, Echo: 1),
+        new(Part.Second, -8.5f, LowCut: 180, Room: 0.35f, Echo: 0.8f),
+        new(Part.Lead, -5.5f, LowCut: 180, Room: 0.35f, Echo: 1),
     ];
 }

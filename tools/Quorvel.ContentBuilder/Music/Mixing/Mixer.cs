@@ -15,6 +15,7 @@ public sealed class Mixer
     private const int EchoSteps = 3;
     private const float EchoFeedback = 0.4f;
     private const float MuffledHertz = 700;
+    private const float VerseHertz = 1800;
     private const float OpenHertz = 16000;
 
     private readonly Score score;
@@ -51,7 +52,7 @@ public sealed class Mixer
             if (channel.LowCut > 0)
                 stem.HighPass(channel.LowCut);
             if (channel.Part == Part.Keys)
-                stem.LowPass(IntroCutoff, resonance: 1);
+                stem.LowPass(KeysCutoff, resonance: 1);
             if (channel.Pump > 0)
                 GiveWayToKick(channel.Pump * pump);
 
@@ -62,11 +63,18 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>The keys open up over the intro, as if a door were opening.</summary>
-    private float IntroCutoff(int sample)
+    /// <summary>The keys open up over the intro, as if a door were opening, and hold back in the verses so that the hook lifts.</summary>
+    private float KeysCutoff(int sample)
     {
-        int introSamples = Dsp.Samples(score.TimeOf(score.Bars[0].SectionLength * Pattern.StepsPerBar));
-        return sample >= introSamples ? OpenHertz : MuffledHertz * MathF.Pow(OpenHertz / MuffledHertz, MathF.Pow((float)sample / introSamples, 2));
+        float bars = (float)(sample / (score.TimeOf(Pattern.StepsPerBar) * Dsp.SampleRate));
+        var bar = score.Bars[Math.Min((int)bars, score.Bars.Count - 1)];
+        float progress = (bar.Index + bars % 1) / bar.SectionLength;
+        return bar.Section switch
+        {
+            SectionKind.Intro => MuffledHertz * MathF.Pow(OpenHertz / MuffledHertz, progress * progress),
+            SectionKind.Verse => float.Lerp(VerseHertz, 2 * VerseHertz, progress),
+            _ => OpenHertz,
+        };
     }
 
     private void GiveWayToKick(float depth)

@@ -18,7 +18,9 @@ public sealed record FormBar(int Number, SectionKind Section, int Index, int Sec
     /// <summary>Reads a form such as "intro 2 verse 8 hook 8".</summary>
     public static IReadOnlyList<FormBar> ReadForm(ScoreLine line)
     {
-        var sections = line.Pairs().Select(pair => (Kind: line.Choice<SectionKind>(pair.Name), Bars: (int)line.Number(pair.Value, 1, 32))).ToList();
+        var sections = line.Pairs()
+            .Select(pair => (Kind: line.Choice<SectionKind>(pair.Name), Bars: (int)line.Number(pair.Value, 1, 32)))
+            .ToList();
         var bars = new List<FormBar>();
         foreach (var (place, (kind, length)) in sections.Index())
         {

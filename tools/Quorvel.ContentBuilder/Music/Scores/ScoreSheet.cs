@@ -7,7 +7,7 @@ public sealed class ScoreSheet
 {
     private static readonly string[] KnownNames =
     [
-        "album", "density", "backdrop", "title", "artist", "words", "music", "cover", "tempo", "swing", "key", "form",
+        "album", "density", "backdrop", "stickers", "title", "artist", "words", "music", "cover", "tempo", "swing", "key", "form",
         "chords", "bridge", "voicing", "hook", "verse", "bassline", "comp", "arpeggio", "kick", "snare", "hat", "open", "perc",
         "kit", "lead", "second", "keys", "bass", "pad", "levels", "reverb", "echo", "pump", "brightness",
     ];

@@ -23,6 +23,7 @@ internal sealed class TimelineStep : IBuildStep
         var score = new Score(song.Sheet);
         var chart = song.IsLesson ? Charter.Lesson(score) : Charter.Chart(score);
         var track = new TimelineTrack(NoteTrack, [.. chart.Select(note => note.ToEvent())]);
-        return new PackedAsset(song.Name, AssetKind.Timeline, MusicTimeline.Pack(Dsp.SampleRate, Dsp.SampleRate * 60.0 / score.Tempo, [track]));
+        double samplesPerBeat = Dsp.SampleRate * 60.0 / score.Tempo;
+        return new PackedAsset(song.Name, AssetKind.Timeline, MusicTimeline.Pack(Dsp.SampleRate, samplesPerBeat, [track]));
     }
 }

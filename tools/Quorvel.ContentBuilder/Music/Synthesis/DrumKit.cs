@@ -49,7 +49,9 @@ public sealed record DrumKit(
             float drum = (1 - 0.8f * ClapShare) * (0.5f * shell + rattle);
 
             // Three pairs of hands, each a little later and softer, and then the room.
-            float hands = time < 0.024f ? Dsp.Decay(time % 0.008f, 0.004f) * (1 - 14 * time) : 0.5f * Dsp.Decay(time - 0.024f, SnareSeconds * 0.8f);
+            float hands = time < 0.024f
+                ? Dsp.Decay(time % 0.008f, 0.004f) * (1 - 14 * time)
+                : 0.5f * Dsp.Decay(time - 0.024f, SnareSeconds * 0.8f);
             float Side(ref Filter hand) => Dsp.Saturate(drum + 2.6f * ClapShare * hands * hand.BandPass(noise.Next()), Drive);
             return (Side(ref leftHand), Side(ref rightHand));
         }).FadeOut(SnareSeconds * 2);
@@ -98,7 +100,8 @@ public sealed record DrumKit(
             float metal = 0, level = Dsp.Decay(time, seconds), shared = noise.Next();
             foreach (float partial in MetalHertz)
                 metal += Dsp.Sine((time + take + 0.1f) * partial) > 0 ? 0.35f : -0.35f;
-            return (level * left.HighPass(metal + 0.5f * (shared + noise.Next())), level * right.HighPass(metal + 0.5f * (shared + noise.Next())));
+            float Side(ref Filter filter) => level * filter.HighPass(metal + 0.5f * (shared + noise.Next()));
+            return (Side(ref left), Side(ref right));
         });
         cymbal.LowPass(_ => 13000);
         return cymbal.FadeOut(seconds);

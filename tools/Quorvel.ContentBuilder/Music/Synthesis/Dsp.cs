@@ -7,7 +7,8 @@ public static class Dsp
 
     private const int TableSize = 4096;
 
-    private static readonly float[] SineTable = [.. Enumerable.Range(0, TableSize + 2).Select(i => (float)Math.Sin(Math.Tau * i / TableSize))];
+    private static readonly float[] SineTable =
+        [.. Enumerable.Range(0, TableSize + 2).Select(i => (float)Math.Sin(Math.Tau * i / TableSize))];
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
