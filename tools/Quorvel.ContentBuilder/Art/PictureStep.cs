@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.Engine.Bundles;
+using SkiaSharp;
 
 namespace Quorvel.ContentBuilder.Art;
 
@@ -13,7 +14,13 @@ internal sealed class PictureStep : IBuildStep
     private const string AtlasPrefix = "Atlas_";
 
     /// <summary>Each channel becomes the dimmed brightness, with a little blue so that the picture sits well on our panels.</summary>
-    private const string GreyMatrix = "0.2 0.38 0.08 0.03 0 0.2 0.38 0.08 0.02 0 0.21 0.4 0.09 0.09 0 0 0 0 1 0";
+    private static readonly SKColorFilter Grey = SKColorFilter.CreateColorMatrix(
+    [
+        0.20f, 0.38f, 0.08f, 0, 0.03f,
+        0.20f, 0.38f, 0.08f, 0, 0.02f,
+        0.21f, 0.40f, 0.09f, 0, 0.09f,
+        0, 0, 0, 1, 0,
+    ]);
 
     public IReadOnlyList<string> CodeFolders => ["tools/Quorvel.ContentBuilder/Art"];
 
@@ -38,17 +45,6 @@ internal sealed class PictureStep : IBuildStep
     {
         yield return new PackedAsset(name, AssetKind.Image, SvgRaster.ToSprite(svg));
         if ((string?)svg.Attribute("data-grey") is { } suffix)
-            yield return new PackedAsset(name + suffix, AssetKind.Image, SvgRaster.ToSprite(Grey(svg)));
-    }
-
-    private static XElement Grey(XElement svg)
-    {
-        var space = svg.Name.Namespace;
-        var filter = new XElement(
-            space + "filter",
-            new XAttribute("id", "grey"),
-            new XAttribute("color-interpolation-filters", "sRGB"),
-            new XElement(space + "feColorMatrix", new XAttribute("values", GreyMatrix)));
-        return new XElement(svg.Name, svg.Attributes(), filter, new XElement(space + "g", new XAttribute("filter", "url(#grey)"), svg.Elements()));
+            yield return new PackedAsset(name + suffix, AssetKind.Image, SvgRaster.ToSprite(svg, Grey));
     }
 }
