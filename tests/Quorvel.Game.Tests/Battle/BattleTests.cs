@@ -1,0 +1,133 @@
+using Quorvel.Engine.Input;
+using Quorvel.Game.Battle;
+using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Match.Protocol;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Testing;
+using Quorvel.Testing.Battle;
+
+namespace Quorvel.Game.Tests.Battle;
+
+/// <summary>From the first note to the last.</summary>
+public sealed class BattleTests
+{
+    [Fact]
+    public void One_performance_earns_the_same_grades_and_score_at_any_frame_rate_and_across_stalls()
+    {
+        Func<int, double>[] paces = [_ => 1 / 30.0, _ => 1 / 60.0, _ => 1 / 144.0, frame => frame % 25 == 0 ? 0.1 : 1 / 60.0];
+
+        var results = paces.Select(pace =>
+        {
+            using var world = new TestWorld();
+            var ann = world.PlayerInAiBattle(album: 7, drazz: 100000, trophies: 3000);
+            var screen = ann.BattleScene!.uiGame;
+            screen.enemyData.LimitSkillCnt = 0;
+            using var hands = new SimulatedPlayer(ann.Host, new PlayStyle { Deviation = 0.04, Skips = note => note % 20 == 0 });
+            for (int frame = 1; !screen.isGameOver; frame++)
+                ann.Frame(pace(frame));
+
+            var tally = screen.playerData.Tally;
+            Assert.All(Enum.GetValues<Grade>(), grade => Assert.NotEqual(0, tally[grade]));
+            return $"{string.Join(' ', Enum.GetValues<Grade>().Select(grade => tally[grade]))} {tally.maxComboCnt} {tally.score}";
+        });
+
+        Assert.Single(results.Distinct());
+    }
+
+    [Theory]
+    [InlineData(1, 4, 5)]
+    [InlineData(7, 0, 2)]
+    public void A_fair_player_beats_the_first_albums_AI_and_seldom_the_lasts(int album, int leastWins, int mostWins)
+    {
+        int wins = Enumerable.Range(1, 5).Count(seed =>
+        {
+            using var world = new TestWorld(seed);
+            var ann = world.PlayerInAiBattle(album, drazz: 100000, trophies: 3000);
+            var screen = ann.BattleScene!.uiGame;
+            using var hands = new SimulatedPlayer(ann.Host, new PlayStyle { Deviation = 0.03, Seed = seed, UsesSkill = true });
+            ann.RunUntil(() => screen.isGameOver, seconds: 100);
+            return screen.playerData.score > screen.enemyData.score;
+        });
+
+        Assert.InRange(wins, leastWins, mostWins);
+    }
+
+    [Fact]
+    public void A_skill_needs_a_full_gauge_starts_a_fever_and_runs_out()
+    {
+        using var world = new TestWorld();
+        var (ann, bob) = world.TwoPlayersInBattle();
+        var (screen, skill) = (ann.BattleScene!.uiGame, ann.BattleScene.skill);
+        var annAtBobs = bob.BattleScene!.uiGame.enemyData;
+        using var hands = new SimulatedPlayer(ann.Host);
+
+        ann.RunUntil(() => screen.SkillCharge > 0);
+        ann.Press(Key.Space);
+        ann.Run(0.2);
+        Assert.False(screen.isFeverMode);
+
+        for (int uses = 1; uses >= 0; uses--)
+        {
+            ann.RunUntil(() => skill.PlayerGauge.IsFull);
+            ann.DoubleTap("SkillBt");
+            ann.Run(0.5);
+            Assert.True(ann.Sees("FeverGo"));
+            Assert.Equal((uses, uses), (screen.playerData.LimitSkillCnt, annAtBobs.LimitSkillCnt));
+        }
+
+        Assert.False(ann.Sees("SkillBt"));
+        Assert.Equal(screen.playerData.Tally.maxComboCnt, screen.playerData.Tally[Grade.Crazy]);
+
+        ann.RunUntil(() => !screen.isFeverMode);
+        ann.Do(() => UIGame.Send(new PlayerSkillMsg(screen.playerData.sessionId, 0, isSkillActive: true)));
+        ann.Run(0.3);
+        Assert.False(screen.isFeverMode);
+        Assert.DoesNotContain("Skill", bob.BattleScene.uiGame.enemyCharacter.skeletonAnimation.AnimationName);
+    }
+
+    [Fact]
+    public void A_costume_fires_a_full_gauge_by_itself_once_and_another_blocks_the_attack()
+    {
+        using var world = new TestWorld();
+        var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
+        ann.Data.user.skillPassive = new CSkillPassive { autoSkillPercent = 100 };
+        bob.Data.user.skillPassive = new CSkillPassive { skillDefencePercent = 100 };
+        world.StartBattle(album: 1, ann, bob);
+        using var hands = new SimulatedPlayer(ann.Host);
+
+        ann.RunUntil(() => ann.Sees("FeverGo"));
+        bob.RunUntil(() => bob.BattleScene!.uiGame.playerCharacter.skeletonAnimation.AnimationName!.EndsWith("_Shield"), seconds: 3);
+        ann.Run(2);
+
+        Assert.Equal(1, ann.BattleScene!.uiGame.playerData.LimitSkillCnt);
+    }
+
+    [Fact]
+    public void The_AI_fires_its_skill_until_it_has_no_use_left_and_a_player_without_one_has_no_gauge()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle(skill: CUserData.NoSkill);
+        var screen = ann.BattleScene!.uiGame;
+        Assert.Equal((false, true), (ann.Sees("SkillBt"), ann.Sees("EnemySkill")));
+
+        ann.RunUntil(() => screen.enemyData.LimitSkillCnt == 0, seconds: 70);
+
+        Assert.False(ann.Sees("EnemySkill"));
+        Assert.False(screen.isFeverMode);
+    }
+
+    [Fact]
+    public void Without_a_sign_in_the_scene_plays_its_test_song_over_and_over()
+    {
+        using var world = new TestWorld();
+        var developer = world.PlayerOnEmptyStage();
+        developer.Host.Scenes.Load("3_MainGame");
+        using var hands = new SimulatedPlayer(developer.Host);
+
+        developer.RunUntil(() => developer.IsSongPlaying);
+        developer.RunUntil(() => developer.Sees("KeyHints"), seconds: 100);
+
+        Assert.True(developer.Reads("Tester"));
+        Assert.Equal(0, developer.BattleScene!.uiGame.playerData.Tally[Grade.Miss]);
+    }
+}
