@@ -19,7 +19,6 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
     private readonly DigitRow combo = new(screen.Find("myCombo"), anchor: 0.5f);
     private readonly Node comboGo = screen.Find("ComboGo");
     private readonly Node feverGo = screen.Find("FeverGo");
-    private readonly Widget lead = screen.Find<Widget>("LeadBar");
     private readonly NoteJudgeScript myMark = screen.Find<NoteJudgeScript>("NoteJudgeSprite");
     private readonly NoteJudgeScript enemyMark = screen.Find<NoteJudgeScript>("enemyJudgeSprite");
     private int shownCombo;
@@ -52,7 +51,6 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
     {
         myScore.Show(mine, mine > theirs ? DigitColor.Gold : DigitColor.White);
         enemyScore.Show(theirs, theirs > mine ? DigitColor.Gold : DigitColor.White);
-        lead.Fill = ShareOfLead(mine, theirs);
 
         string skin = mine > theirs ? "Yellow" : mine < theirs ? "Purple" : "Blue";
         if (skin != gameBg_Ani.SkinName)
@@ -78,15 +76,7 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
 
     public void ShowMark(Grade grade, Vector2 linePosition) => myMark.Spawn(grade, linePosition);
 
-    public void ShowEnemyMark(Grade grade) => enemyMark.Spawn(grade, enemyMark.Node.Position);
-
-    /// <summary>A tug of war: half when level, and all of it at a lead of about a third.</summary>
-    private static float ShareOfLead(double mine, double theirs)
-    {
-        const double steepness = 3;
-        const double calmStart = 8000;
-        return (float)Math.Clamp(0.5 + (steepness * (mine - theirs) / (Math.Abs(mine) + Math.Abs(theirs) + calmStart)), 0.04, 0.96);
-    }
+    public void ShowEnemyMark(Grade grade) => enemyMark.Spawn(grade);
 
     private void ShowFlag(string name, string country) =>
         screen.Find<SpriteView>(name).SpriteName = GameHost.Current.Sprites.Find(country) != null ? country : DefaultFlag;

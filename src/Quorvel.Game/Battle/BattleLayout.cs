@@ -36,7 +36,7 @@ public static class BattleLayout
             Character.Standing("playerCharacter", CharacterScale).At(-CharacterX, CharacterY).AtDepth(3),
             Character.Standing("enemyCharacter", CharacterScale, facingLeft: true).At(CharacterX, CharacterY).AtDepth(3),
             LaneLayout.Field(new VerseController(), () => new NoteObject()).Holding(
-                LaneLayout.Mark("enemyJudgeSprite", scale: 0.55f, new Vector2(720, -120))),
+                LaneLayout.Mark("enemyJudgeSprite", scale: 0.55f, new Vector2(730, -150))),
             Hud().AtDepth(6),
             LaneLayout.CountIn(showsSkillKey: true),
             ResultLayout.Build());
@@ -61,10 +61,10 @@ public static class BattleLayout
             LaneLayout.Digits(score, ScoreDigits, 88).At(side * 86, -33));
 
     private static Node Versus() => new Node("Versus").At(0, PlateY).Holding(
-        Panel.Pill("LeadTrough", 580, 40, Theme.Opponent,
-            Panel.Patch("LeadBar", 572, 32, Theme.Player, radius: 16).Set<Widget>(bar => bar.Fill = 0.5f)).At(0, -10),
-        Picture.Named("Versus", "word_vs", 115, 80).At(0, 46),
-        Label.PlayerText("MusicInfoLabel", 680, 44).At(0, -62));
+        Picture.Named("Word", "word_vs", 144, 100).At(0, 32),
+        Panel.Pill("Song", 640, 56, Theme.Panel,
+            Picture.Icon("icon_music", 36).Tinted(Theme.Action).At(-284, 0),
+            Label.PlayerText("MusicInfoLabel", 544, 44).At(20, 0)).At(0, -52));
 
     private static Node Combo() => new Node("ComboGo").Faded(0).Holding(
         LaneLayout.Digits("myCombo", ComboDigits, 136).At(0, 28),

@@ -98,11 +98,11 @@ public sealed class GameOverTests : IDisposable
         bob.Search(album: 1);
         ann.RunUntil(() => ann.Sees("KeyHints"), seconds: 60);
 
-        bob.Device.Realtime.LoseConnection();
-        world.Run(5);
+        world.Quit(bob);
 
+        for (int frame = 0; frame < 300; frame++, ann.Frame())
+            Assert.Equal((1000, 20), (ann.Data.inventory.drazz, ann.Data.inventory.trophy));
         Assert.False(ann.IsSongPlaying);
-        Assert.Equal((1000, 20), Balances(ann));
     }
 
     [Fact]

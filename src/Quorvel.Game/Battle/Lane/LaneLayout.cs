@@ -16,6 +16,7 @@ public static class LaneLayout
     public const float Top = LineY + (TrackHeight / 2);
 
     private const int TrackHeight = 244;
+    private const int ApronHeight = 200;
 
     // Wider than the canvas, so that a shaking camera does not show its ends.
     private const int TrackWidth = Canvas.Width + 400;
@@ -24,6 +25,7 @@ public static class LaneLayout
     public static Node Surface(LaneRules rules) =>
         Panel.Shield(rules.SurfaceName).Holding(
             new Node("SliderBG").At(0, LineY - rules.LineOffset).AtDepth(1).Holding(
+                Panel.Patch("Apron", TrackWidth, ApronHeight, Theme.Outline).At(0, rules.LineOffset - ((TrackHeight + ApronHeight) / 2) + 2),
                 Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Stretch).At(0, rules.LineOffset).With(new BeatLines())));
 
     /// <summary>"GameParent": the judge line, the notes, the progress bar and the template "NoteJudgeSprite" of the marks.</summary>
@@ -33,15 +35,14 @@ public static class LaneLayout
             Node.Template(() => Note(newNote())),
             Line(line),
             SongBar(),
-            Mark("NoteJudgeSprite", scale: 0.8f, Vector2.Zero, lift: 1.15f));
+            Mark("NoteJudgeSprite", scale: 0.75f, offset: new Vector2(-80, 196)));
 
     public static Node Driver(LaneDriver driver) => new Node("RhythmGameController").With(driver);
 
     /// <summary>A template of judgement marks.</summary>
-    /// <param name="lift">How many of its heights a mark is drawn above its position, to keep it off the notes.</param>
-    public static Node Mark(string name, float scale, Vector2 position, float lift = 0) => Node.Template(() =>
-        Picture.Named(name, "", (int)(440 * scale), (int)(128 * scale)).At(position.X, position.Y).Pivoted(0.5f, -lift).Faded(0.9f)
-            .AtDepth(4).With(new NoteJudgeScript()));
+    /// <param name="offset">From where a mark is spawned to where it appears, which keeps the player's own off the notes.</param>
+    public static Node Mark(string name, float scale, Vector2 offset) => Node.Template(() =>
+        Picture.Named(name, "", (int)(440 * scale), (int)(128 * scale)).At(offset.X, offset.Y).Faded(0.9f).AtDepth(4).With(new NoteJudgeScript()));
 
     /// <summary>A row for a <see cref="DigitRow"/>.</summary>
     public static Node Digits(string name, int count, int height)

@@ -13,9 +13,9 @@ public sealed class NoteJudgeScript : Component
     private float firstAlpha;
     private float age;
 
-    /// <summary>Shows a copy of this template.</summary>
-    public void Spawn(Grade grade, Vector2 position) =>
-        Node.Copy(Node.Parent).Require<NoteJudgeScript>().Initialize(SpriteNames[(int)grade], position);
+    /// <summary>Shows a copy of this template, as far from the given position as the template is from its parent.</summary>
+    public void Spawn(Grade grade, Vector2 position = default) =>
+        Node.Copy(Node.Parent).Require<NoteJudgeScript>().Initialize(SpriteNames[(int)grade], Node.Position + position);
 
     public void Initialize(string name, Vector2 pos)
     {
@@ -35,8 +35,8 @@ public sealed class NoteJudgeScript : Component
         }
 
         // It lands large and then shrinks away, so that in a run of notes the newest mark is the one that is read.
-        Node.Position = start + new Vector2(0, Rise * Ease.Out.Apply(progress));
+        Node.Position = start + new Vector2(0, Rise * MathF.Sqrt(progress));
         Node.Alpha = Easing.Mix(firstAlpha, 1, age / FadeInSeconds);
-        Node.Scale = new Vector2(Easing.Mix(1.25f, 1, progress * 6) * (1 - (progress * progress * progress)));
+        Node.Scale = new Vector2(Easing.Mix(1.25f, 1, progress * 6) * (1 - (progress * progress)));
     }
 }

@@ -11,6 +11,7 @@ internal static class ResultLayout
 {
     private const int Depth = 20;
     private const int SideX = 664;
+    private const int PodiumY = -290;
     private const int BoardWidth = 800;
     private const int BoardY = -100;
     private const int RowHeight = 68;
@@ -21,17 +22,17 @@ internal static class ResultLayout
 
     public static Node Build() =>
         Panel.Shield("ResultUI").AtDepth(Depth).Hidden().Holding(
-            Backdrop.Rooftop("Result_BG").Set<SkeletonView>(view => view.Tint = Theme.QuietText),
+            Backdrop.Rooftop("Result_BG"),
             ParticleEffects.ConfettiRain("Confetti", PartyColors, Canvas.Width, Canvas.Height).At(0, Canvas.Height / 2f).Hidden(),
-            Podium("myCharacterFloor", "podium_me").At(-SideX, -250),
-            Podium("enemyCharacterFloor", "podium_rival").At(SideX, -250),
-            new Node("WinLoseAnime").At(0, 380).With(new SkeletonView()),
-            Label.PlayerText("resultMusicInfoLabel", BoardWidth, 48, color: Theme.Text).At(0, 226),
+            Podium("myCharacterFloor", "podium_me").At(-SideX, PodiumY),
+            Podium("enemyCharacterFloor", "podium_rival").At(SideX, PodiumY),
+            new Node("WinLoseAnime").At(0, 364).Scaled(0.9f).With(new SkeletonView()),
+            Label.PlayerText("resultMusicInfoLabel", BoardWidth, 48, color: Theme.Text).At(0, 218),
             new Node("ResultPanel").With(new ResultController()).Holding(
                 NameCard("my", "myLikeGo", "myLikeBtFill", Theme.Player).At(-SideX, 400),
                 NameCard("enemy", "enemyLikeGo", "enemyLikeFill", Theme.Opponent).At(SideX, 400),
                 Figures().At(0, BoardY),
-                SocialButtons().At(SideX, ButtonY)),
+                SocialButtons().RightAt(Space.Right, ButtonY)),
             Money().At(0, BoardY + 40),
             Box().At(0, BoardY + 20),
             Button.Primary("MoveToLobbyButton", "Battle_ToLobby", 480, 120).At(0, ButtonY + 20).OnKey(Key.Enter).With(new PopIn()).Hidden());
@@ -65,7 +66,7 @@ internal static class ResultLayout
             SocialButton("friendAddBt", "friendAddFill", "result_friend", "Battle_AddFriend")).Named("SocialUIGo");
 
     private static Node SocialButton(string name, string fill, string sprite, string caption) =>
-        Button.Plate(name, Theme.Secondary, 240, 96, Filling("Icon", fill, sprite, 60).At(-72, 0), Label.Of(caption, 140, 72, TextSize.Body).At(36, 0));
+        Button.Plate(name, Theme.Secondary, 296, 96, Filling("Icon", fill, sprite, 60).At(-100, 0), Label.Of(caption, 196, 64).At(34, 0));
 
     /// <summary>A dull picture with a bright one that fills it from below.</summary>
     private static Node Filling(string name, string fillName, string sprite, int size) =>

@@ -95,6 +95,7 @@ public sealed class SkillGauge(bool isPlayer) : Component
         "Body",
         Picture.Named("Rays", "skill_rays", 320, 320).Tinted(isPlayer ? Theme.Action : Theme.Loss).Faded(0),
         Picture.Icon("skill_base", Size),
+        Picture.Icon("skill_ring", Size).Tinted(RestingColor).Faded(0.2f),
         Picture.Named(Named("fillSprite", "e_fillSprite"), "skill_ring", Size, Size).Tinted(RestingColor)
             .Set<Widget>(ring => (ring.Fill, ring.FillDirection) = (0, FillDirection.Clockwise)),
         Picture.Named(Named("skillIcon", "e_skillIcon"), "", 136, 136),
