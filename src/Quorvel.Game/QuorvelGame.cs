@@ -2,6 +2,7 @@ using Quorvel.Engine.Bundles;
 using Quorvel.Game.Frame.StandIns;
 using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Lobby;
 using Quorvel.Services;
 
 namespace Quorvel.Game;
@@ -16,7 +17,7 @@ public static class QuorvelGame
         host.Provide(bundleCache);
         host.Scenes.Register(GameManager.LOGIN, IntroScene.Build);
 
-        host.Scenes.Register(GameManager.LOBBY, () => [Cameras.Interface()]); // PENDING(lobby)
+        host.Scenes.Register(GameManager.LOBBY, LobbyLayout.Scene);
 
         host.Scenes.Register(GameManager.PRACTICE, () => [Cameras.Interface()]); // PENDING(single)
 

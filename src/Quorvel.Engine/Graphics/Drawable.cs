@@ -6,6 +6,9 @@ namespace Quorvel.Engine.Graphics;
 /// <summary>A component that is seen. A node's drawables are drawn in the order they were added, behind its children.</summary>
 public abstract class Drawable : Component
 {
+    /// <summary>It fills its node's box without a gap. While that box covers the canvas, nothing behind it is drawn.</summary>
+    public bool IsOpaque { get; set; }
+
     /// <summary>
     /// Paints in canvas units around the node's origin, with y DOWN. It must not change the game: a headless game is never drawn.
     /// </summary>

@@ -22,7 +22,7 @@ public sealed class SceneRenderer(GameHost host, Func<SKImageInfo, SKSurface>? c
     {
         using var scope = host.Enter();
         var area = Canvas.FitInto(width, height);
-        var items = drawables.Flatten(host.Scenes);
+        var items = WithoutCovered(drawables.Flatten(host.Scenes));
         var passes = effects.Flatten(host.Scenes);
 
         window.Clear(SKColors.Black);
@@ -75,6 +75,22 @@ public sealed class SceneRenderer(GameHost host, Func<SKImageInfo, SKSurface>? c
 
         canvas.RestoreToCount(saved);
         return items[drawn..];
+    }
+
+    /// <summary>Full-screen layers are what a frame costs, and a page may lie on a whole scene.</summary>
+    private static ReadOnlySpan<Placed<Drawable>> WithoutCovered(ReadOnlySpan<Placed<Drawable>> items)
+    {
+        for (int i = items.Length - 1; i > 0; i--)
+        {
+            if (items[i] is { Component.IsOpaque: true, Alpha: >= 1, Matrix.M12: 0 } item
+                && SKRect.Intersect(item.Clip, SceneFlattener<Drawable>.BoundsOf(item.Component.Node, item.Matrix))
+                    .Contains(SceneFlattener<Drawable>.WholeCanvas))
+            {
+                return items[i..];
+            }
+        }
+
+        return items;
     }
 
     private static bool IsInSight(in Placed<Drawable> item)

@@ -1,3 +1,4 @@
+using Quorvel.Contracts.Backend;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.PlayerData.Records;
 
@@ -27,6 +28,9 @@ public sealed partial class BackEndServerManager
     public bool UpdateCountTable(string countTableName = nameof(Count1)) => counts.Save(countTableName);
 
     public void UpdateCountTableAsync(string countTableName = nameof(Count1)) => counts.SaveAsync(countTableName);
+
+    /// <summary>The step of a transaction that stores the counters as an edit would leave them. They themselves stay as they are.</summary>
+    internal TableWrite CountersAfter(Action<Count1> edit) => counts.WriteAfter(edit);
 
     /// <summary>Waits for the server, and shows nothing when it fails.</summary>
     public bool UpdateMissionTable(MissionType[] missionTypes) => missions.Save(missionTypes);

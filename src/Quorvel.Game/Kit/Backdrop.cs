@@ -9,6 +9,7 @@ public static class Backdrop
     public static Node Rooftop(string name) => new Node(name).Sized(Canvas.Width, Canvas.Height).With(new SkeletonView
     {
         Autoplay = "Lobby_BG",
+        IsOpaque = true,
         Data = ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Lobby, "Lobby_BG_SkeletonData"),
     });
 }

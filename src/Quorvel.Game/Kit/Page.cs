@@ -8,6 +8,13 @@ public static class Page
     /// <summary>Content stays below this line. The top right corner is left to the balances.</summary>
     public const int ContentTop = Space.Top - HeaderHeight - Space.Medium;
 
+    /// <summary>The lobby's bar lies over whatever is below this line.</summary>
+    public const int ContentBottom = BarHeight + Space.Small - Canvas.Height / 2;
+
+    public const int ContentHeight = ContentTop - ContentBottom;
+    public const int ContentY = (ContentTop + ContentBottom) / 2;
+    public const int BarHeight = 120;
+
     private const int HeaderHeight = 88;
 
     /// <param name="title">A key for the label "Title".</param>
@@ -22,5 +29,5 @@ public static class Page
 
     /// <summary>A plain night sky, for screens that show before the art has been downloaded.</summary>
     public static Node NightBackdrop(string name = "Backdrop") =>
-        Panel.Shape(name, Canvas.Width, Canvas.Height, new ShapeView { Color = Theme.Night, BottomColor = Theme.Raised });
+        Panel.Shape(name, Canvas.Width, Canvas.Height, new ShapeView { Color = Theme.Night, BottomColor = Theme.Raised, IsOpaque = true });
 }

@@ -7,7 +7,9 @@ namespace Quorvel.Game.Backend.Tables;
 /// <summary>The private table "Count": the player's counter records, each in the column of its name.</summary>
 internal sealed class CountTable(Requests requests)
 {
-    private readonly OwnRow row = new(requests, "Count");
+    private const string Table = "Count";
+
+    private readonly OwnRow row = new(requests, Table);
 
     public Count1 Count1 { get; private set; } = new();
 
@@ -39,6 +41,13 @@ internal sealed class CountTable(Requests requests)
         if (!isSaved)
             Tell.ServerError();
     });
+
+    public TableWrite WriteAfter(Action<Count1> edit)
+    {
+        var draft = StoredJson.Read<Count1>(StoredJson.Write(Count1))!;
+        edit(draft);
+        return TableWrite.Update(Table, row.Id, new Columns { [nameof(Count1)] = StoredJson.Write(draft) });
+    }
 
     private Columns ToColumns(params string[] names)
     {

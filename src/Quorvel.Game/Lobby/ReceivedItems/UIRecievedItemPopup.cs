@@ -1,9 +1,62 @@
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData.Items;
 
 namespace Quorvel.Game.Lobby.ReceivedItems;
 
-// PENDING(lobby)
+/// <summary>Tells the player what has just been granted. It grants nothing itself. Lucky boxes are held back until OK is pressed.</summary>
 public sealed class UIRecievedItemPopup : Component
 {
-    public void CreateItemDisplay(List<Item> items) { }
+    private readonly List<Item> boxItems = [];
+    private Routine? opening;
+
+    /// <summary>Where the items came from, such as "Mail".</summary>
+    public string whereGetItem { get; private set; } = "";
+
+    private static CommonManager Data => CommonManager.Instance;
+
+    /// <summary>Replaces what is shown. Boxes join those that are already waiting.</summary>
+    public void Init(List<Item> items, string WhereGetItem)
+    {
+        whereGetItem = WhereGetItem;
+        var haul = new Haul(items);
+        boxItems.AddRange(haul.Boxes);
+        Show([.. haul.Amounts.Select(entry => (entry.Key.Icon, entry.Value))]);
+    }
+
+    /// <summary>Shows the items just as they are. One without a row has the name of its picture in place of a table's.</summary>
+    public void CreateItemDisplay(List<Item> items) =>
+        Show([.. items.Select(item => ((item.tableData is { } row ? Data.GetItem(row.GetUID())?.Icon : item.tableName) ?? "", item.count))]);
+
+    private void Show(List<(string Icon, double Count)> entries)
+    {
+        var holder = Node.Find("WindowHolder");
+        holder.DestroyChildren();
+        var window = ReceivedItemsLayout.Window(entries.Count, boxItems.Count > 0).Under(holder);
+        window.OnClick("OKButton", OnOkButtonClick);
+
+        foreach (var (icon, count) in entries)
+        {
+            var slot = ReceivedItemsLayout.Slot(entries.Count).Under(window.Find("SlotGrid")).Require<ItemSlot>();
+            slot.SetIcon(icon);
+            slot.SetCount(count);
+            slot.SetSelect(true);
+        }
+    }
+
+    private void OnOkButtonClick()
+    {
+        if (opening is { IsRunning: true })
+            return;
+
+        if (boxItems.Count == 0)
+        {
+            GUIManager.Instance.DestroyUIRecievedItemPopup();
+            return;
+        }
+
+        var boxes = boxItems.OrderBy(box => Data.GetShopRow(box.tableData!.GetUID())?.CashShop_GetItem_Type, StringComparer.Ordinal).ToList();
+        boxItems.Clear();
+        opening = StartRoutine(Rewards.OpenBoxes(boxes, whereGetItem));
+    }
 }

@@ -92,7 +92,8 @@ public sealed class ChangeQueue(Requests requests)
             return ChangeResult.Refused;
 
         turn.Columns = draft.ToColumns().Where(column => stored.GetValueOrDefault(column.Key) != column.Value).ToDictionary();
-        if (turn.Columns.Count == 0)
+        TableWrite[] counters = turn.Change.EditsCounters ? [BackEndServerManager.Instance.CountersAfter(turn.Change.ApplyTo)] : [];
+        if (turn.Columns.Count + counters.Length == 0)
             return ChangeResult.Saved;
 
         var owner = PlayerRows.Of(player.User.accountIndate);
@@ -100,6 +101,7 @@ public sealed class ChangeQueue(Requests requests)
         [
             .. turn.Columns.GroupBy(column => column.Key.Table, column => KeyValuePair.Create(column.Key.Column, column.Value))
                 .Select(table => TableWrite.Update(table.Key.ToString(), owner, PlayerRows.ToColumns(table))),
+            .. counters,
         ]);
         return null;
     }
@@ -121,6 +123,7 @@ public sealed class ChangeQueue(Requests requests)
         if (result == ChangeResult.Saved)
         {
             turn.Change.ApplyTo(player!);
+            turn.Change.ApplyTo(BackEndServerManager.Instance.count);
             turn.Change.RunFollowUps();
         }
 

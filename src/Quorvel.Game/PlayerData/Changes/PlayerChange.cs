@@ -1,3 +1,5 @@
+using Quorvel.Game.PlayerData.Records;
+
 namespace Quorvel.Game.PlayerData.Changes;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class PlayerChange
 {
     private readonly List<Func<PlayerState, bool>> steps = [];
     private readonly List<Action> followUps = [];
+    private readonly List<Action<Count1>> counterEdits = [];
 
     /// <summary>
     /// Adds an edit. It runs twice: on a copy, to work out what to write, and once that is saved on the player's own records,
@@ -28,6 +31,16 @@ public sealed class PlayerChange
         return this;
     }
 
+    /// <summary>
+    /// Edits the counters in the same transaction, so that a claim is used up exactly when its reward arrives. Like any edit it runs
+    /// twice. Only for <see cref="Commit"/>: while an asynchronous change is under way, another save of the counters could undo it.
+    /// </summary>
+    public PlayerChange Counting(Action<Count1> edit)
+    {
+        counterEdits.Add(edit);
+        return this;
+    }
+
     /// <summary>Adds something to do once the change is saved: a mission to count, a screen to refresh.</summary>
     public PlayerChange Then(Action followUp)
     {
@@ -42,6 +55,10 @@ public sealed class PlayerChange
     public void CommitAsync(Action<ChangeResult>? done = null) => UserData.Instance.Changes.Enqueue(this, done);
 
     internal bool ApplyTo(PlayerState state) => steps.TrueForAll(step => step(state));
+
+    internal bool EditsCounters => counterEdits.Count > 0;
+
+    internal void ApplyTo(Count1 counters) => counterEdits.ForEach(edit => edit(counters));
 
     internal void RunFollowUps() => followUps.ForEach(GameHost.Current.Guard);
 }

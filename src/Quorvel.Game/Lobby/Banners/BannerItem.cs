@@ -1,0 +1,33 @@
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Services;
+
+namespace Quorvel.Game.Lobby.Banners;
+
+/// <summary>One event's banner. A click opens the event's page in the browser.</summary>
+internal sealed class BannerItem : Component
+{
+    private WebViewConstant? bannerData;
+
+    /// <param name="number">0 for the row named Event1.</param>
+    public void Initialize(int number)
+    {
+        bannerData = CommonManager.Instance.webViewConstant.Find(row => row.constant.Contains($"Event{number + 1}"));
+        Node.Require<HitBox>().Clicked += BannerOnClick;
+        ChangeImageForLanguage();
+    }
+
+    public void ChangeImageForLanguage()
+    {
+        string suffix = Localization.language == nameof(SystemLanguage.Korean) ? "_kor" : "_eng";
+        Node.Find<SpriteView>("Banner").SpriteName = bannerData is null ? "" : bannerData.BannerImgName + suffix;
+    }
+
+    private void BannerOnClick()
+    {
+        var services = Host.Get<GameServices>();
+        if (bannerData is { isWebview: 0, Url: not "" } && Uri.TryCreate(services.Web.Root, bannerData.Url, out var page))
+            services.Handset.OpenAddress(page.AbsoluteUri);
+    }
+}

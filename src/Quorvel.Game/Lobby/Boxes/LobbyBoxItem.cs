@@ -1,0 +1,173 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Helpers;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.Ads;
+
+namespace Quorvel.Game.Lobby.Boxes;
+
+/// <summary>One of the four slots in which won boxes wait. Only one slot's timer runs at a time.</summary>
+public sealed class LobbyBoxItem : Component
+{
+    private const int NoSlot = -1;
+    private const string PopupTitle = "BTN_Setting_SoundSetting5";
+
+    private int boxSlot = NoSlot;
+
+    /// <summary>Null for an empty slot, and for a kind of box that the shop's chart lacks.</summary>
+    private BoxTerms? terms;
+
+    private static BackEndServerManager Backend => BackEndServerManager.Instance;
+
+    private static Count1 Counters => Backend.count;
+
+    private static TimeSpan TimeLeft => Counters.BoxValidTime - Backend.time;
+
+    private BoxType Kind => Counters.LobbyBoxes.GetValueOrDefault(boxSlot);
+
+    private bool IsWaiting => terms != null && Counters.currentSlot == boxSlot;
+
+    public void Initialize(int slot)
+    {
+        boxSlot = slot;
+        terms = CommonManager.Instance.cashShopDatas.Find(row => row.CashShop_GetItem_Type == Kind.ToString()) is { } box ? new(box) : null;
+
+        var icon = Node.Find<SpriteView>("BoxIcon");
+        icon.SpriteName = terms?.Row.Icon ?? "Trans_Box";
+        Node.Require<ButtonLook>().Color = terms is null ? Theme.Panel : Theme.Secondary;
+        Node.Find("BoxEmpty").Active = terms is null;
+        Node.Find("BoxTotalTime").Active = terms != null && !IsWaiting;
+        Node.Find("BoxTimerSprite").Active = IsWaiting;
+        Node.Find("ADButton").Active = Node.Find("BoxGlow").Active = false;
+        if (terms is null)
+            return;
+
+        Node.Find("BoxTotalTimeLabel").Reading(
+            terms.IsUnderAnHour ? Localization.Format("Lobby_Box_Minutes", terms.Minutes) : Localization.Format("Lobby_Box_Hours", terms.Hours));
+        if (IsWaiting)
+        {
+            RewardedAdManager.Instance.BoxChild = this;
+            ShowTimer();
+        }
+    }
+
+    /// <summary>An ad has shortened the wait, so the reminder is due sooner.</summary>
+    public void AfterADWatched()
+    {
+        if (IsWaiting)
+            Remind();
+    }
+
+    protected override void OnCreate()
+    {
+        Node.Require<HitBox>().Clicked += BoxOnClick;
+        Node.OnClick("ADButton", () =>
+        {
+            RewardedAdManager.Instance.BoxChild = this;
+            RewardedAdManager.Instance.WatchBoxAD();
+        });
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsWaiting)
+            ShowTimer();
+    }
+
+    private static void Remind()
+    {
+        Utils.NotificationAllClear();
+        if (TimeLeft > TimeSpan.Zero)
+            Utils.LuckyBoxNotification(Localization.Get("Quorvel"), Localization.Get("Push_Alarm50"), TimeLeft);
+    }
+
+    private static void Ask(string question, Action yes) =>
+        GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_YESNO, question, Localization.Get(PopupTitle), yes);
+
+    private static string WaitQuestion(BoxTerms box)
+    {
+        string wait = box.IsUnderAnHour
+            ? Localization.Format("Winner_Box_Minutes_Left", box.Minutes)
+            : Localization.Format("Winner_Box_Time_Left", box.Hours);
+        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n[FD9549]* {Localization.Get("Winner_Box_AD")} *[-]";
+    }
+
+    private void ShowTimer()
+    {
+        bool isDone = TimeLeft <= TimeSpan.Zero;
+        Node.Find("ADButton").Active = !isDone;
+        Node.Find("BoxGlow").Active = isDone;
+        var timer = Node.Find<UILabel>("BoxTimer");
+        (timer.Text, timer.Color) = isDone ? (Localization.Get("Lobby_Box_Done"), Theme.Gain) : (BoxTerms.Countdown(TimeLeft), Theme.Player);
+    }
+
+    private void BoxOnClick()
+    {
+        SoundManager.Instance.OpenSFX();
+        if (Kind == BoxType.NONE)
+            Tell.Toast("Winner_Box_Info");
+        else if (terms is not { } box)
+            Tell.Warning("Lobby_Box_Unknown");
+        else if (IsWaiting)
+            OfferToOpen(box, TimeLeft > TimeSpan.Zero ? box.CalculateLeftDiaAmount((int)TimeLeft.TotalSeconds) : 0);
+        else if (Counters.currentSlot < 0)
+            Ask(WaitQuestion(box), () => StartWait(box));
+        else
+            OfferToOpen(box, box.TotalDiaAmount);
+    }
+
+    private void OfferToOpen(BoxTerms box, int price)
+    {
+        if (price == 0)
+            Open(box, price);
+        else
+            Ask(Localization.Format("Winner_Box_Dia", Label.Amount(price)), () => Open(box, price));
+    }
+
+    private void StartWait(BoxTerms box)
+    {
+        // Quick clicks can queue several questions, and an earlier answer may have changed things.
+        if (terms is null || Counters.currentSlot >= 0)
+            return;
+
+        (Counters.currentSlot, Counters.BoxValidTime) = (boxSlot, Backend.time.AddSeconds(box.TotalSecond));
+        Backend.UpdateCountTable();
+        Remind();
+        Initialize(boxSlot);
+    }
+
+    /// <summary>The price, the prizes and the emptied slot are one write, so a failure leaves the box to be tried again.</summary>
+    private void Open(BoxTerms box, int price)
+    {
+        if (terms is null)
+            return;
+
+        bool endsWait = IsWaiting;
+        var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters =>
+        {
+            counters.LobbyBoxes[boxSlot] = BoxType.NONE;
+            if (endsWait)
+                (counters.currentSlot, counters.BoxValidTime) = (NoSlot, DateTime.MinValue);
+        });
+
+        switch (GUIManager.Instance.OpenUILuckyboxPopup(box.Row, exchange))
+        {
+            case ChangeResult.Saved:
+                if (endsWait)
+                    Utils.NotificationAllClear();
+                Initialize(boxSlot);
+                break;
+            case ChangeResult.Refused:
+                GUIManager.Instance.OpenMessagePopup(
+                    UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
+                break;
+            default:
+                Tell.ServerError();
+                break;
+        }
+    }
+}

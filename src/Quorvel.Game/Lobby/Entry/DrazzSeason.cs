@@ -1,0 +1,67 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Backend.Cells;
+using Quorvel.Game.PlayerData;
+
+namespace Quorvel.Game.Lobby.Entry;
+
+/// <summary>Reads the player's place in the Drazz ranking, and starts the score afresh when a new season has begun.</summary>
+internal static class DrazzSeason
+{
+    private const string Ranking = "DrazzRanking";
+    private const string ScoreColumn = "drazz";
+
+    private static BackEndServerManager Backend => BackEndServerManager.Instance;
+
+    /// <param name="showRank">Not called for a player who is not ranked.</param>
+    public static void GetRankData(Action<double> showRank) => Backend.Requests.Send(new RankingOp.List(), list =>
+    {
+        if (list.Rows.LastOrDefault(row => row.TextCell("title") == Ranking)?.TextCell("uuid") is not { } uuid)
+            return;
+
+        Backend.Requests.Send(new RankingOp.Top(uuid, Limit: 1), CheckSeason);
+        Backend.Requests.Send(new RankingOp.Own(uuid), own =>
+        {
+            if (own.Rows.LastOrDefault()?.NumberCell("rank") is { } rank)
+                showRank(rank);
+        });
+    });
+
+    private static void CheckSeason(BackendReply ranking)
+    {
+        if (!ranking.IsSuccess)
+            return;
+
+        string endText = UserData.Instance.user.rankDrazzInDate = ranking.Json?["period"]?["endDate"]?.ToString() ?? "";
+        if (DateText.Parse(endText, TimeZoneInfo.Utc) is not { } end || end <= Backend.count.DrazzRankDate)
+            return;
+
+        // The season counts as seen only once the score is gone, or one failed request would carry it into the new season.
+        ResetDrazzRankTable(done: () =>
+        {
+            Backend.count.DrazzRankDate = end;
+            Backend.UpdateCountTable();
+        });
+    }
+
+    private static void ResetDrazzRankTable(Action done) => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
+    {
+        if (!read.IsSuccess)
+            return;
+
+        var player = UserData.Instance;
+        var fresh = new Columns { ["nickName"] = player.nickName, ["accountIndate"] = player.user.userInDate ?? "", [ScoreColumn] = 0 };
+        if (read.Rows is not [var row, ..])
+            Write(new TableOp.Insert(RankingScores.DrazzTable, fresh));
+        else if (row.NumberCell(ScoreColumn) > 0)
+            Write(new TableOp.Update(RankingScores.DrazzTable, TypedCells.Text(row, TableWrite.RowId), fresh));
+        else
+            done();
+
+        void Write(TableOp request) => Backend.Requests.Insist(request, reply =>
+        {
+            if (reply.IsSuccess)
+                done();
+        });
+    });
+}

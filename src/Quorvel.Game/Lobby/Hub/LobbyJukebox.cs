@@ -1,0 +1,32 @@
+using Quorvel.Engine.Audio;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.PlayerData;
+
+namespace Quorvel.Game.Lobby.Hub;
+
+/// <summary>Plays the open album's beats in random order, for as long as the music setting is on.</summary>
+internal sealed class LobbyJukebox(AudioSource audio) : Component
+{
+    protected override void OnCreate() => CommonManager.Instance.LoadPreLoadClips();
+
+    protected override void OnUpdate()
+    {
+        if (PlayerRegistry.BGMSound != 1)
+        {
+            if (audio.IsPlaying)
+                audio.Stop();
+        }
+        else if (audio is { IsPlaying: false, IsPaused: false } && CommonManager.Instance.GetPreLoadRandomClip() is { } clip)
+        {
+            audio.Stop();
+            audio.Clip = clip;
+            audio.Play();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (audio.Clip is { } clip && CommonManager.Existing is { } data && data.GetPreLoadClip(clip.Name) is null)
+            clip.UnloadAudioData();
+    }
+}

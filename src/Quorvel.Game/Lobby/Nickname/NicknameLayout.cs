@@ -1,0 +1,32 @@
+using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.Lobby.Nickname;
+
+internal static class NicknameLayout
+{
+    private const int Width = 800;
+
+    public static Node Build() =>
+        new Node("Nickname",
+                Panel.Shield(),
+                Backdrop.Rooftop("NickNameBG_Ani"),
+                Character.Standing("Newcomer", scale: 1.3f).At(-540, -350).With(new Newcomer()),
+                Popup.Window(title: "Nickname_Title", close: null, Stack.Vertical(Space.Large,
+                    Label.Of("Nickname_Welcome", Width, 104, TextSize.Large),
+                    Field.Text("Input", hint: "Nickname_Hint", Width, height: 104, maxLength: 24),
+                    Label.Named("InputMessageLabel", Width, 80, color: Theme.QuietText),
+                    Button.Primary("NicknameConfirmButton", "Common_OK", width: 400))).At(240, 0).With(new PopIn()))
+            .AtDepth(Layer.Popup)
+            .With(new UINicknameInput());
+
+    private sealed class Newcomer : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            var character = Node.Require<CharacterCustom>();
+            character.InitCustomSkin(CostumeSlots.DefaultOutfit());
+            character.PlayAnimation("Idle");
+        }
+    }
+}
