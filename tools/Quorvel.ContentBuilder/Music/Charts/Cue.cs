@@ -15,7 +15,10 @@ internal sealed record Cue(int Step, float Weight, ChartNote Note)
     /// <summary>The cues of a bar, the heaviest first.</summary>
     public static IReadOnlyList<Cue> OfBar(Score score, FormBar bar, IEnumerable<PlayedNote> played, double restAfterHold)
     {
-        var moments = played.Where(note => WeightOf(note) > 0).GroupBy(note => note.Step).ToList();
+        // For a beat after a crash, the hats cannot be heard through it.
+        int hatsFrom = bar.FirstStep + (played.Any(note => note.Part == Part.Crash) ? Pattern.StepsPerBeat : 0);
+        var audible = played.Where(note => WeightOf(note) > 0 && (note.Part is not (Part.Hat or Part.Open) || note.Step >= hatsFrom));
+        var moments = audible.GroupBy(note => note.Step).ToList();
         int accent = AccentOf(bar, moments.SelectMany(moment => moment));
         return [.. moments.Select(moment => Of(score, bar, moment, accent, restAfterHold)).OrderByDescending(cue => cue.Weight)];
     }
