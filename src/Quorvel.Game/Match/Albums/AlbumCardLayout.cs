@@ -31,7 +31,8 @@ internal static class AlbumCardLayout
                 SongList(),
                 Button.Icon("BattleSongButton", "icon_music", size: 76).At(Width / 2f - SongButtonInset, Height / 2f - SongButtonInset),
                 RuneOfMagic().At(0, CoverY).AtDepth(1),
-                ParticleEffects.Explosion("MapOpenEffect", [Theme.Action, Theme.Player, Theme.Opponent]).At(0, CoverY).AtDepth(1))
+                ParticleEffects.Explosion("MapOpenEffect", [Theme.Action, Theme.Player, Theme.Opponent], radius: 240)
+                    .At(0, CoverY).AtDepth(1))
             .With(new BattleMapObject());
 
     private static Node Stake(string name, string key, SKColor color) =>
@@ -59,6 +60,7 @@ internal static class AlbumCardLayout
         Panel.Patch("BattleMapLocked", Inner, Inner, Theme.Outline.WithAlpha(170)).Holding(
             Picture.Named("MapUnlockHook", "Lock_hook", 128, 128).At(0, 62),
             Picture.Named("MapUnlockBase", "Lock_base", 160, 128).At(0, -29),
+            Label.Named("LockHint", Inner - Space.Large, 72, TextSize.Small + 4, color: Theme.Action).At(0, -148),
             Picture.Named("MapKey", "Lock_key", 160, 80).Faded(0));
 
     /// <summary>It grows out of the corner where its button is.</summary>
@@ -80,7 +82,7 @@ internal static class AlbumCardLayout
     }
 
     private static Node RuneOfMagic() => ParticleEffects.Layers("RuneOfMagic", playsWhenShown: false,
-        new ParticleStyle(ParticleShape.Ring, Theme.Rare) { Count = 1, Lifetime = 0.7f, Size = 230, Reach = 0 },
-        new ParticleStyle(ParticleShape.Ring, Theme.Player) { Count = 1, Lifetime = 0.9f, Size = 170, Reach = 0 },
+        new ParticleStyle(ParticleShape.Ring, Theme.Rare) { Count = 1, Lifetime = 0.7f, Size = 200, Reach = 0 },
+        new ParticleStyle(ParticleShape.Ring, Theme.Player) { Count = 1, Lifetime = 0.9f, Size = 140, Reach = 0 },
         new ParticleStyle(ParticleShape.Star, SKColors.White, Theme.Action) { Count = 18, Lifetime = 0.9f, Size = 30, Reach = 200 });
 }

@@ -10,7 +10,7 @@ internal static class AlbumListLayout
     public static Node Build() =>
         Page.Frame(title: "Album_Select", back: "BattleMapExit", Backdrop.Rooftop("BattleLobbyBG_Ani"),
                 Node.Template(AlbumCardLayout.Build),
-                Cells.Horizontal("BattleMapScrollView", "BattleMapGrid", Canvas.Width - 2 * Space.Large, CellWidth, CellHeight).At(0, -56),
+                Cells.Horizontal("BattleMapScrollView", "BattleMapGrid", Canvas.Width, CellWidth, CellHeight).At(0, -56),
                 Stack.Horizontal(Space.Large, Balance("AlbumListTrophies", "trophy_"), Balance("AlbumListDrazz", "drazz_chip"))
                     .RightAt(Space.Right, Space.Top - 44))
             .AtDepth(Layer.Popup).With(new UIBattleLobbyPopup());

@@ -40,6 +40,7 @@ public sealed class BattleMapObject : Component
         Write("BattleWinPoint", $"+{row.Get_Trophy}");
         Write("BattleLosePoint", $"-{row.Lose_Trophy}");
         Write("PrizeLabel", Label.Amount(row.Get_Drazz));
+        Write("LockHint", Localization.Format("Album_OpensAt", Label.Amount(row.Open_Trophy_Condition)));
         ListSongs();
 
         // When several albums have opened at once, only the newest gets the ceremony.

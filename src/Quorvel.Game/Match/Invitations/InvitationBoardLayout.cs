@@ -18,7 +18,7 @@ public static class InvitationBoardLayout
         var strip = Cells.Horizontal("UIChatScrollView", "UIChatGrid", CellWidth, CellWidth, CellHeight);
         strip.Find("UIChatGrid").Holding(Enumerable.Range(1, CellCount).Select(Cell));
 
-        var plate = new ShapeView { Color = Theme.Panel, Radius = 32, Outline = 5 };
+        var plate = new ShapeView { Color = Theme.Secondary, BottomColor = Theme.Raised, Radius = 32, Outline = 5 };
         var ticker = Panel.Shape("Ticker", Width, Height, plate).Holding(
             Picture.Icon("icon_chat", 80).At(-Width / 2f + 52, 0),
             strip.RightAt(Width / 2f - Space.Small, -6));
@@ -29,7 +29,7 @@ public static class InvitationBoardLayout
     {
         var enter = Button.Coloured("ChatBoxBt", Theme.Opponent, "Game_BattleMap_Enter", ButtonWidth, 68);
         enter.Find("Label").Name = "ChatBoxBtLabel";
-        var text = Label.Named("ChatBoxItemLabel", CellWidth - ButtonWidth - Space.Large, CellHeight, TextSize.Small + 2, TextAlign.Left);
+        var text = Label.PlayerText("ChatBoxItemLabel", CellWidth - ButtonWidth - Space.Large, CellHeight, align: TextAlign.Left);
         return Stack.Horizontal(Space.Small, text, enter).Named($"{number}").With(new UIChatItem()).Hidden();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ContenderCard(Node room, ContenderCard.Names names)
         Emblem.Show(room.Find(names.Icon), profile.achieveIcon);
         room.Find<UILabel>(names.Nickname).Text = nickname;
         room.Find<UILabel>(names.Record).Text = Label.Amount(trophies);
-        room.Find<SpriteView>(names.Flag).SpriteName = country;
+        room.Find<SpriteView>(names.Flag).SpriteName = string.IsNullOrEmpty(country) ? OpponentProfile.DefaultCountry : country;
         ShowComment(profile.comment);
 
         var character = room.Find<CharacterCustom>(names.Character);

@@ -58,9 +58,7 @@ public sealed class UIMatchLobbyPopup : Component
         Node.Find("OpponentShadow").Active = false;
         Node.Find("ReportBt").Active = true;
         SoundManager.Instance.Play("FX_Main_ButtonRhythm");
-
-        var country = string.IsNullOrEmpty(opponent.countryCode) ? OpponentProfile.DefaultCountry : opponent.countryCode;
-        Opponent.Show(opponent, nickname, opponent.curTrophy, country);
+        Opponent.Show(opponent, nickname, opponent.curTrophy, opponent.countryCode);
         Node.Find<ParticleEmitter>("OpponentFoundEffect").Play();
     }
 

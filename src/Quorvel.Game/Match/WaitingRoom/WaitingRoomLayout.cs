@@ -66,7 +66,10 @@ internal static class WaitingRoomLayout
         report.Find("Label").Name = "ReportLabel";
         return
         [
-            Picture.Named("OpponentShadow", "Character_shadow", 400, 520).Pivoted(0.5f, 0).At(0, FloorY - 16).With(new Throb()),
+            new Node("OpponentShadow",
+                Picture.Named("Silhouette", "Character_shadow", 400, 520).Pivoted(0.5f, 0).At(0, FloorY - 16).With(new Throb())
+                    .Holding(Label.Named("Who", 160, 200, 150, color: Theme.Opponent).Reading("?").At(-12, 350)),
+                Label.Named("Nobody", 308, 64, TextSize.Title, TextAlign.Left, Theme.QuietText).Reading("? ? ?").LeftAt(-80, -392)),
             report.RightAt(CardWidth / 2f - Space.Medium, -282).Hidden(),
             ParticleEffects.Pop("OpponentFoundEffect", Theme.Opponent, radius: 320),
         ];

@@ -19,7 +19,7 @@ internal sealed class MatchTour : ITour
         bob.Do(() => UserData.Instance.UpdateUserComment("I never miss a beat, and I never lose twice"));
         foreach (var player in (TestPlayer[])[ann, bob])
             player.Do(() => GUIManager.Instance.UICamera.Holding(Backdrop.Rooftop("Backdrop"), InvitationBoardLayout.Build()));
-        world.Run(1);
+        world.Run(4);
 
         ChooseAlbum(photographer, ann);
         ann.Tap("01/BattleMapEnterButton");
