@@ -12,12 +12,14 @@ namespace Quorvel.Services;
 public sealed class GameServices : IDisposable
 {
     private readonly IServerLink link;
+    private readonly IRealtimeTransport realtime;
     private readonly StandInContext standIns;
     private readonly Dictionary<FederationKind, FederatedSignIn> providers;
 
     public GameServices(IServerLink link, IRealtimeTransport realtime, DeviceStore device, IDesktop desktop, TimeProvider time, ILogger log)
     {
         this.link = link;
+        this.realtime = realtime;
         Device = device;
         Backend = new BackendClient(link, device);
         Notifications = new NotificationClient(realtime, () => Backend.SessionToken, time);
@@ -78,10 +80,7 @@ public sealed class GameServices : IDisposable
     public void Dispose()
     {
         Backend.Flush();
-        Notifications.Disconnect();
-        Match.Room.Leave();
-        Match.Matchmaking.Leave();
-        Chat.Leave();
+        realtime.Dispose();
         link.Dispose();
     }
 }

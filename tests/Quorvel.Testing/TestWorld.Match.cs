@@ -28,7 +28,7 @@ public sealed partial class TestWorld
         RunUntil(() => contenders.All(contender => contender.IsSongPlaying), seconds: 60);
     }
 
-    /// <summary>Without network delay the first player will host: they search last, so they hear of the room at once and are first into it.</summary>
+    /// <summary>Without network delay the first player hosts: they search last, hear of the room at once and are first into it.</summary>
     public void StartSearches(int album, params TestPlayer[] contenders)
     {
         foreach (var contender in Enumerable.Reverse(contenders))
@@ -38,5 +38,6 @@ public sealed partial class TestWorld
         }
     }
 
-    public IngameReadyData Album(int number) => players[0].Ask(() => CommonManager.Instance.IngameReadyDatas.Single(row => row.UID == number));
+    public IngameReadyData Album(int number) =>
+        players[0].Ask(() => CommonManager.Instance.IngameReadyDatas.Single(row => row.UID == number));
 }

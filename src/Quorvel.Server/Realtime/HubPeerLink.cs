@@ -58,6 +58,9 @@ internal sealed class HubPeerLink : IPeerLink
         {
             await foreach (var frame in incoming.ReadAllAsync())
                 peer.Receive(frame);
+
+            // Before our side of the exchange ends, so that a client that waits for that knows its room has been told.
+            peer.Disconnected();
         }
         catch (Exception error) when (error is OperationCanceledException or HubException)
         {

@@ -53,9 +53,13 @@ public sealed class Peer
         {
             isClosed = true;
             greetingDeadline.Dispose();
-            service?.Disconnected(this);
-            service = null;
             server.Forget(this);
+            if (service is not { } left)
+                return;
+
+            service = null;
+            server.Release(Player.AccountId);
+            left.Disconnected(this);
         }
     }
 
@@ -92,7 +96,7 @@ public sealed class Peer
     private bool Greet(Hello hello)
     {
         sessionToken = hello.SessionToken;
-        if (!Reauthenticate() || server.ServiceOf(hello.Channel) is not { } chosen)
+        if (!Reauthenticate() || server.ServiceOf(hello.Channel) is not { } chosen || !server.TryAdmit(Player.AccountId))
             return false;
 
         greetingDeadline.Dispose();

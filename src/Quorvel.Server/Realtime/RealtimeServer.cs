@@ -9,11 +9,15 @@ namespace Quorvel.Server.Realtime;
 /// <summary>Matchmaking, relay, chat and notifications behind one door. It knows no sockets, and stores nothing.</summary>
 public sealed class RealtimeServer : IDisposable
 {
+    // A game uses four at most. The rest is for those that have died and not been noticed yet.
+    private const int MaxConnectionsPerAccount = 16;
+
     private readonly TimeProvider time;
     private readonly RelayService relay;
     private readonly Matchmaker matchmaker;
     private readonly ChatService chat;
     private readonly ConcurrentDictionary<uint, Peer> peers = new();
+    private readonly Dictionary<string, int> connectionsByAccount = [];
     private uint lastSessionId;
 
     /// <param name="authenticate">The player behind a session token, or null when it gives no access.</param>
@@ -59,6 +63,26 @@ public sealed class RealtimeServer : IDisposable
         RealtimeChannel.Chat => chat,
         _ => null,
     };
+
+    internal bool TryAdmit(string accountId)
+    {
+        lock (connectionsByAccount)
+        {
+            var open = connectionsByAccount.GetValueOrDefault(accountId);
+            if (open < MaxConnectionsPerAccount)
+                connectionsByAccount[accountId] = open + 1;
+            return open < MaxConnectionsPerAccount;
+        }
+    }
+
+    internal void Release(string accountId)
+    {
+        lock (connectionsByAccount)
+        {
+            if (--connectionsByAccount[accountId] == 0)
+                connectionsByAccount.Remove(accountId);
+        }
+    }
 
     internal void Forget(Peer peer) => peers.TryRemove(peer.SessionId, out _);
 }

@@ -3,7 +3,7 @@ using Quorvel.Contracts.Realtime;
 
 namespace Quorvel.Services.Realtime;
 
-/// <summary>The public chat. Every question is answered by an event inside <see cref="Poll"/>, or else by <see cref="WentOffline"/>.</summary>
+/// <summary>The public chat. A question is answered by an event inside <see cref="Poll"/>, or by <see cref="WentOffline"/>.</summary>
 public sealed class ChatClient
 {
     private readonly ChannelConnection connection;

@@ -16,7 +16,10 @@ public sealed class HubLink : IRealtimeLink
     private readonly Channel<byte[]> incoming = Channel.CreateBounded<byte[]>(ReceiveQueueLength);
     private readonly CancellationTokenSource giveUp = new();
 
-    public HubLink(Uri hub) => _ = Task.Run(() => Run(hub));
+    public HubLink(Uri hub) => Finished = Task.Run(() => Run(hub));
+
+    /// <summary>Completes when the socket has been closed, by either side.</summary>
+    public Task Finished { get; }
 
     /// <summary>The received frames, for a reader that would rather wait than poll.</summary>
     public ChannelReader<byte[]> Incoming => incoming.Reader;

@@ -41,7 +41,8 @@ public sealed class MatchExitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Departures))]
-    public void Whoever_goes_whenever_both_get_out_with_the_right_balance_and_can_match_again(Stage stage, bool hostGoes, bool quits, int delay)
+    public void Whoever_goes_whenever_both_get_out_with_the_right_balance_and_can_match_again(
+        Stage stage, bool hostGoes, bool quits, int delay)
     {
         var (ann, bob) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
         var fee = world.Album(1).Pay_Drazz;

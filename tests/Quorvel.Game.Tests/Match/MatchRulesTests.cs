@@ -10,7 +10,17 @@ public sealed class MatchRulesTests
 {
     private static readonly IngameReadyData[] Albums =
     [
-        new() { UID = 2, Service = 1, Pay_Drazz = 100, Get_Trophy = 20, Lose_Trophy = 8, Box_Point_Win = 3, Box_Point_Lose = 1, MAX_Trophy_Condition = 500 },
+        new()
+        {
+            UID = 2,
+            Service = 1,
+            Pay_Drazz = 100,
+            Get_Trophy = 20,
+            Lose_Trophy = 8,
+            Box_Point_Win = 3,
+            Box_Point_Lose = 1,
+            MAX_Trophy_Condition = 500,
+        },
         new() { UID = 3, Service = 0 },
     ];
 

@@ -30,7 +30,8 @@ public sealed class MatchScreenTests : IDisposable
     [Fact]
     public void Full_box_slots_warn_before_a_battle_but_do_not_forbid_it()
     {
-        var ann = world.SignedInPlayer(counters: count => count.LobbyBoxes = Enumerable.Range(0, 4).ToDictionary(slot => slot, _ => BoxType.A));
+        var ann = world.SignedInPlayer(counters: count =>
+            count.LobbyBoxes = Enumerable.Range(0, 4).ToDictionary(slot => slot, _ => BoxType.A));
         ann.Do(() => GUIManager.Instance.OpenUIModeSelectPopup());
         ann.Tap("BattleModeBt");
         Assert.False(ann.Sees("BattleMapGrid"));

@@ -70,7 +70,7 @@ public sealed class RealtimeSocketTests : IAsyncLifetime
     {
         for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(5))
         {
-            Assert.True(waited.Elapsed.TotalSeconds < 30, string.Join(" | ", contenders.Select(contender => contender.Heard.LastOrDefault())));
+            Assert.True(waited.Elapsed.TotalSeconds < 30, string.Join(" | ", contenders.Select(each => each.Heard.LastOrDefault())));
             contenders.ForEach(contender => contender.Client.Poll());
         }
     }

@@ -95,6 +95,20 @@ public sealed class RelayTests : IDisposable
         Assert.Equal("offline ann", bob.Heard[^1]);
     }
 
+    [Fact]
+    public void An_account_cannot_hoard_connections_but_gets_back_those_it_closes()
+    {
+        var hoard = Enumerable.Range(0, 30).Select(_ => rig.Connect("eve").Contender).ToList();
+        hoard.ForEach(contender => contender.Client.Matchmaking.Join());
+        rig.Run(1);
+        Assert.Equal(["refused"], hoard[^1].Heard);
+
+        hoard[0].Client.Matchmaking.Leave();
+        hoard[^1].Client.Matchmaking.Join();
+        rig.Run(1);
+        Assert.Equal(["refused", "joined"], hoard[^1].Heard);
+    }
+
     [Theory]
     [MemberData(nameof(BadFrames))]
     public void A_bad_frame_closes_its_connection_and_harms_no_one_else(RealtimeChannel? greeted, byte[] frame)

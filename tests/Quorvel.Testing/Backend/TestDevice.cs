@@ -47,11 +47,7 @@ public sealed class TestDevice : IDesktop, IDisposable
         Realtime.Restore();
     }
 
-    public void Dispose()
-    {
-        Services.Dispose();
-        Realtime.CloseAll();
-    }
+    public void Dispose() => Services.Dispose();
 
     bool IDesktop.Open(Uri address)
     {

@@ -37,6 +37,5 @@ public sealed class MemoryTransport(Func<RealtimeServer?> server, TimeProvider c
     /// <summary>Lets new connections through again. Those that were cut stay cut.</summary>
     public void Restore() => isLost = false;
 
-    /// <summary>Closes every connection in good order, as the system does when the process ends.</summary>
-    public void CloseAll() => links.ForEach(link => link.Dispose());
+    public void Dispose() => links.ForEach(link => link.Dispose());
 }

@@ -23,8 +23,9 @@ internal static class AlbumCardLayout
                 Panel.Patch("CoverRim", Inner + 12, Inner + 12, Theme.Outline, radius: 10).At(0, CoverY),
                 Picture.Named("BattleMapCover", "", Inner, Inner).At(0, CoverY),
                 Label.Named("BattleMapName", Inner, 56, TextSize.Large).At(0, -62),
-                Stack.Horizontal(Space.Small, Stake("BattleWinPoint", "Album_Win", Theme.Gain), Stake("BattleLosePoint", "Album_Lose", Theme.Loss))
-                    .At(0, -134),
+                Stack.Horizontal(Space.Small,
+                    Stake("BattleWinPoint", "Album_Win", Theme.Gain),
+                    Stake("BattleLosePoint", "Album_Lose", Theme.Loss)).At(0, -134),
                 Prize().At(0, -216),
                 EnterButton().At(0, -330),
                 Lock().At(0, CoverY),
@@ -43,7 +44,8 @@ internal static class AlbumCardLayout
 
     private static Node Prize() =>
         Panel.Well("Prize", Inner, 72,
-            Label.Of("Winner_Price", 180, 40, TextSize.Small, TextAlign.Left, Theme.QuietText).Named("PrizeTitle").LeftAt(-Inner / 2f + 16, 0),
+            Label.Of("Winner_Price", 180, 40, TextSize.Small, TextAlign.Left, Theme.QuietText).Named("PrizeTitle")
+                .LeftAt(-Inner / 2f + 16, 0),
             Label.Named("PrizeLabel", 148, 52, TextSize.Large, TextAlign.Right, Theme.Action).RightAt(Inner / 2f - 72, 0),
             Picture.Icon("drazz_chip", 52).RightAt(Inner / 2f - 12, 0));
 
@@ -72,7 +74,8 @@ internal static class AlbumCardLayout
             Label.Named("BattleSongSinger", SongRowWidth, 34, TextSize.Small, TextAlign.Left, Theme.QuietText).At(0, -17),
             Panel.Patch("Rule", SongRowWidth, 2, Theme.Raised).At(0, -42)).Sized(SongRowWidth, 86));
 
-        var sheet = Panel.Shape("Sheet", Inner + Space.Small, height, new ShapeView { Color = Theme.Night, Radius = 24, Outline = 5 }).Holding(
+        var plate = new ShapeView { Color = Theme.Night, Radius = 24, Outline = 5 };
+        var sheet = Panel.Shape("Sheet", Inner + Space.Small, height, plate).Holding(
             Label.Named("BattleSongMainTitle", Inner - 104, 56, TextSize.Large - 4, TextAlign.Left, Theme.Player)
                 .LeftAt(-Inner / 2f + 14, height / 2f - 46),
             Cells.Vertical("BattleSongScrollView", "BattleSongGrid", height - 112, SongRowWidth, 86, empty: "Album_NoSongs").At(4, -40),

@@ -34,7 +34,8 @@ public sealed class BattleMapObject : Component
         enter.Clicked += BattleMapEnterOnClick;
         Node.OnClick("BattleSongButton", BattleSongOnClick);
 
-        Node.Find<SpriteView>("BattleMapCover").Sprite = ResourceBundle.Instance.LoadAsset<Sprite>(enAssetBundle.Textures_Album, row.Album_Image);
+        Node.Find<SpriteView>("BattleMapCover").Sprite =
+            ResourceBundle.Instance.LoadAsset<Sprite>(enAssetBundle.Textures_Album, row.Album_Image);
         Write("BattleMapName", Localization.Get(row.Language_Place));
         Write("BattleSongMainTitle", Localization.Get(row.Language_Place));
         Write("BattleWinPoint", $"+{row.Get_Trophy}");

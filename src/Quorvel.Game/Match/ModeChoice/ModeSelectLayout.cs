@@ -15,7 +15,8 @@ internal static class ModeSelectLayout
             Mode("SingleMode", "Mode_Single", "Sm", Theme.Secondary),
             Mode("BattleMode", "Mode_Battle", "Bm", Theme.Action, Picture.Named("BattleModeVS", "Bm_vs", 240, 200).At(0, -120)));
 
-        var page = Page.Frame(title: "Mode_Select", back: "CloseBt", Backdrop.Rooftop("ModeSelectBG_Ani"), modes.At(0, -48).With(new PopIn()));
+        var page = Page.Frame(title: "Mode_Select", back: "CloseBt", Backdrop.Rooftop("ModeSelectBG_Ani"),
+            modes.At(0, -48).With(new PopIn()));
         page.Find("Title").Name = "CloseLabel";
         return page.AtDepth(Layer.Popup).With(new UIModeSelectPopup());
     }

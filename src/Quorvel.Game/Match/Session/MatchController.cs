@@ -10,7 +10,7 @@ using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Match.Session;
 
-/// <summary>The network side of the battle scene: sets both players up, agrees on song and start, and delivers the other side's news.</summary>
+/// <summary>The network side of the battle scene: sets the players up, agrees on song and start, and delivers the messages.</summary>
 public sealed partial class MatchController : Component
 {
     /// <summary>How long any one step may keep the player waiting before the match is given up.</summary>

@@ -1,6 +1,6 @@
 namespace Quorvel.Game.Match.Session;
 
-/// <summary>Keeps the two sides' music together: the one that has fallen far behind jumps ahead, and the one in front never moves.</summary>
+/// <summary>Keeps the two sides' music together: the one that is far behind jumps ahead, and the one in front never moves.</summary>
 /// <param name="allowedLag">In seconds. Positions are compared in whole seconds.</param>
 public sealed class MusicSync(int sampleRate, float allowedLag)
 {

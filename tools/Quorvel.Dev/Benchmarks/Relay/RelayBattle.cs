@@ -11,7 +11,8 @@ internal static class RelayBattle
     public static Task Start(Uri server, int battle, Traffic traffic)
     {
         var hub = new Uri(server, RealtimeHubRoute.Path);
-        return Task.WhenAll(Enter(hub, $"host {battle}", $"card {battle}", traffic), Enter(hub, $"guest {battle}", $"card {battle}", traffic));
+        var card = $"card {battle}";
+        return Task.WhenAll(Enter(hub, $"host {battle}", card, traffic), Enter(hub, $"guest {battle}", card, traffic));
     }
 
     private static async Task Enter(Uri hub, string player, string card, Traffic traffic)

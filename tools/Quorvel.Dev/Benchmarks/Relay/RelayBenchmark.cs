@@ -21,13 +21,14 @@ internal static class RelayBenchmark
     {
         var battles = new Option<int>("--battles") { DefaultValueFactory = _ => FullSize };
         var command = new Command("relay", "Lost messages and latency of many battles at once") { battles };
-        command.SetAction((parsed, _) => Run(Math.Max(1, parsed.GetValue(battles)), Console.Out));
+        command.SetAction((parsed, _) => Run(Math.Max(1, parsed.GetValue(battles))));
         return command;
     }
 
-    private static async Task Run(int battles, TextWriter output)
+    private static async Task Run(int battles)
     {
-        using var realtime = new RealtimeServer(TimeProvider.System, token => new RealtimePlayer(token, token), _ => TimeSpan.FromMinutes(1));
+        using var realtime = new RealtimeServer(
+            TimeProvider.System, authenticate: token => new RealtimePlayer(token, token), sandboxTimeoutOfCard: _ => TimeSpan.FromMinutes(1));
         await using var app = BuildHost(realtime);
         await app.StartAsync();
 
@@ -43,19 +44,17 @@ internal static class RelayBenchmark
             await echo.Play(RoundSeconds, isMeasured: round > 0);
         }
 
-        Print("battles", realtime.OpenRooms);
-        Print("messages_per_second", relay.SentPerSecond);
-        Print("lost_messages", relay.Lost);
-        Print("echo_lost_messages", echo.Lost);
-        Print("relay_p50_ms", relay.P50);
-        Print("relay_p99_ms", relay.P99);
-        Print("echo_p50_ms", echo.P50);
-        Print("echo_p99_ms", echo.P99);
-        Print("relay_worst_round_p99_ms", relay.WorstP99);
-        Print("echo_worst_round_p99_ms", echo.WorstP99);
-        Print("relay_p99_ratio", relay.P99 / echo.P99);
-
-        void Print(string name, double value) => output.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+        Figures.Print("battles", realtime.OpenRooms);
+        Figures.Print("messages_per_second", relay.SentPerSecond);
+        Figures.Print("lost_messages", relay.Lost);
+        Figures.Print("echo_lost_messages", echo.Lost);
+        Figures.Print("relay_p50_ms", relay.P50);
+        Figures.Print("relay_p99_ms", relay.P99);
+        Figures.Print("echo_p50_ms", echo.P50);
+        Figures.Print("echo_p99_ms", echo.P99);
+        Figures.Print("relay_worst_round_p99_ms", relay.WorstP99);
+        Figures.Print("echo_worst_round_p99_ms", echo.WorstP99);
+        Figures.Print("relay_p99_ratio", relay.P99 / echo.P99);
     }
 
     private static WebApplication BuildHost(RealtimeServer realtime)

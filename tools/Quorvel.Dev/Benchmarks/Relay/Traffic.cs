@@ -13,8 +13,8 @@ internal sealed class Traffic
 
     private static readonly TimeSpan TimeToArrive = TimeSpan.FromSeconds(10);
 
-    private readonly List<(Action<byte[]> Send, List<float> Latencies)> players = [];
-    private readonly List<(float P50, float P99)> rounds = [];
+    private readonly List<(Action<byte[]> Send, List<double> Latencies)> players = [];
+    private readonly List<(double P50, double P99)> rounds = [];
     private long sent;
     private long received;
     private TimeSpan played;
@@ -24,23 +24,23 @@ internal sealed class Traffic
     public double SentPerSecond => sent / played.TotalSeconds;
 
     // In milliseconds. Each is that of the median round, so that one hiccup of the machine does not decide it.
-    public double P50 => Percentile(rounds.Select(round => round.P50), 50);
+    public double P50 => Figures.Percentile(rounds.Select(round => round.P50), 0.5);
 
-    public double P99 => Percentile(rounds.Select(round => round.P99), 50);
+    public double P99 => Figures.Percentile(rounds.Select(round => round.P99), 0.5);
 
-    public double WorstP99 => Percentile(rounds.Select(round => round.P99), 100);
+    public double WorstP99 => rounds.Max(round => round.P99);
 
     /// <returns>What to call with each message that reaches this player.</returns>
     public Action<ReadOnlySpan<byte>> AddPlayer(Action<byte[]> send)
     {
-        List<float> latencies = [];
+        List<double> latencies = [];
         lock (players)
             players.Add((send, latencies));
 
         return message =>
         {
             lock (latencies)
-                latencies.Add((float)Stopwatch.GetElapsedTime(BitConverter.ToInt64(message)).TotalMilliseconds);
+                latencies.Add(Stopwatch.GetElapsedTime(BitConverter.ToInt64(message)).TotalMilliseconds);
             Interlocked.Increment(ref received);
         };
     }
@@ -55,18 +55,12 @@ internal sealed class Traffic
 
         var latencies = TakeLatencies();
         if (isMeasured && latencies.Count > 0)
-            rounds.Add((Percentile(latencies, 50), Percentile(latencies, 99)));
+            rounds.Add((Figures.Percentile(latencies, 0.5), Figures.Percentile(latencies, 0.99)));
     }
 
-    private static float Percentile(IEnumerable<float> values, int percent)
+    private List<double> TakeLatencies()
     {
-        var sorted = values.Order().ToList();
-        return sorted.Count == 0 ? float.NaN : sorted[(int)((sorted.Count - 1L) * percent / 100)];
-    }
-
-    private List<float> TakeLatencies()
-    {
-        List<float> all = [];
+        List<double> all = [];
         foreach (var (_, latencies) in players)
         {
             lock (latencies)
