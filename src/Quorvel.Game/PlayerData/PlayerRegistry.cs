@@ -3,6 +3,9 @@ namespace Quorvel.Game.PlayerData;
 /// <summary>The settings of the running game. Each switch is 1 when it is on, as it is kept in the preferences.</summary>
 public static class PlayerRegistry
 {
+    /// <summary>The flag of a player whose country is not known.</summary>
+    public const string DefaultCountry = "KR";
+
     public static string Language { get => Values.Language; set => Values.Language = value; }
     public static int EffectSound { get => Values.EffectSound; set => Values.EffectSound = value; }
     public static int BGMSound { get => Values.BGMSound; set => Values.BGMSound = value; }

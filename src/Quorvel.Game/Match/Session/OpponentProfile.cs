@@ -8,8 +8,6 @@ namespace Quorvel.Game.Match.Session;
 
 internal static class OpponentProfile
 {
-    public const string DefaultCountry = "KR";
-
     /// <summary>Fetches a player's profile with their country and account id. Without a profile there is no answer.</summary>
     public static void Fetch(string nickname, Action<CUserData> fetched) => UserData.Instance.GetUserData(nickname, row =>
     {
@@ -20,7 +18,7 @@ internal static class OpponentProfile
         backend.Send(new AccountOp.ReadCountry(profile.accountIndate), reply =>
         {
             var country = reply.Json is { } cells ? TypedCells.Text(cells, "country") : "";
-            profile.countryCode = country.Length > 0 ? country : DefaultCountry;
+            profile.countryCode = country.Length > 0 ? country : PlayerRegistry.DefaultCountry;
             fetched(profile);
         });
     });

@@ -1,4 +1,5 @@
 using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Match.WaitingRoom;
@@ -16,7 +17,7 @@ internal sealed class ContenderCard(Node room, ContenderCard.Names names)
         Emblem.Show(room.Find(names.Icon), profile.achieveIcon);
         room.Find<UILabel>(names.Nickname).Text = nickname;
         room.Find<UILabel>(names.Record).Text = Label.Amount(trophies);
-        room.Find<SpriteView>(names.Flag).SpriteName = string.IsNullOrEmpty(country) ? OpponentProfile.DefaultCountry : country;
+        room.Find<SpriteView>(names.Flag).SpriteName = string.IsNullOrEmpty(country) ? PlayerRegistry.DefaultCountry : country;
         ShowComment(profile.comment);
 
         var character = room.Find<CharacterCustom>(names.Character);

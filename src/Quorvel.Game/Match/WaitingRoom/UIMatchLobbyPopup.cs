@@ -4,7 +4,6 @@ using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Match.Invitations;
-using Quorvel.Game.Match.Session;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
 
