@@ -37,7 +37,8 @@ public sealed class ArtTests
     [Fact]
     public void A_locked_icon_is_grey_but_keeps_its_lights_and_darks()
     {
-        using var pixels = SKBitmap.FromImage(Bundle.OpenFile(Shipped.BundleFile("Atlas_QV_IconSkill")).Load<Sprite>("Skill_Bot_1_off")!.Image);
+        var icons = Bundle.OpenFile(Shipped.BundleFile("Atlas_QV_IconSkill"));
+        using var pixels = SKBitmap.FromImage(icons.Load<Sprite>("Skill_Bot_1_off")!.Image);
         var solid = pixels.Pixels.Where(pixel => pixel.Alpha == byte.MaxValue).ToList();
 
         Assert.InRange(solid.Max(pixel => Math.Abs(pixel.Red - pixel.Green)), 0, 8);
@@ -60,7 +61,8 @@ public sealed class ArtTests
     [InlineData("Skeletons_Floor", "rig.txt", "missing")]
     public void Art_that_goes_missing_is_blamed_on_what_needs_it(string lostBundle, string file, string complaint)
     {
-        var bundles = Directory.GetFiles(Shipped.Downloads, "*" + ContentPaths.BundleExtension).Select(path => Path.GetFileNameWithoutExtension(path));
+        var bundles = Directory.GetFiles(Shipped.Downloads, "*" + ContentPaths.BundleExtension)
+            .Select(path => Path.GetFileNameWithoutExtension(path));
         var content = new BuiltContent(Shipped, bundles.Append(ContentPaths.PackagedBundle).Where(bundle => bundle != lostBundle));
 
         Assert.Contains(
@@ -68,8 +70,9 @@ public sealed class ArtTests
             problem => Path.GetFileName(problem.File) == file && problem.Message.Contains(complaint));
     }
 
-    private static XElement Expand(string drawing) => new Artwork(Shipped).Expand(XElement.Parse(
-        $"""<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="-64 -64 128 128" data-density="1">{drawing}</svg>"""));
+    private static XElement Expand(string drawing) => new Artwork(Shipped).Expand(XElement.Parse($"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="-64 -64 128 128" data-density="1">{drawing}</svg>
+        """));
 
     private static SKBitmap Pixels(byte[] sprite) => SKBitmap.FromImage(new Sprite("", () => sprite).Image);
 }

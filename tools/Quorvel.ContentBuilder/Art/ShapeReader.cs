@@ -21,7 +21,8 @@ internal sealed class ShapeReader(Func<char, XElement?> findGlyph)
 
     public static SKPath Stroke(SKPath line, float width)
     {
-        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width };
+        (pen.StrokeCap, pen.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         var area = pen.GetFillPath(line, Precision) ?? new SKPath();
         return area.Simplify() ?? area;
     }
@@ -30,7 +31,7 @@ internal sealed class ShapeReader(Func<char, XElement?> findGlyph)
 
     public static bool IsPattern(XElement element) => (string?)element.Attribute("class") == "inside";
 
-    /// <summary>A group is the union of its children, less those of the class "hole". An element with a stroke width is its stroke.</summary>
+    /// <summary>A group is the union of its children, less those of the class "hole". A stroked element is its stroke.</summary>
     public SKPath Read(XElement element)
     {
         if (element.Name.LocalName == "g")
@@ -54,7 +55,8 @@ internal sealed class ShapeReader(Func<char, XElement?> findGlyph)
         switch (element.Name.LocalName)
         {
             case "path":
-                return SKPath.ParseSvgPathData((string?)element.Attribute("d") ?? "") ?? throw new InvalidDataException($"bad path in {element}");
+                return SKPath.ParseSvgPathData((string?)element.Attribute("d") ?? "")
+                    ?? throw new InvalidDataException($"bad path in {element}");
             case "circle":
                 shape.AddCircle(Get("cx"), Get("cy"), Get("r"));
                 break;
@@ -94,7 +96,8 @@ internal sealed class ShapeReader(Func<char, XElement?> findGlyph)
         }
 
         float scale = Number(text, "font-size", GlyphHeight) / (GlyphHeight + GlyphPen);
-        word.Transform(SKMatrix.CreateScaleTranslation(scale, scale, Number(text, "x") - (scale * (left - GlyphGap) / 2), Number(text, "y")));
+        float width = scale * (left - GlyphGap);
+        word.Transform(SKMatrix.CreateScaleTranslation(scale, scale, Number(text, "x") - (width / 2), Number(text, "y")));
         return word;
     }
 }

@@ -28,7 +28,9 @@ internal static class Sticker
     public static XElement Draw(XElement element, ShapeReader shapes)
     {
         string paint = (string?)(element.Attribute("stroke") ?? element.Attribute("fill")) ?? "#FFF";
-        var color = SKColor.TryParse(paint, out var parsed) ? parsed : throw new InvalidDataException($"a sticker cannot be painted {paint}");
+        if (!SKColor.TryParse(paint, out var color))
+            throw new InvalidDataException($"a sticker cannot be painted {paint}");
+
         float outline = Inherited(element, "data-outline", DefaultOutline);
         float depth = Inherited(element, "data-depth", DefaultDepth);
         var shape = shapes.Read(element);
@@ -44,7 +46,7 @@ internal static class Sticker
         if (outline > 0 && element.Attribute(Joint) != null)
             Add(BelowJoint(element, ShapeReader.Combine(shape, ShapeReader.Stroke(shape, 2 * outline), SKPathOp.Union)), Ink);
         else if (outline > 0)
-            Add(shape, Ink, new XAttribute("stroke", Ink), new XAttribute("stroke-width", 2 * outline), new XAttribute("stroke-linejoin", "round"));
+            Add(shape, Ink, new("stroke", Ink), new("stroke-width", 2 * outline), new("stroke-linejoin", "round"));
         Add(shape, paint);
         group.Add(Pattern(element, shape, shaded: false));
         if (depth > 0)

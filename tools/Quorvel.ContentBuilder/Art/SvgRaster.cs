@@ -22,7 +22,9 @@ public static class SvgRaster
         var picture = drawing.FromSvg(svg.ToString()) ?? throw new InvalidDataException("the SVG draws nothing");
         var area = picture.CullRect;
         float density = Numbers(svg, "data-density") is [var given] ? given : Math.Max(area.Width, area.Height) <= LargestDenseArt ? 2 : 1;
-        var border = Numbers(svg, "data-border") is [var left, var top, var right, var bottom] ? new Edges(left, top, right, bottom) : default;
+        var border = Numbers(svg, "data-border") is [var left, var top, var right, var bottom]
+            ? new Edges(left, top, right, bottom)
+            : default;
         return Sprite.Pack(area.Width, area.Height, border, Encode(picture, area, density, recolor));
     }
 

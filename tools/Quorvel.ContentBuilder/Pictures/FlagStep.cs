@@ -46,7 +46,7 @@ public sealed class FlagStep : IBuildStep
     {
         using var font = new SKFont(emoji, EmojiSize);
         using var shaper = new SKShaper(emoji);
-        uint[] Glyphs(string code) => shaper.Shape(string.Concat(code.Select(letter => char.ConvertFromUtf32(RegionalIndicatorA + letter - 'A'))), font).Codepoints;
+        uint[] Glyphs(string code) => shaper.Shape(Indicator(code[0]) + Indicator(code[1]), font).Codepoints;
 
         uint unknown = Glyphs(Nowhere)[0];
         var flags = new Dictionary<string, byte[]>();
@@ -58,6 +58,8 @@ public sealed class FlagStep : IBuildStep
 
         return flags;
     }
+
+    private static string Indicator(char letter) => char.ConvertFromUtf32(RegionalIndicatorA + letter - 'A');
 
     private static byte[] Draw(SKFont font, ushort glyph)
     {

@@ -3,7 +3,7 @@ using Quorvel.Engine.Bundles;
 
 namespace Quorvel.ContentBuilder.Pictures;
 
-/// <summary>Every picture that a chart names is where the game will look for it, with the variants that the game derives from the name.</summary>
+/// <summary>Every picture that a chart names is where the game will look for it, with the variants made from its name.</summary>
 public sealed class PictureCheck : IContentCheck
 {
     private const string Emblems = "Textures_Achievement";
@@ -41,7 +41,8 @@ public sealed class PictureCheck : IContentCheck
     private static IEnumerable<ContentProblem> Namesakes(BuiltContent content) =>
         content.Bundles
             .Where(bundle => bundle.Key == ContentPaths.PackagedBundle || bundle.Key.StartsWith("Atlas_", StringComparison.Ordinal))
-            .SelectMany(bundle => bundle.Value.Entries.Where(entry => entry.Kind == AssetKind.Image).Select(entry => (entry.Name, Bundle: bundle.Key)))
+            .SelectMany(bundle => bundle.Value.Entries, (bundle, entry) => (entry.Name, entry.Kind, Bundle: bundle.Key))
+            .Where(asset => asset.Kind == AssetKind.Image)
             .GroupBy(sprite => sprite.Name, sprite => sprite.Bundle, StringComparer.OrdinalIgnoreCase)
             .Where(homes => homes.Count() > 1)
             .Select(homes => new ContentProblem(content.Paths.Source("art"), 0, $"{homes.Key} is in both {string.Join(" and ", homes)}"));

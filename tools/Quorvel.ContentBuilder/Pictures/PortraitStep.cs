@@ -25,10 +25,12 @@ internal sealed class PortraitStep : IBuildStep
         var table = CsvTable.Read(paths.Source("portraits.csv"));
         var source = SkeletonSource.All(paths).Single(skeleton => skeleton.AssetName == CostumeContent.CharacterAsset);
         var compiled = new Lazy<byte[]>(source.Compile);
-        return table.Rows.GroupBy(row => row["Bundle"]).Select(rows => new BuildJob(rows.Key, "Portraits", [table.File, .. source.Files], () =>
+        string[] inputs = [table.File, .. source.Files];
+        return table.Rows.GroupBy(row => row["Bundle"]).Select(rows => new BuildJob(rows.Key, "Portraits", inputs, () =>
         {
             var data = new SkeletonData(source.AssetName, compiled.Value);
-            return rows.GroupBy(row => row["Picture"]).Select(sitters => new PackedAsset(sitters.Key, AssetKind.Image, Draw(data, [.. sitters])));
+            return rows.GroupBy(row => row["Picture"])
+                .Select(sitters => new PackedAsset(sitters.Key, AssetKind.Image, Draw(data, [.. sitters])));
         }));
     }
 

@@ -24,7 +24,8 @@ public sealed class SceneryCheck : IContentCheck
             .. scenery.Skins.Where(name => data.FindSkin(name) == null).Select(name => $"there is no skin {name}"),
             .. scenery.Animations.Where(name => data.FindAnimation(name) == null).Select(name => $"there is no animation {name}"),
             .. from animation in data.Animations
-               let screens = Enumerable.Range(0, MomentsMeasured).Max(moment => ScreensFilled(data, animation, animation.Duration * moment / MomentsMeasured))
+               let screens = Enumerable.Range(0, MomentsMeasured)
+                   .Max(moment => ScreensFilled(data, animation, animation.Duration * moment / MomentsMeasured))
                where screens > MostScreensFilled
                select $"{animation.Name} fills {screens:0.00} screens of pixels; the most is {MostScreensFilled}",
         ];

@@ -14,7 +14,8 @@ public static class PictureSheet
 
     public static SKImage Draw(IEnumerable<Bundle> bundles, int side)
     {
-        var sprites = bundles.SelectMany(bundle => bundle.Entries).Where(entry => entry.Kind == AssetKind.Image).Select(Sprite.Read).ToList();
+        var sprites = bundles.SelectMany(bundle => bundle.Entries)
+            .Where(entry => entry.Kind == AssetKind.Image).Select(Sprite.Read).ToList();
         int columns = Width / (side + Gap);
         int rowHeight = side + CaptionHeight + Gap;
 

@@ -2,10 +2,8 @@ using Quorvel.ContentBuilder.Costumes;
 using Quorvel.ContentBuilder.Previews;
 using Quorvel.Dev.Scenes;
 using Quorvel.Dev.Scenes.Costumes;
-using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Avatar;
-using Quorvel.Game.Kit;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing.Headless;
 using SkiaSharp;
@@ -31,21 +29,7 @@ internal sealed class CharacterTour : ITour
         Browse(photographer);
     }
 
-    private static SKImage Thumbnails()
-    {
-        const int side = 160, perRow = 12;
-        var atlas = DeveloperScene.OpenBundle(CostumeContent.IconBundle).Load<SpriteAtlas>(CostumeContent.IconAtlas)!;
-        using var surface = SKSurface.Create(new SKImageInfo(perRow * side, (atlas.SpriteNames.Count() + perRow - 1) / perRow * side));
-        using var painter = new Painter { Canvas = surface.Canvas };
-        surface.Canvas.Clear(Theme.Raised);
-        foreach (var (index, name) in atlas.SpriteNames.Index())
-        {
-            var cell = SKRect.Create(index % perRow * side, index / perRow * side, side, side);
-            painter.DrawImage(atlas.Find(name)!.Image, cell, SKColors.White);
-        }
-
-        return surface.Snapshot();
-    }
+    private static SKImage Thumbnails() => PictureSheet.Draw([DeveloperScene.OpenBundle(CostumeContent.IconBundle)], side: 158);
 
     private static void Browse(Photographer photographer)
     {
