@@ -1,7 +1,6 @@
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Match;
-using Quorvel.Game.Match.Invitations;
 using Quorvel.Game.Match.Protocol;
 using Quorvel.Testing;
 
@@ -20,12 +19,6 @@ internal static class MatchPlay
         public void Relay(Message message) => player.Do(() => BackEndMatchManager.Instance.SendDataToInGame(message));
 
         public void OpenAlbums() => player.Do(() => GUIManager.Instance.OpenUIBattleLobbyPopup());
-
-        public void OpenBoard()
-        {
-            player.Do(() => InvitationBoardLayout.Build().SetParent(GUIManager.Instance.UICamera));
-            player.Run(1);
-        }
 
         public void Delay(int milliseconds) =>
             player.Device.Network.Latency = 2 * (player.Device.Realtime.Delay = TimeSpan.FromMilliseconds(milliseconds));

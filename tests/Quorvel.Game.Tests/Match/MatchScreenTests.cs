@@ -85,8 +85,9 @@ public sealed class MatchScreenTests : IDisposable
     public void The_board_shows_each_reachable_invitation_once_and_a_cell_starts_its_life_anew()
     {
         var (ann, bob) = (world.SignedInPlayer("Ann", drazz: 0, trophies: 60), world.SignedInPlayer("Bob"));
-        ann.OpenBoard();
-        bob.OpenBoard();
+        ann.InLobby();
+        bob.InLobby();
+        world.Run(1);
         Invite(ann, 1);
         Invite(bob, 3, 1, 1, 2);
         Assert.Equal(2, ann.Sight.Nodes("ChatBoxBt").Count());

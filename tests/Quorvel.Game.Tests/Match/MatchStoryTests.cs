@@ -1,4 +1,3 @@
-using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
@@ -21,12 +20,13 @@ public sealed class MatchStoryTests : IDisposable
         foreach (var player in (TestPlayer[])[ann, bob])
         {
             player.Delay(delay);
-            player.OpenBoard();
+            player.InLobby();
         }
 
         using var annsHands = new SimulatedPlayer(ann.Host, new PlayStyle { Skips = note => note % 30 == 29, UsesSkill = false });
         using var bobsHands = new SimulatedPlayer(bob.Host, new PlayStyle { UsesSkill = true });
-        ann.Do(() => GUIManager.Instance.OpenUIModeSelectPopup());
+        world.Run(2);
+        ann.Tap("GameStartButton");
         ann.Tap("BattleModeBt");
         ann.Tap("01/BattleMapEnterButton");
         bob.Tap("ChatBoxBt");

@@ -2,7 +2,6 @@ using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
-using Quorvel.Game.PlayerData;
 
 namespace Quorvel.Game.Match.Albums;
 
@@ -56,10 +55,6 @@ public sealed class UIBattleLobbyPopup : Component
             card.Initialize(this, album, number);
             mapItemList.Add(card);
         }
-
-        var inventory = UserData.Instance.inventory;
-        Node.Find<UILabel>("AlbumListTrophies").Text = Label.Amount(inventory.trophy);
-        Node.Find<UILabel>("AlbumListDrazz").Text = Label.Amount(inventory.drazz);
     }
 
     private void SetBlockPanelForEffect(bool takesInput)

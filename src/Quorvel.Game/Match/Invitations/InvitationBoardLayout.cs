@@ -4,7 +4,7 @@ namespace Quorvel.Game.Match.Invitations;
 
 public static class InvitationBoardLayout
 {
-    public const int Width = 800;
+    public const int Width = 704;
     public const int Height = 104;
 
     private const int CellCount = 4;
@@ -29,7 +29,7 @@ public static class InvitationBoardLayout
     {
         var enter = Button.Coloured("ChatBoxBt", Theme.Opponent, "Game_BattleMap_Enter", ButtonWidth, 68);
         enter.Find("Label").Name = "ChatBoxBtLabel";
-        var text = Label.PlayerText("ChatBoxItemLabel", CellWidth - ButtonWidth - Space.Large, CellHeight, align: TextAlign.Left);
+        var text = Label.PlayerText("ChatBoxItemLabel", CellWidth - ButtonWidth - Space.Large, CellHeight, TextSize.Small, TextAlign.Left);
         return Stack.Horizontal(Space.Small, text, enter).Named($"{number}").With(new UIChatItem()).Hidden();
     }
 }

@@ -80,7 +80,7 @@ internal static class WaitingRoomLayout
             Picture.Named("Versus", "word_vs", 288, 200).At(0, 280),
             Panel.Plain("Counter", 560, 392,
                 Label.Of("System_Message490", 512, 64, TextSize.Large).Named("BattleRemainTimeTitle").At(0, 140),
-                Picture.Named("Record", "icon_record", 272, 272).At(0, -36).With(new Spin()),
+                Picture.Named("Record", "icon_record", 272, 272).At(0, -36).With(new Spin(degreesPerSecond: -200)),
                 Panel.Pill("Hub", 128, 128, Theme.Night, Label.Named("BattleRemainTimeLabel", 104, 88, 68, color: Theme.Action)).At(0, -36))
                 .At(0, -72));
 
@@ -110,13 +110,6 @@ internal static class WaitingRoomLayout
         Panel.Well(name + "Row", MiddleWidth - 2 * Space.Large, 66,
             Label.Of(caption, 176, 44, TextSize.Small + 2, TextAlign.Left, Theme.QuietText).Named(name + "Label").LeftAt(-296, 0),
             Label.Named(name, 408, 48, align: TextAlign.Right).RightAt(296, 0));
-
-    private sealed class Spin : Component
-    {
-        private const float DegreesPerSecond = -200;
-
-        protected override void OnUpdate() => Node.Rotation = (Node.Rotation + DegreesPerSecond * Clock.UnscaledDelta) % 360;
-    }
 
     private sealed class Throb : Component
     {

@@ -1,7 +1,3 @@
-using Quorvel.Engine.Scenes;
-using Quorvel.Game.Frame.Popups;
-using Quorvel.Game.Kit;
-using Quorvel.Game.Match.Invitations;
 using Quorvel.Game.PlayerData;
 using Quorvel.Testing;
 
@@ -14,11 +10,11 @@ internal sealed class MatchTour : ITour
     {
         using var world = photographer.NewWorld();
         var ann = world.SignedInPlayer("Ann", drazz: 12500, trophies: 234, counters: count => count.previousMap = 2);
-        var bob = world.SignedInPlayer("WWWMicDropWW", trophies: 1480);
+        var bob = world.SignedInPlayer("WWWMicDropWW", trophies: 180);
         ann.Do(() => UserData.Instance.UpdateUserComment("Bring it on!"));
         bob.Do(() => UserData.Instance.UpdateUserComment("I never miss a beat, and I never lose twice"));
-        foreach (var player in (TestPlayer[])[ann, bob])
-            player.Do(() => GUIManager.Instance.UICamera.Holding(Backdrop.Rooftop("Backdrop"), InvitationBoardLayout.Build()));
+        ann.InLobby();
+        bob.InLobby();
         world.Run(4);
 
         ChooseAlbum(photographer, ann);
@@ -41,7 +37,7 @@ internal sealed class MatchTour : ITour
 
     private static void ChooseAlbum(Photographer photographer, TestPlayer player)
     {
-        player.Do(() => GUIManager.Instance.OpenUIModeSelectPopup());
+        player.Tap("GameStartButton");
         photographer.Shoot(player, "match-modes");
         player.Tap("BattleModeBt");
         photographer.Shoot(player, "match-albums-key", settleSeconds: 1.55);
