@@ -3,12 +3,16 @@ using Quorvel.Dev.Benchmarks;
 using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
+using Quorvel.Dev.Playthrough;
+using Quorvel.Dev.RandomPlay;
 using Quorvel.Dev.Scenes;
 using Quorvel.Dev.Scenes.Costumes;
 
 var root = new RootCommand("Quorvel's developer tools. ./dev content builds and checks the content.")
 {
     ScreensCommand.Create(),
+    MonkeyCommand.Create(),
+    PlaythroughCommand.Create(),
     new Command("bench", "Measures, and prints \"name: value\" lines")
     {
         TimingBenchmark.Create(),

@@ -38,38 +38,13 @@ public sealed class InputRouter(GameHost host)
     public void Post(InputEvent inputEvent) => events.Enqueue(inputEvent);
 
     /// <summary>The box that a press at a point of the canvas would reach.</summary>
-    public HitBox? HitTest(Vector2 point)
-    {
-        var placed = boxes.Flatten(host.Scenes);
-        for (int i = placed.Length - 1; i >= 0; i--)
-        {
-            if (placed[i].Clip.Contains(point.X, point.Y) && Matrix3x2.Invert(placed[i].Matrix, out var inverse))
-            {
-                var local = Vector2.Transform(point, inverse);
-                if (placed[i].Component.Node.DrawBox.Contains(local.X, -local.Y))
-                    return placed[i].Component;
-            }
-        }
+    public HitBox? HitTest(Vector2 point) => HitTesting.BoxAt(boxes.Flatten(host.Scenes), point);
 
-        return null;
-    }
+    /// <summary>The wanted boxes that are neither covered nor out of sight, from back to front, each with a point that reaches it.</summary>
+    public List<(HitBox Box, Vector2 Point)> Reachable(Func<HitBox, bool> isWanted) => HitTesting.Reachable(boxes.Flatten(host.Scenes), isWanted);
 
-    /// <summary>A point of the canvas at which a press would reach the box; null when it is covered or out of sight.</summary>
-    public Vector2? PointToReach(HitBox box)
-    {
-        ReadOnlySpan<Vector2> spots = [new(0, 0), new(-0.4f, 0), new(0.4f, 0), new(0, 0.4f), new(0, -0.4f), new(-0.45f, 0.45f), new(0.45f, -0.45f)];
-        foreach (var placed in boxes.Flatten(host.Scenes).ToArray().Where(placed => placed.Component == box))
-        {
-            foreach (var spot in spots)
-            {
-                var point = Vector2.Transform(box.Node.BoxCentre + spot * box.Node.Size, placed.Matrix);
-                if (HitTest(point) == box)
-                    return point;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>Clicks the frontmost reachable box that has the key as its shortcut.</summary>
+    public void ClickShortcut(Key key) => Reachable(box => box.Shortcut == key).LastOrDefault().Box?.OnClick();
 
     internal static IEnumerable<IScrollTarget> ScrollTargetsAbove(HitBox? box)
     {
@@ -187,19 +162,6 @@ public sealed class InputRouter(GameHost host)
             KeyChanged?.Invoke(change.Key, true);
             ClickShortcut(change.Key);
         }
-    }
-
-    /// <summary>Clicks the frontmost reachable box that has the key as its shortcut.</summary>
-    public void ClickShortcut(Key key)
-    {
-        List<HitBox>? candidates = null;
-        foreach (var placed in boxes.Flatten(host.Scenes))
-        {
-            if (placed.Component.Shortcut == key)
-                (candidates ??= []).Add(placed.Component);
-        }
-
-        candidates?.FindLast(box => PointToReach(box) != null)?.OnClick();
     }
 
     private void ReleaseEverything()

@@ -22,18 +22,15 @@ public sealed class Sight(GameHost host)
     }
 
     /// <summary>Where a press would reach a hit box of that name; null when each is covered, disabled or out of sight.</summary>
-    public Vector2? PointOf(string path) =>
-        Nodes(path).Select(node => node.Get<HitBox>()).Where(IsUsable).Select(box => host.Input.PointToReach(box!)).FirstOrDefault(point => point != null);
+    public Vector2? PointOf(string path)
+    {
+        string[] names = path.Split('/');
+        var found = host.Input.Reachable(box => IsUsable(box) && Matches(box.Node, names));
+        return found.Count == 0 ? null : found.MaxBy(reach => DepthOf(reach.Box.Node)).Point;
+    }
 
     /// <summary>Every hit box that a press could reach.</summary>
-    public List<(HitBox Box, Vector2 Point)> Reachable() =>
-    [
-        .. from box in host.Scenes.FindAll<HitBox>()
-           where IsUsable(box)
-           let point = host.Input.PointToReach(box)
-           where point != null
-           select (box, point.Value),
-    ];
+    public List<(HitBox Box, Vector2 Point)> Reachable() => host.Input.Reachable(IsUsable);
 
     /// <summary>The drawables of a type that are not faded out, scaled away or scrolled out of sight, from back to front.</summary>
     public List<T> Shown<T>()
@@ -52,7 +49,7 @@ public sealed class Sight(GameHost host)
         $"Scene {host.Scenes.ActiveScene}. In reach: {string.Join(", ", Reachable().Select(found => found.Box.Node.Name).Distinct())}. "
         + $"Frontmost texts: {string.Join(" | ", Texts().TakeLast(12))}";
 
-    private static bool IsUsable(HitBox? box) => box is { IsRunning: true } and not PushButton { Interactable: false };
+    private static bool IsUsable(HitBox box) => box is not PushButton { Interactable: false };
 
     private static int DepthOf(Node? node) => node == null ? 0 : node.Depth + DepthOf(node.Parent);
 

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using Quorvel.Desktop.Playing;
+using Quorvel.Desktop.Windowing;
+using Quorvel.Game.Battle;
+using Quorvel.Game.Frame.States;
+
+namespace Quorvel.Dev.Playthrough;
+
+/// <summary>A new player's first minutes in the real window, against the real server over sockets.</summary>
+internal static class PlaythroughCommand
+{
+    public static Command Create()
+    {
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static int Run()
+    {
+        var data = Directory.CreateTempSubdirectory("quorvel-");
+        try
+        {
+            using var game = new DesktopGame(data.FullName, "one");
+            using var window = new GameWindow();
+            var script = Task.Factory.StartNew(() => Play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
+            window.Run(game.Host, _ =>
+            {
+                if (script.IsCompleted)
+                    game.Host.Quit();
+            });
+
+            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"Played into a battle; {game.Log.ErrorCount} errors logged");
+            return script.IsCompletedSuccessfully && game.Log.ErrorCount == 0 ? 0 : 1;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void Play(RemoteHands hands)
+    {
+        DownloadAndSignIn(hands);
+        SkipTutorial(hands);
+        EnterBattle(hands);
+    }
+
+    private static void DownloadAndSignIn(RemoteHands hands)
+    {
+        hands.Click("AgreementButtonAll");
+        hands.Click("OKButton");
+        hands.Click("LoginGuest");
+        hands.Click("YesButton");
+        hands.Click("Input");
+        hands.Type("Rookie");
+        hands.Click("NicknameConfirmButton");
+        hands.WaitUntil(() => hands.CanClick("PressToStartButton"), () => hands.ClickIfAtRest("OKButton"));
+        hands.Click("PressToStartButton");
+    }
+
+    private static void SkipTutorial(RemoteHands hands)
+    {
+    }
+
+    private static void EnterBattle(RemoteHands hands)
+    {
+        hands.Click("GameStartButton");
+    }
+}

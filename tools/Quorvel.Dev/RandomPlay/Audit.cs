@@ -1,0 +1,50 @@
+using Quorvel.Engine.Input;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Testing;
+using Quorvel.Testing.Headless;
+
+namespace Quorvel.Dev.RandomPlay;
+
+/// <summary>What must hold however the game has been treated.</summary>
+internal static class Audit
+{
+    /// <summary>Time for a start-up, a tutorial and a whole battle.</summary>
+    private const int SecondsToGetHome = 600;
+
+    public static void Balances(TestPlayer player)
+    {
+        if (BalancesOf(player.Data.inventory) is not ( >= 0, >= 0, >= 0) and var balances)
+            throw new PlayException($"{player.Profile} has a negative balance: {balances}");
+    }
+
+    public static void StoredBalances(TestPlayer player)
+    {
+        player.Run(1);
+        if (player.Data.IsLoaded && BalancesOf(player.Data.inventory) is var local && BalancesOf(player.Stored.Inventory) is var stored && local != stored)
+            throw new PlayException($"{player.Profile} has {local} but the server holds {stored}.");
+    }
+
+    /// <summary>A patient player, who tries every button in turn and leaving ones first, gets to the lobby.</summary>
+    public static void WayHome(Monkey monkey)
+    {
+        var tries = new Dictionary<string, int>();
+        for (int second = 0; !monkey.Player.CanTap("GameStartButton"); second++)
+        {
+            if (second > SecondsToGetHome)
+                throw new PlayException($"{monkey.Player.Profile} has no way out. {monkey.Player.Describe()}");
+
+            var choices = monkey.Player.Sight.Reachable();
+            if (choices.Count > 0)
+            {
+                var (box, point) = choices.MinBy(reach => tries.GetValueOrDefault(reach.Box.Node.Path) * 2 - (reach.Box.Shortcut == Key.Escape ? 3 : 0));
+                tries[box.Node.Path] = tries.GetValueOrDefault(box.Node.Path) + 1;
+                monkey.Tap(box, point, $"Home{monkey.Player.Host.Random.Next(100_000)}");
+            }
+
+            monkey.Player.Run(1);
+            monkey.StartAgainIfQuit();
+        }
+    }
+
+    private static (double Drazz, double Dia, double Trophies) BalancesOf(CUserInventory inventory) => (inventory.drazz, inventory.dia, inventory.trophy);
+}
