@@ -46,9 +46,10 @@ public sealed class Balances : Component
         int buttonRoom = hasButton ? Height - Space.Small : 0;
         int labelWidth = width - IconSize + Space.Tiny - Space.Small;
         width += buttonRoom;
-        var pill = Panel.Pill(name, width, Height, Theme.Night,
+        var pill = Panel.Pill(name, width, Height, Theme.Outline,
             Picture.Named("Icon", icon, IconSize, IconSize).At(Space.Large - width / 2f, 2),
             Label.Named(name + "Label", labelWidth, Height - Space.Small, TextSize.Body + 4).LeftAt(IconSize - Space.Small - width / 2f, 0));
+        pill.Require<ShapeView>().OutlineColor = Theme.Secondary;
         return hasButton
             ? pill.Holding(Button.Icon(name + "ShopButton", "icon_plus", Height + 4, Theme.Gain).RightAt(width / 2f + 4, 0))
             : pill;

@@ -16,7 +16,7 @@ namespace Quorvel.Game.Lobby;
 internal static class LobbyLayout
 {
     private const int PodiumY = -170;
-    private const int BoxRowY = -300;
+    private const int BoxRowY = -304;
     private const int SettingsSize = 88;
 
     public static Node[] Scene() => [Cameras.Interface(Screen())];
@@ -29,10 +29,10 @@ internal static class LobbyLayout
             BannerLayout.Strip().LeftAt(Space.Left, 232),
             BoxLayout.PlayBox().LeftAt(Space.Left, -20),
             Stack.Vertical(Space.Medium,
-                SideButton("MCButton", "icon_costume", "BTN_Lobby_Costume", Theme.Opponent),
-                SideButton("AdvertiseButton", "icon_video_ad", "BTN_Lobby_Ads", Theme.Secondary)).RightAt(Space.Right, 148),
+                SideButton("MCButton", "icon_costume", "BTN_Lobby_Costume", Theme.Secondary),
+                SideButton("AdvertiseButton", "icon_video_ad", "BTN_Lobby_Ads", Theme.Opponent)).RightAt(Space.Right, 148),
             SideButton("SpecialStoreButton", "icon_gift", "BTN_Lobby_SpecialStore", Theme.Rare).RightAt(Space.Right - 208, 252).Hidden(),
-            Stack.Horizontal(Space.Small, [.. Enumerable.Range(0, Count1.BoxSlots).Select(BoxLayout.Slot)]).LeftAt(Space.Left, BoxRowY),
+            Stack.Horizontal(Space.Tiny, [.. Enumerable.Range(0, Count1.BoxSlots).Select(BoxLayout.Slot)]).LeftAt(Space.Left, BoxRowY),
             PlayButton().RightAt(Space.Right, BoxRowY - Space.Tiny),
             InvitationBoardLayout.Build().RightAt(Space.Right, -148),
             new Node("OverPages",
@@ -79,8 +79,8 @@ internal static class LobbyLayout
     {
         const int width = 600, height = 176;
         return Button.Plate("GameStartButton", Theme.Action, width, height,
-                Picture.Icon("icon_mic", 208).Rotated(-8).At(-192, 24),
-                Label.Of("BTN_Lobby_Play", 368, 128, 104).At(80, 0))
-            .Holding(ParticleEffects.Sparkles("PlaySparkles", SKColors.White, new Vector2(width, height)));
+            ParticleEffects.Sparkles("PlaySparkles", SKColors.White, new Vector2(width - 96, height - 64)),
+            Picture.Icon("icon_mic", 192).Rotated(-8).At(-192, 12),
+            Label.Of("BTN_Lobby_Play", 368, 128, 104).At(80, 0));
     }
 }

@@ -1,3 +1,7 @@
+using Quorvel.Game.Lobby.Attendance;
+using Quorvel.Game.Lobby.Coupons;
+using Quorvel.Game.Lobby.Mailbox;
+using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.Lobby.Nickname;
 using Quorvel.Game.Lobby.ReceivedItems;
 
@@ -15,9 +19,30 @@ public sealed partial class GUIManager
 
     public void DestroyUIRecievedItemPopup() => Close(GUIPrefabName.UIRecievedItemPopup);
 
-    public void OpenUIMissionPopup() { } // PENDING(lobby)
+    public void OpenUIMissionPopup()
+    {
+        if (Popup(GUIPrefabName.UIMissionPopup) is null)
+            Open<UIMissionPopup>(GUIPrefabName.UIMissionPopup, MissionLayout.Build).Initialize();
+    }
 
-    public void OpenUIMailPopup() { } // PENDING(lobby)
+    /// <summary>Rebuilds the mission page, if it is open.</summary>
+    public void MissionInit() => Popup<UIMissionPopup>(GUIPrefabName.UIMissionPopup)?.Initialize();
 
-    public void OpenUIDailyRewardPopup() { } // PENDING(lobby)
+    public void DestroyUIMissionPopup() => Close(GUIPrefabName.UIMissionPopup);
+
+    public void OpenUIMailPopup()
+    {
+        if (Popup(GUIPrefabName.UIMailPopup) is null)
+            Open<Mail>(GUIPrefabName.UIMailPopup, MailLayout.Build).Initialize();
+    }
+
+    public void DestroyUIMailPopup() => Close(GUIPrefabName.UIMailPopup);
+
+    public void OpenUICouponPopup() => Open<UICoupon>(GUIPrefabName.UICouponPopup, CouponLayout.Build);
+
+    public void DestroyUICouponPopup() => Close(GUIPrefabName.UICouponPopup);
+
+    public void OpenUIDailyRewardPopup() => Open<UIDailyRewardPopup>(GUIPrefabName.UIDailyRewardPopup, AttendanceLayout.Build);
+
+    public void DestroyUIDailyRewardPopup() => Close(GUIPrefabName.UIDailyRewardPopup);
 }

@@ -1,0 +1,84 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby.ReceivedItems;
+
+namespace Quorvel.Game.Lobby.Mailbox;
+
+/// <summary>The mailbox page. The list is read once for each opening.</summary>
+public sealed class Mail : Component
+{
+    private readonly PostOffice office = new(BackEndServerManager.Instance.Requests);
+    private Post? selectMail;
+
+    private List<MailItem> Rows => [.. Node.Find("MailGrid").GetAll<MailItem>()];
+
+    public void Initialize()
+    {
+        SetMailItem(null);
+        office.List(posts => this.Live()?.SavePosts(posts));
+    }
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("ExitButton", () => GUIManager.Instance.DestroyUIMailPopup());
+        Node.OnClick("CouponButton", () => GUIManager.Instance.OpenUICouponPopup());
+        Node.OnClick("MailReceiveAllButton", OnMailRecieveAll);
+
+        // The server knows only one way to be rid of a post, and removal is offered only when there is nothing to grant.
+        Node.OnClick("RecieveButton", OnMailRecieve);
+        Node.OnClick("DeleteButton", OnMailRecieve);
+    }
+
+    private void SavePosts(List<Post> posts)
+    {
+        var grid = Node.Find("MailGrid");
+        grid.DestroyChildren();
+        foreach (var post in posts)
+        {
+            var row = MailLayout.Row(post).Under(grid).Require<MailItem>();
+            row.Node.OnClick("MailItemButton", () => SetMailItem(post));
+            if (post.SenderId is { } sender)
+                office.ReadIconOf(sender, icon => row.Live()?.SetSenderIcon(icon));
+        }
+
+        Node.Find<UILocalize>("EmptyLabel").key = "Mail_None";
+        SetMailItem(null);
+    }
+
+    private void SetMailItem(Post? post)
+    {
+        selectMail = post;
+        Rows.ForEach(row => row.SetSelected(row.Post == post));
+        Node.Find<Letter>(nameof(Letter)).Show(post);
+        Node.Find("PickHint").Active = Node.Find<PushButton>("MailReceiveAllButton").Interactable = Rows.Count > 0;
+    }
+
+    private void OnMailRecieve()
+    {
+        if (selectMail is not { } post)
+            return;
+
+        if (office.Receive(post))
+            Deliver([post]);
+        else
+            Tell.ServerError();
+    }
+
+    private void OnMailRecieveAll()
+    {
+        var posts = Rows.ConvertAll(row => row.Post);
+        var received = office.ReceiveAll(posts);
+        if (posts.Except(received).Any(post => !post.IsFromAdmin))
+            Tell.ServerError();
+        if (received.Count > 0)
+            Deliver(received);
+    }
+
+    private void Deliver(List<Post> received)
+    {
+        Rows.FindAll(row => received.Contains(row.Post)).ForEach(row => row.Node.Destroy());
+        SetMailItem(null);
+        Rewards.Grant([.. received.SelectMany(post => post.Items)], "Mail");
+    }
+}
