@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
-using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
@@ -13,7 +12,7 @@ public sealed partial class TestPlayer
 {
     /// <summary>Long enough for a chart download to start in every frame.</summary>
     private const double HurriedFrameSeconds = 0.1;
-    private const int MostHurriedFrames = 200;
+    private const int MostHurriedFrames = 1000;
 
     /// <summary>Read its state freely; call its operations inside <see cref="HeadlessGame.Do"/>.</summary>
     public BackEndServerManager Backend => Ask(() => BackEndServerManager.Instance);
@@ -29,37 +28,20 @@ public sealed partial class TestPlayer
 
     /// <summary>Does what the title screen does, without the screen and on this game's own time.</summary>
     /// <param name="nickname">For an account that has none yet.</param>
-    public void SignIn(string nickname = "")
+    public void SignIn(string nickname = "") => Hurry(QuickStart.SignIn(nickname), HurriedFrameSeconds);
+
+    /// <summary>Steps this game alone through a <see cref="QuickStart"/>, so that the other players of the world notice nothing.</summary>
+    internal void Hurry(IEnumerable<Func<bool>> steps, double frameSeconds)
     {
-        var backend = Backend;
-        HurryUntil(() => backend.getLatestVersion);
-        var device = Device.Services.Device;
-        var reply = Ask(() => device.HasToken && !device.HasGuestId ? backend.BackendTokenLogin() : backend.GuestLogin());
-        if (!reply.IsSuccess)
-            throw new PlayException($"The sign-in failed. {reply}");
-
-        HurryUntil(() => backend.IsSuccessChart() && backend.isBackendUserInfo);
-        Do(backend.InitPurchasing);
-        if (backend.insertUser)
-            Do(() => backend.CreateNicknameAsync(nickname));
-        HurryUntil(() => UserData.Instance.IsLoaded);
-
-        Do(() => backend.StartRoutine(backend.GetCustomData()));
-        HurryUntil(() => backend.isSuccessCustomData);
-        Do(() =>
+        using var step = steps.GetEnumerator();
+        while (Ask(step.MoveNext))
         {
-            backend.ServerClock.Synchronise();
-            Host.Scenes.FindAll<TweenPopupMessage>().ForEach(toast => toast.Node.Destroy());
-        });
-    }
-
-    private void HurryUntil(Func<bool> condition)
-    {
-        for (var frames = 0; !Ask(condition); frames++)
-        {
-            if (frames > MostHurriedFrames)
-                throw new PlayException($"The sign-in did not finish. {Describe()}");
-            StepAlone(HurriedFrameSeconds);
+            for (int frames = 0; !Ask(step.Current); frames++)
+            {
+                if (frames > MostHurriedFrames)
+                    throw new PlayException($"The game did not finish starting. {Describe()}");
+                StepAlone(frameSeconds);
+            }
         }
     }
 

@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quorvel.Game;
-using Quorvel.Game.Frame.Content;
-using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Kit;
 using Quorvel.Testing.Backend;
@@ -56,20 +54,8 @@ public sealed partial class TestWorld : IDisposable
         {
             player.Host.Scenes.Register(EmptyStage, () => [Cameras.Stage(), Cameras.Interface()]);
             player.Host.Scenes.Load(EmptyStage);
-            DeviceDefaults.Apply();
-            EffectClips.Load();
-            DownloadManager.Instance.StartRoutine(DownloadManager.Instance.Init());
-            ResourceBundle.Instance.RequestDowndloadBundle();
         });
-
-        // No time passes, so that the other players of the world notice nothing.
-        for (int frames = 0; !player.Ask(() => ResourceBundle.Instance.completeDownloadAssetBundle); frames++)
-        {
-            if (frames > 1000)
-                throw new PlayException($"The content did not load. {player.Describe()}");
-            player.StepAlone(0);
-        }
-
+        player.Hurry(QuickStart.LoadContent(), frameSeconds: 0);
         return player;
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quorvel.Dev.Benchmarks;
+using Quorvel.Dev.Benchmarks.Frames;
 using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
@@ -15,6 +16,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     PlaythroughCommand.Create(),
     new Command("bench", "Measures, and prints \"name: value\" lines")
     {
+        FrameBenchmark.Create(),
         TimingBenchmark.Create(),
         StartBenchmark.Create(),
         RelayBenchmark.Create(),
