@@ -163,7 +163,9 @@ public class HeadlessGame : IDisposable
         return Sight.PointOf(name)!.Value;
     }
 
-    private bool ScrollTo(string name)
+    /// <summary>Brings a cell to the middle of its list.</summary>
+    /// <returns>Whether it can now be tapped.</returns>
+    public bool ScrollTo(string name)
     {
         if (Sight.Nodes(name).FirstOrDefault() is { } node && node.Parent?.GetAbove<ScrollView>() is { } list)
             list.Offset = list.OffsetOf(node);

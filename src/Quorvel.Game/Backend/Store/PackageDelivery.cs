@@ -5,6 +5,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.CashShop;
 
 namespace Quorvel.Game.Backend.Store;
 
@@ -13,14 +14,13 @@ namespace Quorvel.Game.Backend.Store;
 /// </summary>
 internal static class PackageDelivery
 {
-    private const string StarterPackage = "package_limit_1";
     private const string AlbumPackagePrefix = "album_package_";
 
     private static CommonManager Data => CommonManager.Instance;
 
-    public static bool Deliver(CashShopData package)
+    public static bool Deliver(CashShopData package, PlayerChange change)
     {
-        var change = new PlayerChange();
+        change.Counting(counters => MarkBought(package, counters));
         List<Item> shown =
         [
             .. Data.cashShopDatas.Where(row => row.CashShop_ItemCode == package.CashShop_ItemCode)
@@ -34,7 +34,6 @@ internal static class PackageDelivery
             return false;
         }
 
-        MarkBought(package);
         GUIManager.Instance.OpenUIRecievedItemPopup().CreateItemDisplay(shown);
         return true;
     }
@@ -70,18 +69,15 @@ internal static class PackageDelivery
             : null;
     }
 
-    private static void MarkBought(CashShopData package)
+    private static void MarkBought(CashShopData package, Count1 counters)
     {
-        var backend = BackEndServerManager.Instance;
         var code = package.CashShop_ItemCode;
-        backend.count.PurchasedUID.Add(package.UID);
-        backend.count.OpenPackage |= code == StarterPackage;
+        counters.PurchasedUID.Add(package.UID);
+        counters.OpenPackage |= code == ShopCatalogue.StarterPackage;
         if (code.StartsWith(AlbumPackagePrefix, StringComparison.Ordinal)
             && TypedCells.ParseInt(code[AlbumPackagePrefix.Length..]) is { } album)
         {
-            backend.count.MapRecorededPurchased[album] = true;
+            counters.MapRecorededPurchased[album] = true;
         }
-
-        backend.UpdateCountTable(nameof(Count1));
     }
 }

@@ -1,8 +1,8 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
-using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.CashShop;
@@ -17,8 +17,6 @@ namespace Quorvel.Game.Backend.Store;
 /// </summary>
 public sealed class Purchases(Requests requests, Component runner, Node spinner)
 {
-    private const string PackageCategory = "PACKAGE";
-
     private readonly Queue<Purchase> waiting = [];
     private bool isSubscribed;
     private bool isSetUp;
@@ -46,8 +44,8 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         isSetUp = true;
         Store.Initialize(
             from row in Data.cashShopDatas
-            where row is { Service: 1, CostType: "CASH", CashShop_Category: "CASH" or PackageCategory }
-            select new StoreProduct(row.CashShop_ItemCode, Localization.Get(row.Language_Title), row.CostValue));
+            where row is { Service: 1, CostType: "CASH", CashShop_Category: ShopCatalogue.DiaPackCategory or ShopCatalogue.PackageCategory }
+            select new StoreProduct(row.CashShop_ItemCode, CashShopItem.TitleOf(row), row.CostValue));
     }
 
     public void Buy(string itemCode, CashShopItem? cell)
@@ -98,6 +96,12 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
             // A left-over receipt turns up during sign-in, when there are no rows to write to and no shop to come back to.
             yield return Wait.Until(() => OpenScreens.IsInLobby);
 
+            if (UserData.Instance.inventory.HasDelivered(purchase.Receipt))
+            {
+                Finish(purchase);
+                continue;
+            }
+
             spinner.Active = true;
             yield return Validate(purchase);
             if (IsAccepted(purchase))
@@ -132,23 +136,28 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
 
     private void Deliver(Purchase purchase)
     {
-        var preferences = GameHost.Current.Preferences;
-        if (RowOf(preferences.GetString(AcceptedKey(purchase))) is not { } row || !Grant(row))
+        var row = RowOf(GameHost.Current.Preferences.GetString(AcceptedKey(purchase)));
+        if (row is null || !Grant(row, new PlayerChange().NoteReceipt(purchase.Receipt)))
             return;
 
-        Store.Finish(purchase);
-        preferences.Delete(AcceptedKey(purchase));
+        Finish(purchase);
         GUIManager.Instance.OpenUICashShopPopup();
     }
 
-    private bool Grant(CashShopData row)
+    private static void Finish(Purchase purchase)
     {
-        if (row.CashShop_Category == PackageCategory)
-            return PackageDelivery.Deliver(row);
+        Store.Finish(purchase);
+        GameHost.Current.Preferences.Delete(AcceptedKey(purchase));
+    }
+
+    private bool Grant(CashShopData row, PlayerChange payment)
+    {
+        if (row.CashShop_Category == ShopCatalogue.PackageCategory)
+            return PackageDelivery.Deliver(row, payment);
 
         return clickedCell.Live() is { } cell && cell.cashShopData == row
-            ? cell.SuccessfullyPurchased(LOGTABLE.INAPP, row)
-            : CashShopItem.Deliver(LOGTABLE.INAPP, row);
+            ? cell.SuccessfullyPurchased(LOGTABLE.INAPP, row, payment)
+            : CashShopItem.Deliver(LOGTABLE.INAPP, row, payment);
     }
 
     internal static void Log(string text) => Data.InsertLog(LOGTABLE.INAPP, CalculationOperator.NONE, 0, 0, [text]);

@@ -1,9 +1,4 @@
-using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Lobby.Profile;
-using Quorvel.Game.PlayerData.Changes;
-using Quorvel.Game.PlayerData.Charts;
-using Quorvel.Game.PlayerData.Items;
-using Quorvel.Game.Shop.LuckyBoxes;
 
 namespace Quorvel.Game.Frame.Popups;
 
@@ -26,29 +21,4 @@ public sealed partial class GUIManager
 
     // PENDING(single)
     public void OpenUILobbyTutorial() { }
-
-    // PENDING(shop)
-    public void OpenUICashShopPopup() { }
-
-    public void OpenUIAdvertisement() { }
-
-    public void OpenUISpecailStore() { }
-
-    /// <summary>Draws the box and grants its prizes in one write with the payment. The popup opens only when that is saved.</summary>
-    /// <param name="payment">What the player gives for the box. What to say of a refusal or a failure is the caller's business.</param>
-    public ChangeResult OpenUILuckyboxPopup(CashShopData data, PlayerChange? payment = null)
-    {
-        if (ItemGrant.Open([new Item(data, 1)]) is not { } grant)
-            return ChangeResult.Failed;
-
-        var result = (payment ?? new PlayerChange()).Grant(grant).Commit();
-        if (result == ChangeResult.Saved)
-            OpenUILuckyboxPopup().Initialize(grant.Items[0]);
-        return result;
-    }
-
-    public UILuckyboxPopup OpenUILuckyboxPopup() =>
-        Open<UILuckyboxPopup>(GUIPrefabName.UILuckyboxPopup, () => new Node("").With(new UILuckyboxPopup()));
-
-    public void DestroyUILuckyboxPopup() => Close(GUIPrefabName.UILuckyboxPopup);
 }

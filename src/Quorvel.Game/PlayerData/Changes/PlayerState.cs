@@ -1,3 +1,4 @@
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.PlayerData.Changes;
@@ -11,5 +12,6 @@ public sealed record PlayerState(CUserData User, CUserInventory Inventory)
     public Dictionary<(UserInfoType Table, string Column), string> ToColumns() =>
         User.ToColumns().Select(column => KeyValuePair.Create((UserInfoType.userData, column.Key), column.Value))
             .Concat(Inventory.ToColumns().Select(column => KeyValuePair.Create((UserInfoType.inventory, column.Key), column.Value)))
+            .Append(new((UserInfoType.inventory, nameof(Inventory.deliveredReceipts)), StoredJson.Write(Inventory.deliveredReceipts)))
             .ToDictionary();
 }

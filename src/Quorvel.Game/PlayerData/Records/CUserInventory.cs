@@ -17,6 +17,7 @@ public sealed class CUserInventory : ICloneable
         drazz = TypedCells.Stored(row, nameof(drazz), drazz);
         dia = TypedCells.Stored(row, nameof(dia), dia);
         trophy = TypedCells.Stored(row, nameof(trophy), trophy);
+        deliveredReceipts = TypedCells.Stored(row, nameof(deliveredReceipts), deliveredReceipts);
         inDate = TypedCells.Text(row, nameof(inDate));
     }
 
@@ -30,6 +31,9 @@ public sealed class CUserInventory : ICloneable
     public double drazz { get; set; }
     public double dia { get; set; }
     public double trophy { get; set; }
+
+    /// <summary>See <see cref="Changes.ReceiptChanges"/>. A row has no such column before the first store purchase.</summary>
+    public IReadOnlyList<string> deliveredReceipts { get; set; } = [];
 
     /// <summary>The id of the row.</summary>
     public string inDate { get; set; } = "";
@@ -81,7 +85,7 @@ public sealed class CUserInventory : ICloneable
     public void SetInventory(CUserInventory copy)
     {
         (skillDic, musicList, achieveIconList, costumeDic) = (copy.skillDic, copy.musicList, copy.achieveIconList, copy.costumeDic);
-        (drazz, dia, trophy, inDate) = (copy.drazz, copy.dia, copy.trophy, copy.inDate);
+        (drazz, dia, trophy, deliveredReceipts, inDate) = (copy.drazz, copy.dia, copy.trophy, copy.deliveredReceipts, copy.inDate);
     }
 
     object ICloneable.Clone() => Clone();

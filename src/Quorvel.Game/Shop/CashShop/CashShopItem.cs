@@ -1,16 +1,129 @@
+using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
-using Quorvel.Game.PlayerData.Items;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.Goods;
+using Quorvel.Game.Shop.Payment;
 
 namespace Quorvel.Game.Shop.CashShop;
 
-// PENDING(shop)
+/// <summary>A package, or a pack of DIA or Drazz, in the cash shop.</summary>
 public sealed class CashShopItem : Component
 {
-    public CashShopData? cashShopData { get; set; }
+    private bool onePlusEvent;
 
-    /// <summary>Grants, shows, logs and records a paid row that has no cell on screen. False leaves the purchase owed.</summary>
-    public static bool Deliver(LOGTABLE logType, CashShopData row) => CommonManager.Instance.AddItem([new Item(row, 1)]) != null;
+    public CashShopData cashShopData { get; private set; } = new();
 
-    public bool SuccessfullyPurchased(LOGTABLE logType, CashShopData row) => Deliver(logType, row);
+    private static BackEndServerManager Backend => BackEndServerManager.Instance;
+
+    private bool IsPackage => cashShopData.CashShop_Category == ShopCatalogue.PackageCategory;
+
+    private bool IsForRealMoney => cashShopData.CostType == "CASH";
+
+    private bool IsSoldOut => IsPackage && cashShopData.Repurchase == 0 && Backend.count.PurchasedUID.Contains(cashShopData.UID);
+
+    private Price Price => Price.Of(cashShopData.CostType, cashShopData.CostValue);
+
+    /// <summary>Absent from a pack.</summary>
+    private OfferCountdown? Countdown => Node.TryFind("TimeLeft")?.Get<OfferCountdown>();
+
+    /// <summary>A pack's title has a place for the amount that it holds.</summary>
+    public static string TitleOf(CashShopData row) => Localization.Format(row.Language_Title, Label.Amount(row.CashShop_GetItem_Value));
+
+    /// <summary>Like <see cref="SuccessfullyPurchased"/>, for a store purchase whose cell is gone, such as one from an earlier run.</summary>
+    public static bool Deliver(LOGTABLE logType, CashShopData row, PlayerChange payment) =>
+        ShopDelivery.Deliver(logType, row, payment, isDoubled: new OnePlusOne(row, Backend.count).Check(Backend.time));
+
+    public void Initalize(CashShopData row)
+    {
+        cashShopData = row;
+        Node.Find("ItemTitle").Reading(TitleOf(row));
+        Node.Find<SpriteView>("ItemImage").SpriteName = row.Icon;
+        Node.Find("ItemHot").Active = row.HOT == 1;
+        Node.Find("ItemNew").Active = row.CashShop_NewMark == 1;
+        Node.Find("ItemSale").Active = row.CashShop_ValueBuyMark_Discount != "";
+        Node.Find("ItemSaleLabel").Reading(row.CashShop_ValueBuyMark_Discount);
+        CheckOnePlusEvent();
+        ShowPrice();
+
+        if (row.CashShop_Category == ShopCatalogue.DiaPackCategory)
+            Node.UseDiaCard();
+        Node.Get<PackageContents>()?.List(row);
+        if (Backend.count.MapRecorededTime.TryGetValue(row.Open_Trophy_Condition, out var end))
+            Countdown?.RunTo(end);
+    }
+
+    /// <summary>Grants, shows, logs and records the row in one write with its payment.</summary>
+    /// <returns>False when nothing was saved. The player has been told, and a store purchase is still owed.</returns>
+    public bool SuccessfullyPurchased(LOGTABLE logType, CashShopData row, PlayerChange payment)
+    {
+        if (!ShopDelivery.Deliver(logType, row, payment, isDoubled: onePlusEvent))
+            return false;
+
+        // A scene change or a rebuild may have taken the cell while its question was open.
+        if (this.Live() is null)
+        {
+            onePlusEvent = false;
+            return true;
+        }
+
+        CheckOnePlusEvent();
+        Countdown?.Node.Hidden();
+        Node.Require<PushButton>().Interactable = !IsSoldOut;
+        return true;
+    }
+
+    protected override void OnCreate() => Node.Require<HitBox>().Clicked += BuyOnClick;
+
+    private void CheckOnePlusEvent()
+    {
+        var offer = new OnePlusOne(cashShopData, Backend.count);
+        onePlusEvent = offer.Check(Backend.time);
+        Node.Find("ItemOnePlus").Active = onePlusEvent && offer.HasBadge;
+    }
+
+    private void ShowPrice()
+    {
+        var storePrice = cashShopData.inAppLocalizedPrice;
+        if (IsForRealMoney)
+            Node.Find("CashPrice").Reading(storePrice != "" ? storePrice : Localization.Get("Buy")).Active = true;
+        else if (cashShopData.CostType == "DIA")
+            Node.Find("DiamondPrice").ShowPrice(Price);
+    }
+
+    private void BuyOnClick()
+    {
+        if (Countdown is { HasRunOut: true })
+        {
+            Checkout.Say(Localization.Get("Package_Popup5"));
+            return;
+        }
+
+        SoundManager.Instance.OpenSFX();
+        if (!IsForRealMoney && !Price.IsInGameMoney)
+        {
+            Checkout.CloseShopOverUnknownPrice();
+            return;
+        }
+
+        var goodsKey = IsPackage && Price.Money != MoneyEnum.DRAZZ ? cashShopData.Language_Title
+            : IsForRealMoney ? "CashShop_Dia"
+            : "CashShop_Drazz";
+        var goods = Localization.Format(goodsKey, Label.Amount(cashShopData.CashShop_GetItem_Value));
+        Checkout.Ask(Localization.Format("System_Message402", goods), "Buy", PurchaseOnClick);
+    }
+
+    private void PurchaseOnClick()
+    {
+        SoundManager.Instance.OpenSFX();
+        if (IsSoldOut)
+            Checkout.Say(Localization.Get("System_Message460"), "BTN_Setting_SoundSetting5");
+        else if (IsForRealMoney)
+            Backend.OnClickPurchase(cashShopData.CashShop_ItemCode, this);
+        else
+            SuccessfullyPurchased(LOGTABLE.NONE, cashShopData, Price.Pay("cashShopData", $"UID : {cashShopData.UID}"));
+    }
 }

@@ -1,13 +1,117 @@
+using Quorvel.Engine.Particles;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 
 namespace Quorvel.Game.Shop.LuckyBoxes;
 
-// PENDING(shop)
+/// <summary>Where every lucky box is opened. The prizes are the player's before it shows, so leaving early loses nothing.</summary>
 public sealed class UILuckyboxPopup : Component
 {
-    public bool endProduct => true;
+    private const float AutoOpenSeconds = 0.5f;
+    private const float ListGrowSeconds = 0.2f;
+    private const float AdmireSeconds = 2;
+    private const float LongestTurnGap = 0.18f;
+    private const float AllTurnsSeconds = 1.2f;
+    private const int OneRowCards = 5;
 
-    public void Initialize(Item box) { }
+    private bool isAuto;
+    private Routine? autoOpening;
 
-    public void SetAuto(bool isAuto) { }
+    /// <summary>The player has seen the prizes of the present box.</summary>
+    public bool endProduct { get; private set; }
+
+    private static SoundManager Sound => SoundManager.Instance;
+
+    private BoxShow Show => Node.Require<BoxShow>();
+
+    private Node Box => Node.Find("LuckyBoxButton");
+
+    private Node PrizeList => Node.Find("LuckyBoxScroll");
+
+    private Node Cards => Node.Find("LuckyBoxGrid");
+
+    /// <summary>Presents a box whose prizes, in <see cref="Item.items"/>, are already drawn and granted.</summary>
+    public void Initialize(Item box)
+    {
+        StopRoutines();
+        endProduct = PrizeList.Active = Node.Find("LuckyBoxExit").Active = false;
+        Box.Active = true;
+
+        var row = box.tableData as CashShopData ?? CommonManager.Instance.GetShopRow(box.tableData?.GetUID() ?? -1);
+        Node.Find("LuckyBoxTitle").Reading(row is null ? "" : Localization.Get(row.Language_Title));
+        Show.Present(row?.Icon ?? "");
+
+        Cards.DestroyChildren();
+        foreach (var prize in box.items ?? [])
+            Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
+    }
+
+    /// <summary>In auto mode the box opens by itself, and <see cref="endProduct"/> takes the place of the exit button.</summary>
+    public void SetAuto(bool isOn)
+    {
+        isAuto = isOn;
+        autoOpening?.Stop();
+        autoOpening = isOn ? CallLater(AutoOpenSeconds, LuckyBoxOpenOnClick) : null;
+    }
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("LuckyBoxButton", LuckyBoxOpenOnClick);
+        Node.OnClick("LuckyBoxExit", LuckyBoxExitOnClick);
+    }
+
+    // Whoever waits for the opening must not wait for ever when the popup is taken away.
+    protected override void OnDestroy() => endProduct = true;
+
+    private void LuckyBoxOpenOnClick()
+    {
+        if (!Box.Active)
+            return;
+
+        Box.Active = false;
+        autoOpening?.Stop();
+        StartRoutine(Open());
+    }
+
+    private void LuckyBoxExitOnClick() => GUIManager.Instance.DestroyUILuckyboxPopup();
+
+    private IEnumerator Open()
+    {
+        Sound.StopAllSFX();
+        Sound.Play("FX_LuckyBox_Open");
+        Show.Strain();
+        var glow = Node.Find<ParticleEmitter>("Inner Glow");
+        yield return Wait.Until(() => glow.IsStopped);
+
+        Sound.Play("FX_LuckyBox_Explode");
+        Show.Burst();
+        DealCards();
+        yield return Wait.Seconds(AdmireSeconds);
+
+        if (isAuto)
+            endProduct = true;
+        else
+            Node.Find("LuckyBoxExit").Active = true;
+    }
+
+    private void DealCards()
+    {
+        int count = Cards.Children.Count;
+        var grid = Cards.Require<Grid>();
+        grid.Columns = count > OneRowCards ? (count + 1) / 2 : OneRowCards;
+        grid.Reposition();
+        Cards.Y = (Cards.Height - PrizeList.Height) / 2f;
+
+        PrizeList.Scaled(0).Active = true;
+        PrizeList.Require<ScrollView>().ResetPosition();
+        PrizeList.TweenScale(1, ListGrowSeconds).Eased(Ease.Out);
+
+        float gap = Math.Min(LongestTurnGap, AllTurnsSeconds / count);
+        foreach (var (index, card) in Cards.Children.Index())
+            card.Require<PrizeCard>().TurnOver(after: ListGrowSeconds + (index + 1) * gap);
+    }
 }

@@ -1,0 +1,51 @@
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Items;
+using Quorvel.Game.Shop.Ads;
+using Quorvel.Game.Shop.CashShop;
+using Quorvel.Game.Shop.LuckyBoxes;
+using Quorvel.Game.Shop.SpecialStore;
+
+namespace Quorvel.Game.Frame.Popups;
+
+public sealed partial class GUIManager
+{
+    public UIAdvertisement? UIAdvertisementScript => Popup<UIAdvertisement>(GUIPrefabName.UIAdvertisement);
+
+    /// <summary>Brings a shop that is already open up to date.</summary>
+    public void OpenUICashShopPopup() => Open<UICashShopPopup>(GUIPrefabName.UICashShopPopup, CashShopLayout.Build).Initialize();
+
+    public void DestroyUICashShopPopup() => Close(GUIPrefabName.UICashShopPopup);
+
+    public void OpenUISpecailStore() => Open<UISpecialStore>(GUIPrefabName.UISpecialStore, SpecialStoreLayout.Build).Initialize();
+
+    public void DestroyUISpecialStore() => Close(GUIPrefabName.UISpecialStore);
+
+    public void OpenUIAdvertisement() => Open<UIAdvertisement>(GUIPrefabName.UIAdvertisement, AdLadderLayout.Build).Initialize();
+
+    public void DestroyUIAdvertisement() => Close(GUIPrefabName.UIAdvertisement);
+
+    /// <summary>Draws the box and grants its prizes in one write with the payment. The popup opens only when that is saved.</summary>
+    /// <param name="payment">What the player gives for the box. What to say of a refusal or a failure is the caller's business.</param>
+    public ChangeResult OpenUILuckyboxPopup(CashShopData data, PlayerChange? payment = null)
+    {
+        if (ItemGrant.Open([new Item(data, 1)]) is not { } grant)
+            return ChangeResult.Failed;
+
+        var result = (payment ?? new PlayerChange()).Grant(grant).Commit();
+        if (result == ChangeResult.Saved)
+        {
+            OpenUILuckyboxPopup().Initialize(grant.Items[0]);
+            SoundManager.Instance.Play("FX_LuckyBox_Wait");
+        }
+
+        return result;
+    }
+
+    /// <summary>For boxes that are already granted. The caller gives it the first at once.</summary>
+    public UILuckyboxPopup OpenUILuckyboxPopup() => Open<UILuckyboxPopup>(GUIPrefabName.UILuckyboxPopup, BoxOpeningLayout.Build);
+
+    public void DestroyUILuckyboxPopup() => Close(GUIPrefabName.UILuckyboxPopup);
+}

@@ -1,0 +1,43 @@
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Items;
+
+namespace Quorvel.Game.Shop.CashShop;
+
+/// <summary>What a package holds: in small on its cell, and by name on the panel behind the cell's info button.</summary>
+internal sealed class PackageContents : Component
+{
+    public void List(CashShopData package)
+    {
+        foreach (var line in CommonManager.Instance.GetPackageLines(package))
+        {
+            Fill(Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines")).Require<ItemSlot>(), line);
+            Fill(Node.Find("PackagePreviewItem").Copy(Node.Find("PackagePreview")).Require<ItemSlot>(), line);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("PackageInfoButton", () => Node.Find("PackagesInfo").Active = true);
+        Node.OnClick("PackageInfoExit", () => Node.Find("PackagesInfo").Active = false);
+    }
+
+    private static void Fill(ItemSlot slot, CashShopPackageData line)
+    {
+        var data = CommonManager.Instance;
+        if (data.GetItem(line.UID) is { } item)
+            Show(item.Icon, item.Language_Title, isCounted: true);
+        else if (line.Table == ChartNames.Achievement)
+            Show(data.AchieveDatas.Find(row => row.UID == line.UID)?.Icon ?? "", line.Language_Title, isCounted: true);
+        else if (line.Table == ChartNames.VoicePack)
+            Show(line.Icon, line.Language_Title, isCounted: false);
+
+        void Show(string icon, string title, bool isCounted)
+        {
+            slot.SetIcon(icon);
+            slot.SetName(title);
+            if (isCounted)
+                slot.SetCount(Label.Amount(line.Value));
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Quorvel.Engine.Particles;
+using Quorvel.Game.Shop.Goods;
+using SkiaSharp;
+
+namespace Quorvel.Game.Shop.LuckyBoxes;
+
+internal static class BoxOpeningLayout
+{
+    private const int BoxSize = 520;
+    private const int CardWidth = 272;
+    private const int CardHeight = 344;
+
+    private static SKColor[] Festive => [Theme.Action, Theme.Player, Theme.Opponent, Theme.Rare, Theme.Gain];
+
+    public static Node Build() =>
+        new Node("BoxOpening",
+                Backdrop.Rooftop("LuckyBoxBG_Ani"),
+                Panel.Dimmer(),
+                new Node("Stage",
+                    Picture.Rays(1200, Theme.Action).Named("BoxRays"),
+                    ParticleEffects.ConfettiRain("PrizeConfetti", Festive, Canvas.Width, Canvas.Height, playsWhenShown: false)
+                        .At(0, Canvas.Height / 2f),
+                    Picture.Named("BoxPicture", "", BoxSize, BoxSize),
+                    ParticleEffects.Sparkles("LuckyBoxLoop", Theme.Action, new Vector2(760, 600)),
+                    Picture.Named("BoxCore", "Soft_light", 720, 720).Faded(0),
+                    OpenEffect(),
+                    Prizes(),
+                    ParticleEffects.Explosion("LuckyBoxBurst", Festive, radius: 760)),
+                Title().At(0, Space.Top - 44),
+                BoxButton(),
+                Button.Primary("LuckyBoxExit", "Common_OK", 400).OnKey(Key.Enter).With(new PopIn()).At(0, Space.Bottom + 48).Hidden(),
+                Node.Template(Card))
+            .AtDepth(Layer.LuckyBox).With(new BoxShow()).With(new UILuckyboxPopup());
+
+    private static Node Title() =>
+        Panel.Shape("TitleBar", 800, 96,
+                new ShapeView { Color = Theme.Rare, BottomColor = Theme.Secondary, Radius = 34, Outline = 8, Lip = 7, HasShine = true })
+            .Holding(Label.Named("LuckyBoxTitle", 720, 64, TextSize.Title).At(0, 3));
+
+    private static Node BoxButton() =>
+        new Node("LuckyBoxButton", Label.Of("LuckyBox_Tap", 1200, 80, TextSize.Title, color: Theme.Action).At(0, -392))
+            .Sized(900, 860).With(new HitBox()).OnKey(Key.Enter);
+
+    /// <summary>The box bursts when the inner glow has died down.</summary>
+    private static Node OpenEffect() =>
+        ParticleEffects.Layers("LuckyBoxOpenEffect", playsWhenShown: false,
+                new ParticleStyle(ParticleShape.Ring, Theme.Action) { Count = 1, Lifetime = 0.5f, Size = 520, Reach = 0 })
+            .Holding(ParticleEffects.Layers("Inner Glow", playsWhenShown: false,
+                new ParticleStyle(ParticleShape.Spark, Theme.Action, SKColors.White)
+                {
+                    Count = 28,
+                    Lifetime = BoxShow.GlowSeconds,
+                    Size = 26,
+                    Reach = 720,
+                }));
+
+    private static Node Prizes()
+    {
+        var grid = Cells.Grid("LuckyBoxGrid", CardWidth + Space.Medium, CardHeight + Space.Medium)
+            .Set<Grid>(cards => cards.CentresLastRow = true);
+        return Cells.Scroller("LuckyBoxScroll", Canvas.Width, 2 * (CardHeight + Space.Margin), isHorizontal: true, grid)
+            .Set<ScrollView>(list => list.CentresShortContent = true).Hidden();
+    }
+
+    private static Node Card()
+    {
+        const int inner = CardWidth - Space.Large, pictureY = 8;
+        var back = new Node("Back", CardParts.Base(CardWidth, CardHeight, Theme.Secondary, Theme.Raised), Picture.Icon("icon_record", 176));
+        var front = new Node("Front",
+            CardParts.Base(CardWidth, CardHeight, SKColors.White, SKColors.White),
+            CardParts.Halo(inner + Space.Small).At(0, pictureY),
+            Picture.Named("LBItemImage", "", 144, 144).At(0, pictureY).Hidden(),
+            Picture.Named("LBItemSkillImage", "", 168, 168).At(0, pictureY).Hidden(),
+            Picture.Named("LBItem2DImage", "", 176, 176).At(0, pictureY).Hidden(),
+            Label.Named("LBItemTitleLabel", inner, 68, TextSize.Body - 2).At(0, 124),
+            CardParts.Inset("Amount", inner - Space.Small, 56, Label.Named("LBItemAmountLabel", inner - Space.Large, 52, TextSize.Large))
+                .At(0, -116));
+        return new Node("LuckyBoxItem",
+                back,
+                front.Hidden(),
+                ParticleEffects.Sparkles("RareSparkles", Theme.Action, new Vector2(CardWidth, CardHeight - 120)).Hidden(),
+                ParticleEffects.Pop("TurnPop", Theme.Action, radius: 150))
+            .Sized(CardWidth, CardHeight).With(new PrizeCard());
+    }
+}

@@ -1,0 +1,95 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.Shop.Goods;
+using Quorvel.Game.Shop.Payment;
+
+namespace Quorvel.Game.Shop.LuckyBoxes;
+
+/// <summary>A lucky box in the cash shop: the free one of the day, or one for DIA or Drazz.</summary>
+public sealed class LuckyboxItem : Component
+{
+    private const string BuyTitle = "Buy";
+
+    public CashShopData cashShopData { get; private set; } = new();
+
+    private static BackEndServerManager Backend => BackEndServerManager.Instance;
+
+    private static bool IsFreeBoxTaken => DailyFreeBox.IsTaken(Backend.count, Backend.time);
+
+    private bool IsFree => cashShopData.CostType == "FREE";
+
+    private Price Price => Price.Of(cashShopData.CostType, cashShopData.CostValue);
+
+    public void Initalize(CashShopData row)
+    {
+        cashShopData = row;
+        Node.Find<SpriteView>("LuckyboxImage").SpriteName = row.Icon;
+        Node.Find("LuckyboxTitle").Reading(Localization.Get(row.Language_Title));
+        Node.Find("LuckyboxNew").Active = row.CashShop_NewMark == 1;
+        Node.Find("ItemHot").Active = row.HOT == 1;
+        Node.Find("ItemDisableCover").Active = IsFree && row.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+        ShowContents();
+
+        if (IsFree)
+        {
+            Node.Find("FreePrice").Reading(Localization.Get("Free"));
+            Node.Find("PricePlate").Tinted(Theme.Gain);
+        }
+        else if (Price.IsInGameMoney)
+        {
+            Node.Find("LuckyboxPrice").ShowPrice(Price);
+        }
+    }
+
+    protected override void OnCreate() => Node.Require<HitBox>().Clicked += BuyOnClick;
+
+    private void ShowContents()
+    {
+        var wear = CommonManager.Instance.LuckyBoxWearRandDatas.Find(row => row.ItemType == cashShopData.CashShop_GetItem_Type);
+        int least = wear?.Min ?? 0, most = Math.Max(least, (wear?.Max ?? 0) - 1);
+        Node.Find("PrizeCount").Reading(Localization.Format("LuckyBox_Prizes", cashShopData.CashShop_GetItem_Value));
+        Node.Find("CostumeCount").Reading(Localization.Format("LuckyBox_Costumes", least == most ? $"{most}" : $"{least}-{most}"));
+    }
+
+    private void BuyOnClick()
+    {
+        if (IsFree)
+        {
+            TakeFreeBox();
+        }
+        else if (Price.IsInGameMoney)
+        {
+            var question = Localization.Format("System_Message402", Localization.Get(cashShopData.Language_Title));
+            Checkout.Offer(Price, BuyTitle, question, BuyTitle, () => Open(Price.Pay("payData_CashShopData", $"UID : {cashShopData.UID}")));
+        }
+        else
+        {
+            Checkout.CloseShopOverUnknownPrice();
+        }
+    }
+
+    private void TakeFreeBox()
+    {
+        if (IsFreeBoxTaken)
+        {
+            Checkout.Say($"{Localization.Get("System_Message428")}\n\n{Localization.Get("System_Message429")}");
+            return;
+        }
+
+        var now = Backend.time;
+        Open(new PlayerChange()
+            .Counting(counters => DailyFreeBox.Take(counters, now))
+            .Then(() => Backend.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyFreeBox)));
+    }
+
+    private void Open(PlayerChange payment)
+    {
+        if (Checkout.Conclude(GUIManager.Instance.OpenUILuckyboxPopup(cashShopData, payment), Price, BuyTitle))
+            GUIManager.Instance.OpenUICashShopPopup();
+    }
+}
