@@ -1,44 +1,77 @@
+using Quorvel.Contracts.Content;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Frame.Content;
-using Quorvel.Game.Frame.Data;
 
 namespace Quorvel.Game.Battle.Skills;
 
-/// <summary>Shows a skill's skeleton over the lane.</summary>
+/// <summary>Shows a skill's skeleton over the lane. It is seen only while an animation plays.</summary>
 public sealed class SkillAniController : Component
 {
     private const int Depth = 10;
+    private const float FadeSeconds = 0.2f;
 
     public SkeletonView skeletonAnimation => field ??= Node.Require<SkeletonView>();
 
     public bool animeStart { get; private set; }
 
-    public static Node Build(string name) => new Node(name).AtDepth(Depth).With(new SkeletonView()).With(new SkillAniController());
+    public static Node Build(string name) =>
+        new Node(name).AtDepth(Depth).Faded(0).With(new SkeletonView()).With(new SkillAniController());
 
-    public void InitSkin(enAssetBundle bundleName, string skeletonDataName, string skinName)
+    /// <param name="look">Null leaves the view empty.</param>
+    public void InitSkin(SkillLook? look) =>
+        InitSkin(look == null ? null : ResourceBundle.Instance.LoadAsset<SkeletonData>(look.Bundle, look.Skeleton), look?.Skin ?? "");
+
+    public void InitSkin(SkeletonData? skeleton, string skinName)
     {
-        CommonManager.Instance.InitSkeleton(skeletonAnimation, bundleName, skeletonDataName);
+        StopAnimation();
+        skeletonAnimation.Data = skeleton;
         skeletonAnimation.SetSkin(skinName);
     }
 
-    /// <summary>One that does not loop stops itself at its end.</summary>
-    public void PlayAnimation(string animationName, bool loop)
+    /// <summary>One that does not loop stops itself at its end. One that the skeleton lacks does not start.</summary>
+    public void PlayAnimation(string? animationName, bool loop)
     {
+        if (animationName == null || !skeletonAnimation.HasAnimation(animationName))
+            return;
         skeletonAnimation.Play(animationName, loop, loop ? null : StopAnimation);
-        animeStart = true;
+        (animeStart, Node.Alpha) = (true, 1);
     }
 
     public float GetAnimationDuration(string animeName) => skeletonAnimation.DurationOf(animeName);
 
     public void StopAnimation()
     {
-        animeStart = false;
+        (animeStart, Node.Alpha) = (false, 0);
         skeletonAnimation.Stop();
     }
 
-    protected override void OnDisable()
+    /// <summary>Plays an animation once. It returns in the very frame of the end, so the next one follows without a gap.</summary>
+    public IEnumerator PlayThrough(string? animationName)
     {
-        if (animeStart)
-            StopAnimation();
+        PlayAnimation(animationName, loop: false);
+        while (animeStart)
+            yield return null;
     }
+
+    /// <summary>Loops an animation for some seconds, and for one frame at the least.</summary>
+    /// <param name="fadesOut">For a skill without an outro, which would otherwise vanish from one frame to the next.</param>
+    public IEnumerator Loop(string? animationName, float seconds, bool fadesOut)
+    {
+        PlayAnimation(animationName, loop: true);
+        if (!animeStart)
+            yield break;
+
+        float left = seconds;
+        do
+        {
+            yield return null;
+            left -= Clock.Delta;
+            if (fadesOut)
+                Node.Alpha = left / FadeSeconds;
+        }
+        while (left > 0);
+        StopAnimation();
+    }
+
+    protected override void OnDisable() => StopAnimation();
 }

@@ -119,7 +119,7 @@ public sealed class SkillController : Component
         SoundManager.Instance.Play("FX_Ingame_Skill_Attack");
         Screen.StartRoutine(Screen.StartFeverMode(skill.skill_Duration_Time));
         if (skill.isBuffSkill)
-            skill.StartRoutine(skill.Active_Skill(skill.skill_CategoryId));
+            skill.StartRoutine(skill.Active_Skill());
     }
 
     private void FireTheirs(SkillItem skill)
@@ -127,7 +127,7 @@ public sealed class SkillController : Component
         bool isShielded = Judging.Rolls(Screen.Passive.skillDefencePercent, Host.Random);
         Screen.enemyCharacter.Attack(Screen.playerCharacter, isOpponent: true, isShielded);
         if (!isShielded && !skill.isBuffSkill)
-            skill.StartRoutine(skill.Active_Skill(skill.skill_CategoryId));
+            skill.StartRoutine(skill.Active_Skill());
     }
 
     /// <summary>A costume's bonus: for each second that the gauge stands full, a chance that the skill fires by itself.</summary>

@@ -1,16 +1,109 @@
+using Quorvel.Contracts.Content;
+using Quorvel.Engine.Audio;
+using Quorvel.Game.Battle.Skills.Effects;
+using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Sound;
 
 namespace Quorvel.Game.Battle.Skills;
 
+/// <summary>Firing: the skeleton's intro, then the effect for as long as it lasts, then the outro.</summary>
 public sealed partial class SkillItem
 {
-    // PENDING(skills)
-    public IEnumerator Active_Skill(SKILLTYPE_ENUM category)
+    /// <summary>The skill's own clip comes this many seconds after the effect sets in.</summary>
+    private const float ClipTime = 1;
+
+    private CallController call = null!;
+    private SkillAniController aniController = null!;
+    private SkillLook? look;
+    private SkillEffect? effect;
+    private AudioClip? clip;
+
+    /// <summary>From the start of the intro to the end of the outro.</summary>
+    public bool isPlaying { get; private set; }
+
+    /// <summary>From the end of the intro until everything has been put back.</summary>
+    public bool isWorking { get; private set; }
+
+    /// <summary>
+    /// Runs the effect on this screen. One that is fired while the last still plays waits its turn, so an effect always finds the lane
+    /// at rest, and what it remembers of it is what it has to put back.
+    /// </summary>
+    public IEnumerator Active_Skill()
     {
         SoundManager.Instance.Play("FX_Ingame_Skill_Attacked");
-        yield break;
+        yield return Wait.While(() => isPlaying);
+        if (effect == null || call.uiGame.isGameOver)
+            yield break;
+
+        isPlaying = true;
+        Node.Position = Vector2.Zero;
+        yield return aniController.PlayThrough(look?.Intro);
+        yield return IEActiveWorking(effect);
+        yield return aniController.PlayThrough(look?.Outro);
+        PutAway();
     }
 
-    // PENDING(skills)
-    private void SetUpEffect() { }
+    protected override void OnUpdate()
+    {
+        if (!isPlaying || !call.uiGame.isGameOver)
+            return;
+        StopRoutines();
+        PutAway();
+    }
+
+    protected override void OnDestroy() => clip?.UnloadAudioData();
+
+    private void SetUpEffect()
+    {
+        call = CallController.Find();
+        aniController = Node.Require<SkillAniController>();
+        look = SkillLook.Of((int)skill_CategoryId, skill_option_id);
+        effect = SkillEffect.For(this, call) ?? (look == null ? null : new CoverLane(this));
+        aniController.InitSkin(look);
+        if (look is { HasClip: true } && fxSound.Length > 0)
+            SetFx(look.Bundle);
+    }
+
+    private void SetFx(string bundle)
+    {
+        clip = ResourceBundle.Instance.LoadAsset<AudioClip>(bundle, fxSound);
+        Host.State<AudioMixer>().Preload(clip);
+        Node.Add(new AudioSource());
+    }
+
+    private IEnumerator IEActiveWorking(SkillEffect running)
+    {
+        isWorking = true;
+        running.Begin();
+        StartRoutine(IEPlaySkillFX());
+        var showing = StartRoutine(Show(running));
+        yield return aniController.Loop(look?.Working, skill_Duration_Time, fadesOut: look?.Outro == null);
+        yield return showing;
+    }
+
+    private static IEnumerator Show(SkillEffect running)
+    {
+        for (float elapsed = 0; elapsed < running.Seconds; elapsed += Clock.Delta)
+        {
+            running.Show(elapsed);
+            yield return null;
+        }
+    }
+
+    private IEnumerator IEPlaySkillFX()
+    {
+        if (clip == null)
+            yield break;
+        yield return Wait.Seconds(ClipTime);
+        Node.Require<AudioSource>().PlayOneShot(clip);
+    }
+
+    private void PutAway()
+    {
+        if (isWorking)
+            effect?.Restore();
+        isPlaying = isWorking = false;
+        aniController.StopAnimation();
+        Node.Position = OffScreen;
+    }
 }
