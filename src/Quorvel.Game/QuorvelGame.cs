@@ -19,7 +19,7 @@ public static class QuorvelGame
 
         host.Scenes.Register(GameManager.LOBBY, LobbyLayout.Scene);
 
-        host.Scenes.Register(GameManager.PRACTICE, () => [Cameras.Interface()]); // PENDING(single)
+        host.Scenes.Register(GameManager.PRACTICE, SinglePlayer.Practice.PracticeLayout.Build);
 
         host.Scenes.Register(GameManager.INGAME, Battle.BattleLayout.Build);
     }

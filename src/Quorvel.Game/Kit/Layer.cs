@@ -8,10 +8,12 @@ public static class Layer
 
     /// <summary>The lobby's bar and balances, which stay in reach over its pages.</summary>
     public const int Bar = 150;
+
+    /// <summary>Behind the popups that greet a player, because they would hide what it points at.</summary>
+    public const int Walkthrough = 180;
     public const int Popup = 200;
     public const int ReceivedItems = 300;
     public const int LuckyBox = 350;
-    public const int Walkthrough = 400;
     public const int WebPage = 500;
     public const int WaitingRoom = 600;
     public const int StandIn = 700;

@@ -16,11 +16,14 @@ public static class CharacterMoves
         public void ShowBonus() => character.Perform(CharacterAnimations.Bonus);
 
         /// <summary>Plays a skill move, and at its end has the target reel or block.</summary>
-        public void Attack(CharacterCustom target, bool isOpponent, bool isShielded = false)
+        /// <returns>How long both moves take.</returns>
+        public float Attack(CharacterCustom target, bool isOpponent, bool isShielded = false)
         {
             string move = AnyOf(isOpponent ? OpponentSkills : Skills);
+            string answer = AnyOf(isShielded ? Shields : Damages);
             character.Perform(move);
-            target.Perform(AnyOf(isShielded ? Shields : Damages), delay: character.GetAnimationDuration(move));
+            target.Perform(answer, delay: character.GetAnimationDuration(move));
+            return character.GetAnimationDuration(move) + target.GetAnimationDuration(answer);
         }
 
         private void Perform(string animation, float delay = 0) => character.StartRoutine(character.ChangeAnimation(animation, false, delay));

@@ -87,15 +87,7 @@ public abstract class LaneNote : Component
         Kind = kind;
         Node.KillTweens();
         (Node.Tag, Node.Scale, Node.Alpha, Node.Rotation) = (kind.Tag, Vector2.One, 1, 0);
-        (left.SpriteName, right.SpriteName) = kind.IsSlide ? ("slide_left", "slide_right") : ("left2", "right2");
-        body.SpriteName = kind == NoteKind.LongSlide ? "center_p" : "center3";
-        emblem.SpriteName = kind switch
-        {
-            NoteKind.Slide => "note_slide",
-            NoteKind.Long => "note_hold",
-            NoteKind.LongSlide => "note_longslide",
-            _ => "note_tap",
-        };
+        (left.SpriteName, right.SpriteName, body.SpriteName, emblem.SpriteName) = kind.Sprites;
         tail.Alpha = kind.IsLong ? 1 : 0;
         Stretch(0);
     }

@@ -19,6 +19,14 @@ public static class NoteKinds
 
         public bool IsSlide => kind is NoteKind.Slide or NoteKind.LongSlide;
 
+        public (string Left, string Right, string Body, string Emblem) Sprites => kind switch
+        {
+            NoteKind.Slide => ("slide_left", "slide_right", "center3", "note_slide"),
+            NoteKind.Long => ("left2", "right2", "center3", "note_hold"),
+            NoteKind.LongSlide => ("slide_left", "slide_right", "center_p", "note_longslide"),
+            _ => ("left2", "right2", "center3", "note_tap"),
+        };
+
         public string Tag => kind switch
         {
             NoteKind.Slide => "DragNote",

@@ -1,3 +1,5 @@
+using Quorvel.Game.SinglePlayer.Tutorial;
+
 namespace Quorvel.Game.Frame.StartUp;
 
 /// <summary>"0_Intro": the logo, the download, the title screen and, for a new account, the tutorial.</summary>
@@ -6,6 +8,6 @@ internal static class IntroScene
     public static IEnumerable<Node> Build() =>
     [
         Cameras.Stage(),
-        Cameras.Interface(TitleLayout.Build().Hidden(), IntroLayout.Build()),
+        Cameras.Interface(TitleLayout.Build().Hidden(), TutorialLayout.Build().Hidden(), IntroLayout.Build()),
     ];
 }

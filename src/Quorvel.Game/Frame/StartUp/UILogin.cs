@@ -7,6 +7,7 @@ using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.SinglePlayer.Tutorial;
 
 namespace Quorvel.Game.Frame.StartUp;
 
@@ -135,6 +136,11 @@ public sealed partial class UILogin : Component
         GameManager.Instance.ChangeScene(GameManager.LOBBY);
     }
 
-    // PENDING(single): show the scene's "Tutorial" node, call TutorialManager.StartTutorial and hide this screen.
-    private static void StartTutorial() => GameManager.Instance.ChangeScene(GameManager.LOBBY);
+    private void StartTutorial()
+    {
+        var tutorial = Node.Parent!.Find<TutorialManager>("Tutorial");
+        tutorial.Node.Active = true;
+        tutorial.StartTutorial();
+        Node.Active = false;
+    }
 }

@@ -1,0 +1,20 @@
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Data;
+
+namespace Quorvel.Game.SinglePlayer.Practice.Choice;
+
+/// <summary>An album whose songs can be practised.</summary>
+/// <param name="Title">A key.</param>
+/// <param name="Fee">In Drazz, for one song.</param>
+public sealed record PracticeAlbum(int Number, string Title, string Cover, int Fee)
+{
+    /// <summary>The albums that the player may battle on, at half of a battle's fee.</summary>
+    public static IEnumerable<PracticeAlbum> Unlocked() => CommonManager.Instance.IngameReadyDatas
+        .Where(row => row.Service == 1 && row.UID <= BackEndServerManager.Instance.count.OpenMap)
+        .Select(row => new PracticeAlbum(row.UID, row.Language_Place, row.Album_Image, row.Pay_Drazz / 2));
+
+    /// <summary>Every album of the song list that ships with the game, for free.</summary>
+    public static IEnumerable<PracticeAlbum> OnDevice() => CommonManager.Instance.SoundTrackDatas
+        .DistinctBy(track => track.Album_Image)
+        .Select(track => new PracticeAlbum(track.Category_ID, track.Language_Place, track.Album_Image, Fee: 0));
+}

@@ -1,0 +1,33 @@
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Charts;
+
+namespace Quorvel.Game.SinglePlayer.Practice.Choice;
+
+/// <summary>A cover in one of the two lists: an album's or a song's.</summary>
+public sealed class PracticeAlbumItem : Component
+{
+    public bool IsChosen
+    {
+        get => Node.Find("AlbumSelectOutline").Active;
+        set => Node.Find("AlbumSelectOutline").Active = value;
+    }
+
+    public void InitAlbum(PracticeAlbum album, Action<PracticeAlbumItem> chosen) =>
+        Init($"Album{album.Number}", album.Cover, album.Title, Localization.Get("Game_BattleMap_Enter"), hasRanking: false, chosen);
+
+    public void InitSong(SoundTrackData song, bool hasRanking, Action<PracticeAlbumItem> chosen)
+    {
+        Init($"Song{song.UID}", song.Cover_Image_File_Name, song.Language_Soundtrack, $"BPM : {song.BPM}", hasRanking, chosen);
+        Node.OnClick("RankingIcon", () => Node.Find<SongRanking>("RankingGo").OpenMusicRank(song));
+    }
+
+    private void Init(string name, string cover, string title, string caption, bool hasRanking, Action<PracticeAlbumItem> chosen)
+    {
+        Node.Name = name;
+        Node.Find<SpriteView>("Cover").SpriteName = cover;
+        Node.Find("AlbumNameLabel").Reading(Localization.Get(title));
+        Node.Find("AlbumBpmLabel").Reading(caption);
+        Node.Find("RankingGo").Active = hasRanking;
+        Node.OnClick("AlbumCover", () => chosen(this));
+    }
+}

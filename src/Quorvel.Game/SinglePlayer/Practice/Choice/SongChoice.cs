@@ -1,0 +1,121 @@
+using System.Globalization;
+using Quorvel.Engine.Audio;
+using Quorvel.Engine.Timelines;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Match;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
+
+namespace Quorvel.Game.SinglePlayer.Practice.Choice;
+
+/// <summary>What practice opens on: the albums, the songs of one of them, and the button that pays for a song and starts it.</summary>
+public sealed class SongChoice : Component
+{
+    private PracticeAlbum? album;
+    private SoundTrackData? song;
+    private PreListen? preListen;
+
+    private static bool IsOffline => Practice_UIGame.IsOffline;
+
+    private PushButton albumSelectBt => field ??= Node.Find<PushButton>("albumSelectBt");
+
+    private Node SelectMusicGrid => field ??= Node.Find("SelectMusicGrid");
+
+    public void MusicSelect(PracticeAlbum chosen)
+    {
+        album = chosen;
+        BackEndMatchManager.Instance.matchStageNum = chosen.Number;
+        var songs = CommonManager.Instance.SoundTrackDatas.FindAll(track => track.Category_ID == chosen.Number);
+        var title = Node.Find("SelectMusicGo").Find("AlbumNameLabel");
+        title.Reading(songs is [var first, ..] ? Localization.Get(first.Language_Category) : "");
+        foreach (var track in songs)
+            AddCell(SelectMusicGrid).InitSong(track, hasRanking: !IsOffline, cell => Choose(cell, track));
+        ShowList(ofSongs: true);
+    }
+
+    public void CancelMusicSelect()
+    {
+        SelectMusicGrid.DestroyChildren();
+        Node.Find<ScrollView>("SelectMusicScrollView").ResetPosition();
+        ShowList(ofSongs: false);
+    }
+
+    /// <summary>The song is checked before the fee is taken, and starts only when the fee has been.</summary>
+    public void SelectMusic()
+    {
+        if (album == null || song == null)
+            return;
+
+        var call = Practice_CallController.Find();
+        call.timeline = ResourceBundle.Instance.LoadAsset<MusicTimeline>(song.Song_File_Name, song.Song_File_Name);
+        if (call.timeline?.SourceClip == null)
+            Tell("Practice_SongMissing");
+        else if (album.Fee <= 0)
+            Begin();
+        else if (UserData.Instance.inventory.drazz < album.Fee)
+            Tell("System_Message346", () => Host.Scenes.Load(GameManager.LOBBY));
+        else
+            UserData.Instance.UpdateUserMoney(MoneyEnum.DRAZZ, album.Fee, CalculationOperator.MINUS, isAsync: false, done: Begin);
+
+        void Begin()
+        {
+            call.uiGame.StartMusic(song);
+            Node.Active = false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("CloseSelectMusicBt", CancelMusicSelect);
+        albumSelectBt.Clicked += SelectMusic;
+        Node.Find("DrazzUI").Active = !IsOffline;
+        Node.Find("DrazzLabel").Reading(Label.Amount(UserData.Instance.inventory.drazz));
+        foreach (var offered in IsOffline ? PracticeAlbum.OnDevice() : PracticeAlbum.Unlocked())
+            AddCell(Node.Find("SelectAlbumGrid")).InitAlbum(offered, _ => MusicSelect(offered));
+        ShowList(ofSongs: false);
+    }
+
+    private static PracticeAlbumItem AddCell(Node grid) => SongChoiceLayout.Cell().Under(grid).Require<PracticeAlbumItem>();
+
+    private static void Tell(string key, Action? ok = null) =>
+        GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get(key), title: "", ok);
+
+    private void ShowList(bool ofSongs)
+    {
+        song = null;
+        Node.Find("SelectMusicGo").Active = ofSongs;
+        Node.Find("SelectAlbumGo").Active = !ofSongs;
+        ShowStartButton();
+    }
+
+    private void Choose(PracticeAlbumItem cell, SoundTrackData track)
+    {
+        if (track == song)
+            return;
+        song = track;
+        foreach (var other in SelectMusicGrid.GetAll<PracticeAlbumItem>())
+            other.IsChosen = other == cell;
+        ShowStartButton();
+
+        preListen.Live()?.FadeOut();
+        if (PlayerRegistry.BGMSound == 1 && ResourceBundle.Instance.LoadAsset<AudioClip>(track.Song_File_Name, track.Song_File_Name) is { } clip)
+            preListen = new Node(nameof(PreListen)).Under(cell.Node).Add(new PreListen(clip));
+    }
+
+    private void ShowStartButton()
+    {
+        bool showsFee = song != null && !IsOffline;
+        string caption = song != null
+            ? Localization.Get("Game_BattleMap_Enter")
+            : $"{Localization.Get("BTN_Setting_SoundSetting4")} {Localization.Get("System_Message378")}";
+        albumSelectBt.Interactable = song != null;
+        Node.Find("albumSelectLabel").Reading(caption).Active = !showsFee;
+        Node.Find("albumDrazzSprite").Active = showsFee;
+        Node.Find("albumDrazzLabel").Reading(album?.Fee.ToString(CultureInfo.InvariantCulture) ?? "");
+    }
+}

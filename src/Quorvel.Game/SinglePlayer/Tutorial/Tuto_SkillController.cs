@@ -1,0 +1,76 @@
+using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Battle.Skills;
+using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Sound;
+
+namespace Quorvel.Game.SinglePlayer.Tutorial;
+
+/// <summary>The two scripted skills of the tutorial's battle: the opponent's attack and the player's answer.</summary>
+public sealed class Tuto_SkillController : Component
+{
+    private const float CoveredSeconds = 4;
+
+    /// <summary>The player has one skill to fire, whether by the button or because time ran out.</summary>
+    public bool HasFired { get; private set; }
+
+    public Node skill_Bt_Go => field ??= call.UICameraTf.Find("SkillBt");
+
+    public Node enemy_SkillBubbleGo => field ??= call.UICameraTf.Find("EnemySkill");
+
+    private Tuto_CallController call => field ??= Tuto_CallController.Find();
+
+    private SkillAniController EnemyEffect => field ??= call.UICameraTf.Find<SkillAniController>("enemySkill_Item");
+
+    public void OfferSkill() => skill_Bt_Go.Require<HitBox>().Enabled = !HasFired;
+
+    public void OnClick() => StartRoutine(SkillActive());
+
+    public IEnumerator SkillActive()
+    {
+        if (HasFired)
+            yield break;
+        HasFired = true;
+        skill_Bt_Go.Require<HitBox>().Enabled = false;
+        skill_Bt_Go.Require<SkillGauge>().FillTo(0);
+        SoundManager.Instance.Play("FX_Ingame_Skill_Attack");
+        yield return Wait.Seconds(call.uiGame.playerCharacter.Attack(call.uiGame.enemyCharacter, isOpponent: false));
+        call.tutorial.isUseSkill = true;
+    }
+
+    public IEnumerator EnemySkillActive()
+    {
+        SoundManager.Instance.Play("FX_Ingame_Skill_Attacked");
+        call.uiGame.enemyCharacter.Attack(call.uiGame.playerCharacter, isOpponent: true);
+        enemy_SkillBubbleGo.Require<SkillGauge>().FillTo(0);
+
+        EnemyEffect.Node.Active = true;
+        EnemyEffect.InitSkin(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData", "DJ_2");
+        EnemyEffect.PlayAnimation("DJ_appear", loop: false);
+        yield return Wait.Seconds(EnemyEffect.GetAnimationDuration("DJ_appear"));
+        EnemyEffect.PlayAnimation("DJ_loading", loop: true);
+        yield return Wait.Seconds(CoveredSeconds);
+        EnemyEffect.Node.Active = false;
+    }
+
+    public void StopCoroutines()
+    {
+        StopRoutines();
+        EnemyEffect.Node.Active = false;
+    }
+
+    protected override void OnCreate()
+    {
+        skill_Bt_Go.Require<HitBox>().Clicked += OnClick;
+        Charge(skill_Bt_Go, "Skill_Spray_1", isShown: false);
+        Charge(enemy_SkillBubbleGo, "Skill_DJ_2", isShown: true);
+    }
+
+    private static void Charge(Node node, string icon, bool isShown)
+    {
+        var gauge = node.Require<SkillGauge>();
+        gauge.Icon.SpriteName = icon;
+        gauge.ShowUses(1);
+        gauge.FillTo(1);
+        node.Active = isShown;
+    }
+}
