@@ -18,7 +18,4 @@ public sealed partial class GUIManager
 
     // PENDING(costumes)
     public void OpenUIMCShopPopup() { }
-
-    // PENDING(single)
-    public void OpenUILobbyTutorial() { }
 }
