@@ -5,9 +5,21 @@ namespace Quorvel.Game.Battle;
 /// <summary>The battle's judge line.</summary>
 public sealed class VerseController() : JudgeLine(LaneRules.Battle)
 {
+    private LaneNote? tempNote;
+
     protected override bool AcceptsInput => Screen is { isGameStart: true, isGameOver: false, playerData.isResult: false };
 
     protected override float LongSlideThreshold => Screen.badRange - Screen.Passive.judgeRangePercent;
 
     private UIGame Screen => (UIGame)Scene.Judge;
+
+    /// <summary>Ends a drag that was begun on an earlier note than the one now in front.</summary>
+    public void ReleaseDrag()
+    {
+        if (!trackedNotes.TryPeek(out var front))
+            return;
+        if (tempNote != null && tempNote != front)
+            OnDragEnd();
+        tempNote = front;
+    }
 }

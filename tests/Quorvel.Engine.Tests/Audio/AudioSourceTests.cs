@@ -1,5 +1,6 @@
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Scenes;
+using Quorvel.Game;
 
 namespace Quorvel.Engine.Tests.Audio;
 
@@ -68,6 +69,30 @@ public sealed class AudioSourceTests : IDisposable
             Assert.InRange(seconds - (now * devicePace), -0.005, 0.005);
             previous = seconds;
         }
+    }
+
+    [Fact]
+    public async Task A_device_hears_the_clip_from_its_first_sample_at_its_volume_and_nothing_after_a_stop()
+    {
+        var clip = ContentLocation.OpenPackaged(ContentLocation.Find()).Load<AudioClip>("Sounds/FXSounds/FX_Result_Winner")!;
+        var mixer = host.State<AudioMixer>();
+        mixer.Attach(new Device());
+        float[] heard = new float[8820];
+        mixer.Render(heard.AsSpan(0, 882));
+
+        (source.Clip, source.Volume) = (clip, 0.5f);
+        await clip.Decode().Completion;
+        source.Play();
+        for (int start = 0; start < heard.Length; start += 882)
+            mixer.Render(heard.AsSpan(start, 882));
+
+        short[] values = clip.Decode().Values.ToArray();
+        Assert.Contains(heard, sample => sample > 0.02);
+        Assert.All(heard.Index(), at => Assert.Equal(values[at.Index * clip.Channels / 2] * 0.5 / short.MaxValue, at.Item, tolerance: 1e-5));
+
+        source.Stop();
+        mixer.Render(heard);
+        Assert.All(heard[882..], sample => Assert.Equal(0, sample));
     }
 
     public void Dispose() => host.Dispose();

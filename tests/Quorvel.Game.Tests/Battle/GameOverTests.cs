@@ -4,6 +4,7 @@ using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 using Quorvel.Testing.Battle;
 
 namespace Quorvel.Game.Tests.Battle;
@@ -42,6 +43,22 @@ public sealed class GameOverTests : IDisposable
         Assert.Single(again.Backend.count.LobbyBoxes.Values, box => box != BoxType.NONE);
         Assert.Equal(50, Progress(again, MissionIds.DailyDrazzWon));
         Assert.NotEqual(0, Progress(again, MissionIds.DailyCrazy));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_box_is_won_although_its_draw_fails_but_only_into_a_free_slot(int fullSlots)
+    {
+        var ann = world.SignedInPlayer(counters: count => Enumerable.Range(0, fullSlots).ToList().ForEach(slot => count.LobbyBoxes[slot] = BoxType.E));
+        world.StartBattle(album: 1, ann);
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.Device.Network.Spoil<GameDataOp.Draw>(Fault.Refuse(500), times: 10);
+
+        RunToLobbyButton(ann);
+
+        Assert.Equal(fullSlots == 0, ann.Sees("WinnerBox"));
+        Assert.Equal(Math.Max(1, fullSlots), world.Restart(ann).Backend.count.LobbyBoxes.Values.Count(box => box != BoxType.NONE));
     }
 
     [Fact]

@@ -26,11 +26,17 @@ internal static class WinnerBox
         double limit = clock.Time + LongestWaitForDraw;
         yield return Wait.Until(() => box != null || clock.Time > limit);
 
-        box ??= CommonManager.Instance.cashShopDatas.First(row => row.CashShop_ItemCode == FallbackBox);
+        var shop = CommonManager.Instance.cashShopDatas;
+        box ??= shop.First(row => row.CashShop_ItemCode == FallbackBox);
+
+        // The slots hold only the lettered kinds. Any other box is exchanged for the humblest of those, rather than lost.
+        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
+            (kind, box) = (BoxType.A, shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A)));
+
         show(box);
-        if (FreeSlot() is int slot && Enum.TryParse(box.CashShop_GetItem_Type, out BoxType type))
+        if (FreeSlot() is int slot)
         {
-            Server.count.LobbyBoxes[slot] = type;
+            Server.count.LobbyBoxes[slot] = kind;
             Server.UpdateCountTableAsync();
         }
     }
