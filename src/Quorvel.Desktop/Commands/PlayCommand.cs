@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Quorvel.Desktop.Playing;
 using Quorvel.Desktop.Windowing;
+using Quorvel.Engine;
 using Quorvel.Server;
 
 namespace Quorvel.Desktop.Commands;
@@ -33,6 +35,8 @@ internal static class PlayCommand
         {
             using var game = new DesktopGame(dataFolder, profile, server);
             using var window = new GameWindow();
+            using var interrupt = QuitOn(PosixSignal.SIGINT, game.Host);
+            using var terminate = QuitOn(PosixSignal.SIGTERM, game.Host);
             window.Run(game.Host);
             return 0;
         }
@@ -41,6 +45,14 @@ internal static class PlayCommand
             return Fail(error.Message);
         }
     }
+
+    /// <summary>Ends the game as closing its window does, so that its writes are saved and an opponent is told.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, GameHost host) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // Asked twice, it is stuck, and is left to the system.
+        context.Cancel = !host.WantsToQuit;
+        host.Quit();
+    });
 
     private static bool IsListening(Uri server)
     {
