@@ -9,7 +9,9 @@ using Quorvel.Testing.Headless;
 
 namespace Quorvel.Testing;
 
-/// <summary>What the intro and the title screen do, without the screens. Enumerate it inside the game, and wait for each condition in turn.</summary>
+/// <summary>
+/// What the intro and the title screen do, without the screens. Enumerate it inside the game, and wait for each condition in turn.
+/// </summary>
 public static class QuickStart
 {
     public static IEnumerable<Func<bool>> LoadContent()

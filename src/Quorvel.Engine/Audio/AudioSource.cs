@@ -2,7 +2,9 @@ using Quorvel.Engine.Scenes;
 
 namespace Quorvel.Engine.Audio;
 
-/// <summary>Plays one clip at a time. Its position runs at any volume, and with no device at all; it stops when its node is hidden.</summary>
+/// <summary>
+/// Plays one clip at a time. Its position runs at any volume, and with no device at all; it stops when its node is hidden.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private readonly AudioMixer mixer = Host.State<AudioMixer>();

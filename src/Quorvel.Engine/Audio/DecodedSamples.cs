@@ -2,7 +2,9 @@ using NVorbis;
 
 namespace Quorvel.Engine.Audio;
 
-/// <summary>A clip's interleaved 16-bit samples. They read as silence until the decoder, far faster than playback, has reached them.</summary>
+/// <summary>
+/// A clip's interleaved 16-bit samples. They read as silence until the decoder, far faster than playback, has reached them.
+/// </summary>
 public sealed class DecodedSamples
 {
     private const int ValuesPerRead = 4096;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quorvel.Engine.Effects;
 
-/// <summary>A bulging tube with scan lines, and film grain and a vignette in the same pass: a full-screen pass is the costly part.</summary>
+/// <summary>
+/// A bulging tube with scan lines, and film grain and a vignette in the same pass: a full-screen pass is the costly part.
+/// </summary>
 public sealed class OldMonitorEffect() : ShaderEffect("""
     uniform float bend, slowScan, grain, vignette, time;
 

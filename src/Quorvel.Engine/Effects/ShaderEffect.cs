@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quorvel.Engine.Effects;
 
-/// <summary>A screen effect that is one SkSL pass. The shader has the inputs <c>picture</c> and <c>size</c>, in pixels, besides its own.</summary>
+/// <summary>
+/// A screen effect that is one SkSL pass. The shader has the inputs <c>picture</c> and <c>size</c>, in pixels, besides its own.
+/// </summary>
 public abstract class ShaderEffect(string code) : ScreenEffect
 {
     private const string Inputs = "uniform shader picture; uniform float2 size;\n";

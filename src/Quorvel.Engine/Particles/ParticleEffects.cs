@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Quorvel.Engine.Particles;
 
-/// <summary>Ready-made effects for layouts. Each is a node whose own <see cref="ParticleEmitter"/> plays and stops the whole effect.</summary>
+/// <summary>
+/// Ready-made effects for layouts. Each is a node whose own <see cref="ParticleEmitter"/> plays and stops the whole effect.
+/// </summary>
 public static class ParticleEffects
 {
     /// <summary>A quick ring with sparks, for a hit or a pick-up.</summary>
@@ -21,14 +23,21 @@ public static class ParticleEffects
         playsWhenShown: false,
         new(ParticleShape.Ring, colors) { Count = 1, Lifetime = 0.55f, Size = radius, Reach = 0 },
         new(ParticleShape.Spark, colors) { Count = 18, Lifetime = 0.55f, Size = radius / 16, Reach = radius * 1.1f },
-        new(ParticleShape.Confetti, colors) { Count = 36, Lifetime = 1.5f, Size = radius / 26, Reach = radius * 1.3f, Fall = radius * 0.7f },
+        new(ParticleShape.Confetti, colors)
+        {
+            Count = 36,
+            Lifetime = 1.5f,
+            Size = radius / 26,
+            Reach = radius * 1.3f,
+            Fall = radius * 0.7f,
+        },
         new(ParticleShape.Star, SKColors.White) { Count = 10, Lifetime = 0.9f, Size = radius / 9, Reach = radius });
 
     /// <summary>Stars that twinkle and drift upwards within a box, until stopped.</summary>
     public static Node Sparkles(string name, SKColor color, Vector2 area, bool playsWhenShown = true) => Layers(
         name,
         playsWhenShown,
-        new(ParticleShape.Star, SKColors.White, color) { Count = 12, Lifetime = 1.3f, Loops = true, Size = 30, Reach = 50, Spread = 50, Area = area },
+        new(ParticleShape.Star, SKColors.White, color) { Lifetime = 1.3f, Loops = true, Size = 30, Reach = 50, Spread = 50, Area = area },
         new(ParticleShape.Dot, color) { Count = 14, Lifetime = 1.7f, Loops = true, Size = 8, Reach = 120, Spread = 40, Area = area });
 
     /// <summary>Confetti that falls from a line of the given width, until stopped.</summary>

@@ -10,7 +10,9 @@ public sealed class TimelinePlayer(AudioSource source) : Component
 
     public MusicTimeline? Timeline { get; private set; }
 
-    /// <summary>The sample reached at the start of this frame. Unlike the source's position, it stays put when the music is stopped.</summary>
+    /// <summary>
+    /// The sample reached at the start of this frame. Unlike the source's position, it stays put when the music is stopped.
+    /// </summary>
     public int Position => reached = IsFollowing ? source.TimeSamples : reached;
 
     private bool IsFollowing => Timeline != null && (source.IsPlaying || source.IsPaused || source.TimeSamples > 0);

@@ -51,7 +51,8 @@ public static class BattleLayout
         new Node("e_missNotePool"),
         SkillGauge.PlayerButton().At(-816, LaneLayout.LineY).Hidden(),
         SkillGauge.EnemyBubble().At(816, 236).Scaled(0.75f).Hidden(),
-        Label.Named("WaittingLabel", 1200, 96, TextSize.Title).With(new UILocalize("System_Message489")).At(160, LaneLayout.LineY).Hidden());
+        Label.Named("WaittingLabel", 1200, 96, TextSize.Title)
+            .With(new UILocalize("System_Message489")).At(160, LaneLayout.LineY).Hidden());
 
     /// <param name="side">-1 for the left, 1 for the right.</param>
     private static Node ScorePlate(string sprite, string nickname, string flag, string score, int side) =>

@@ -41,7 +41,13 @@ public sealed class SandBoxAI : Component
         call = CallController.Find();
         AIData = TestBattle.IsOn ? TestBattle.Opponent() : ChooseRow(albumIdx);
         sandBoxNickName = AIData.AI_NAME;
-        sandBoxData = new CUserData { costume = AIData.costume, skill = AIData.skillDic, comment = AIData.comment, achieveIcon = AIData.achieveIcon };
+        sandBoxData = new CUserData
+        {
+            costume = AIData.costume,
+            skill = AIData.skillDic,
+            comment = AIData.comment,
+            achieveIcon = AIData.achieveIcon,
+        };
         if (TestBattle.IsOn)
             return;
 

@@ -8,7 +8,9 @@ using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Battle;
 
-/// <summary>For developers: opened without signing in, the battle scene plays one song over and over against a fixed AI, and sends nothing.</summary>
+/// <summary>
+/// For developers: opened without signing in, the battle scene plays one song over and over against a fixed AI, and sends nothing.
+/// </summary>
 internal static class TestBattle
 {
     private const enAssetBundle Song = enAssetBundle.Track_First_Verse_Tavi_Brickett;

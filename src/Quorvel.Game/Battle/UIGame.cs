@@ -132,12 +132,13 @@ public sealed partial class UIGame : Component, ILaneJudge
     }
 
     /// <summary>Only a payment that went through can be refunded, and it may go through after the refund was asked for.</summary>
-    private void Take(MoneyEnum money, double amount) => UserData.Instance.UpdateUserMoney(money, amount, CalculationOperator.MINUS, true, () =>
-    {
-        taken.Enqueue((money, amount));
-        if (isEntryRefunded)
-            RefundEntry();
-    });
+    private void Take(MoneyEnum money, double amount) =>
+        UserData.Instance.UpdateUserMoney(money, amount, CalculationOperator.MINUS, isAsync: true, () =>
+        {
+            taken.Enqueue((money, amount));
+            if (isEntryRefunded)
+                RefundEntry();
+        });
 
     /// <summary>A balance that does not cover its stake is emptied.</summary>
     private void TakeStakes()

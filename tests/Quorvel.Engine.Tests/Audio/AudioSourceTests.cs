@@ -88,7 +88,7 @@ public sealed class AudioSourceTests : IDisposable
 
         short[] values = clip.Decode().Values.ToArray();
         Assert.Contains(heard, sample => sample > 0.02);
-        Assert.All(heard.Index(), at => Assert.Equal(values[at.Index * clip.Channels / 2] * 0.5 / short.MaxValue, at.Item, tolerance: 1e-5));
+        Assert.All(heard.Index(), at => Assert.Equal(values[at.Index * clip.Channels / 2] * 0.5 / short.MaxValue, at.Item, 1e-5));
 
         source.Stop();
         mixer.Render(heard);

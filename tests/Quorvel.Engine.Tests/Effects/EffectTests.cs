@@ -20,7 +20,8 @@ public sealed class EffectTests : IDisposable
         var camera = game.Add(new Node("Camera", disc).With(new Camera(Camera.Interface)));
         byte[] plain = Pixels();
 
-        ScreenEffect[] effects = [new PixelateEffect { CellSize = 50 }, new HorizontalBlurEffect { Offset = 0.008f }, new OldMonitorEffect()];
+        ScreenEffect[] effects =
+            [new PixelateEffect { CellSize = 50 }, new HorizontalBlurEffect { Offset = 0.008f }, new OldMonitorEffect()];
         foreach (var effect in effects)
         {
             game.Do(() => camera.Add(effect));

@@ -50,7 +50,8 @@ public sealed class GameOverTests : IDisposable
     [InlineData(4)]
     public void A_box_is_won_although_its_draw_fails_but_only_into_a_free_slot(int fullSlots)
     {
-        var ann = world.SignedInPlayer(counters: count => Enumerable.Range(0, fullSlots).ToList().ForEach(slot => count.LobbyBoxes[slot] = BoxType.E));
+        var ann = world.SignedInPlayer(
+            counters: count => Enumerable.Range(0, fullSlots).ToList().ForEach(slot => count.LobbyBoxes[slot] = BoxType.E));
         world.StartBattle(album: 1, ann);
         using var hands = new SimulatedPlayer(ann.Host);
         ann.Device.Network.Spoil<GameDataOp.Draw>(Fault.Refuse(500), times: 10);
@@ -181,9 +182,11 @@ public sealed class GameOverTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static (double Drazz, double Trophies) Balances(TestPlayer player) => (player.Stored.Inventory.drazz, player.Stored.Inventory.trophy);
+    private static (double Drazz, double Trophies) Balances(TestPlayer player) =>
+        (player.Stored.Inventory.drazz, player.Stored.Inventory.trophy);
 
-    private static double Progress(TestPlayer player, int uid) => player.Backend.missionDaily.missionDatas.Single(mission => mission.uid == uid).count;
+    private static double Progress(TestPlayer player, int uid) =>
+        player.Backend.missionDaily.missionDatas.Single(mission => mission.uid == uid).count;
 
     private void RunToLobbyButton(params TestPlayer[] players) =>
         world.RunUntil(() => players.All(player => player.Sees("MoveToLobbyButton")), seconds: 120);

@@ -17,7 +17,7 @@ public sealed class LaneTests
     [InlineData("out of reach nothing happens", "2000", "F+1819 J+2000", "0")]
     [InlineData("at 156 behind it can still be hit", "2000 3000", "F+2156 J+3157", "late miss")]
     [InlineData("a press is no slide, and a slide no press", "2000/sw 3000", "F+2000 D+3000", "miss miss")]
-    [InlineData("slides by key, right button and drag", "2000/SW 3000/sw 4000/sw", "D+2000 D-2050 R+3001 R-3050 L+3950 M+4002 L-4050", "0 1 2")]
+    [InlineData("three ways to slide", "2000/SW 3000/sw 4000/sw", "D+2000 D-2050 R+3001 R-3050 L+3950 M+4002 L-4050", "0 1 2")]
     [InlineData("overlapping keys lose no note", "2000/sw 2200 2400/sw 2600/sw", "D+2000 F+2200 K+2400 D-2410 F-2420 R+2600", "0 0 0 0")]
     [InlineData("a hold scores every 0.2 s", "2000-3000/l", "F+2010 F-2950", "10 10 10 10 10")]
     [InlineData("let go early it is missed", "2000-3000/l 3500", "F+2000 F-2500 J+3500", "0 0 0 miss 0")]

@@ -63,7 +63,14 @@ public sealed class ScoringTests
     public void A_skill_grows_with_its_levels()
     {
         var row = new CSkillData { Action_Time = 5, Combo_Count = 30, Limit_Count = 1, Skill_Strength = 1.5f };
-        var step = new CSkillUpgradeInfo { UP_Action_Time = 0.5f, UP_Combo_Count = 2, UP_Limit_Count = 1, UP_Skill_Strength = 2, UP_Fever_Value = 2 };
+        var step = new CSkillUpgradeInfo
+        {
+            UP_Action_Time = 0.5f,
+            UP_Combo_Count = 2,
+            UP_Limit_Count = 1,
+            UP_Skill_Strength = 2,
+            UP_Fever_Value = 2,
+        };
         var levels = SkillLevels.All.Zip([4, 2, 3, 1, 1]).ToDictionary();
 
         Assert.Equal(new SkillStats(row, 5, 30, 1.5f, 1, false, 2), SkillStats.Of(row, step, new CSkillInfo()));

@@ -26,7 +26,8 @@ public static class CharacterMoves
             return character.GetAnimationDuration(move) + target.GetAnimationDuration(answer);
         }
 
-        private void Perform(string animation, float delay = 0) => character.StartRoutine(character.ChangeAnimation(animation, false, delay));
+        private void Perform(string animation, float delay = 0) =>
+            character.StartRoutine(character.ChangeAnimation(animation, false, delay));
     }
 
     private static string AnyOf(string[] names) => names[GameHost.Current.Random.Next(names.Length)];

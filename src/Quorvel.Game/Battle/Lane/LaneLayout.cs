@@ -25,8 +25,10 @@ public static class LaneLayout
     public static Node Surface(LaneRules rules) =>
         Panel.Shield(rules.SurfaceName).Holding(
             new Node("SliderBG").At(0, LineY - rules.LineOffset).AtDepth(1).Holding(
-                Panel.Patch("Apron", TrackWidth, ApronHeight, Theme.Outline).At(0, rules.LineOffset - ((TrackHeight + ApronHeight) / 2) + 2),
-                Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Stretch).At(0, rules.LineOffset).With(new BeatLines())));
+                Panel.Patch("Apron", TrackWidth, ApronHeight, Theme.Outline)
+                    .At(0, rules.LineOffset - ((TrackHeight + ApronHeight) / 2) + 2),
+                Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Stretch)
+                    .At(0, rules.LineOffset).With(new BeatLines())));
 
     /// <summary>"GameParent": the judge line, the notes, the progress bar and the template "NoteJudgeSprite" of the marks.</summary>
     public static Node Field(JudgeLine line, Func<LaneNote> newNote) =>
@@ -42,7 +44,8 @@ public static class LaneLayout
     /// <summary>A template of judgement marks.</summary>
     /// <param name="offset">From where a mark is spawned to where it appears, which keeps the player's own off the notes.</param>
     public static Node Mark(string name, float scale, Vector2 offset) => Node.Template(() =>
-        Picture.Named(name, "", (int)(440 * scale), (int)(128 * scale)).At(offset.X, offset.Y).Faded(0.9f).AtDepth(4).With(new NoteJudgeScript()));
+        Picture.Named(name, "", (int)(440 * scale), (int)(128 * scale))
+            .At(offset.X, offset.Y).Faded(0.9f).AtDepth(4).With(new NoteJudgeScript()));
 
     /// <summary>A row for a <see cref="DigitRow"/>.</summary>
     public static Node Digits(string name, int count, int height)
@@ -77,7 +80,8 @@ public static class LaneLayout
             Cap("Left", "left2").Pivoted(1, 0.5f).At(1, 0),
             Picture.Named("Emblem", "note_tap", 76, 76));
 
-    private static Node Cap(string name, string sprite) => Picture.Named(name, sprite, LaneNote.CapWidth, LaneNote.Height, SpriteFit.Stretch);
+    private static Node Cap(string name, string sprite) =>
+        Picture.Named(name, sprite, LaneNote.CapWidth, LaneNote.Height, SpriteFit.Stretch);
 
     private static Node SongBar() =>
         Picture.Named("SongBar", "song_bar", Canvas.Width - (2 * Space.Margin), 28, SpriteFit.Sliced).At(0, -514).Holding(

@@ -75,10 +75,11 @@ public sealed class ResultController : Component
     private void SendFriendAdd()
     {
         UseUp("friendAddBt", "friendAddFill");
+        var request = new FriendOp.Request(game.enemyData.user.userInDate ?? "");
         if (BackEndMatchManager.Instance.isSandBox)
             Toast(RequestSent);
         else
-            Host.Get<GameServices>().Backend.Send(new FriendOp.Request(game.enemyData.user.userInDate ?? ""), reply => Toast(ToastFor(reply)));
+            Host.Get<GameServices>().Backend.Send(request, reply => Toast(ToastFor(reply)));
     }
 
     private void UseUp(string button, params string[] fills)

@@ -35,7 +35,8 @@ internal static class ResultLayout
                 SocialButtons().RightAt(Space.Right, ButtonY)),
             Money().At(0, BoardY + 40),
             Box().At(0, BoardY + 20),
-            Button.Primary("MoveToLobbyButton", "Battle_ToLobby", 480, 120).At(0, ButtonY + 20).OnKey(Key.Enter).With(new PopIn()).Hidden());
+            Button.Primary("MoveToLobbyButton", "Battle_ToLobby", 480, 120)
+                .At(0, ButtonY + 20).OnKey(Key.Enter).With(new PopIn()).Hidden());
 
     private static Node Podium(string name, string sprite) => new(name, Picture.Named("Podium", sprite, 440, 130).At(0, -16));
 
@@ -71,10 +72,12 @@ internal static class ResultLayout
     /// <summary>A dull picture with a bright one that fills it from below.</summary>
     private static Node Filling(string name, string fillName, string sprite, int size) =>
         Picture.Named(name, sprite, size, size).Holding(
-            Picture.Named(fillName, sprite + "_fill", size, size).Set<Widget>(fill => (fill.Fill, fill.FillDirection) = (0, FillDirection.Up)));
+            Picture.Named(fillName, sprite + "_fill", size, size)
+                .Set<Widget>(fill => (fill.Fill, fill.FillDirection) = (0, FillDirection.Up)));
 
     private static Node Money() =>
-        Panel.Plain("MoneyCntGo", 640, 400, Stack.Vertical(Space.Large, MoneyRow("trophyLabel", "trophy_"), MoneyRow("drazzLabel", "drazz_chip")))
+        Panel.Plain("MoneyCntGo", 640, 400,
+            Stack.Vertical(Space.Large, MoneyRow("trophyLabel", "trophy_"), MoneyRow("drazzLabel", "drazz_chip")))
             .With(new PopIn()).Hidden();
 
     private static Node MoneyRow(string label, string icon) =>

@@ -34,7 +34,8 @@ internal sealed class ResultScreen(CallController call)
 
     public void ResultCharacterAni(bool isWin)
     {
-        var (mine, theirs) = isWin ? (CharacterAnimations.Win, CharacterAnimations.Lose) : (CharacterAnimations.Lose, CharacterAnimations.Win);
+        string mine = isWin ? CharacterAnimations.Win : CharacterAnimations.Lose;
+        string theirs = isWin ? CharacterAnimations.Lose : CharacterAnimations.Win;
         SoundManager.Instance.Play(isWin ? "FX_Result_Winner" : "FX_Result_Loser");
         game.playerCharacter.PlayAnimation(mine, loop: true);
         game.enemyCharacter.PlayAnimation(theirs, loop: true);
@@ -48,9 +49,9 @@ internal sealed class ResultScreen(CallController call)
     public IEnumerator ResultMoneyAni(MatchStakes stakes, bool isWin)
     {
         resultGo.Find("MoneyCntGo").Active = true;
-        int trophies = isWin ? stakes.WinTrophies : -stakes.LoseTrophies;
+        var (trophies, drazz) = isWin ? (stakes.WinTrophies, stakes.Prize) : (-stakes.LoseTrophies, -stakes.Fee);
         yield return CountUp(resultGo.Find<UILabel>("trophyLabel"), trophies, CountStepsPerStake);
-        yield return CountUp(resultGo.Find<UILabel>("drazzLabel"), isWin ? stakes.Prize : -stakes.Fee, CountStepsPerStake * (isWin ? 2 : 1));
+        yield return CountUp(resultGo.Find<UILabel>("drazzLabel"), drazz, CountStepsPerStake * (isWin ? 2 : 1));
     }
 
     public void ShowBoxWait()

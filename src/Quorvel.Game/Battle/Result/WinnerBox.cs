@@ -41,6 +41,14 @@ internal static class WinnerBox
         }
     }
 
-    private static int? FreeSlot() =>
-        Enumerable.Range(0, Slots).Cast<int?>().FirstOrDefault(slot => Server.count.LobbyBoxes.GetValueOrDefault(slot!.Value) == BoxType.NONE);
+    private static int? FreeSlot()
+    {
+        for (int slot = 0; slot < Slots; slot++)
+        {
+            if (Server.count.LobbyBoxes.GetValueOrDefault(slot) == BoxType.NONE)
+                return slot;
+        }
+
+        return null;
+    }
 }

@@ -19,7 +19,8 @@ public sealed record SkillStats(CSkillData Row, float Duration, int Combo, float
 
     /// <returns>Null when the charts don't know the equipped skill.</returns>
     public static SkillStats? OfEquipped(CUserData user, IEnumerable<CSkillData> skills, IEnumerable<CSkillUpgradeInfo> upgrades) =>
-        skills.FirstOrDefault(row => user.skill.ContainsKey(row.UID)) is { } row && upgrades.FirstOrDefault(step => step.UID == row.UID) is { } step
+        skills.FirstOrDefault(row => user.skill.ContainsKey(row.UID)) is { } row
+        && upgrades.FirstOrDefault(step => step.UID == row.UID) is { } step
             ? Of(row, step, user.skill[row.UID])
             : null;
 }

@@ -45,7 +45,8 @@ internal static class FrameBenchmark
 
     private static void Print(MeasuredBattle run)
     {
-        static double Milliseconds(List<FrameCost> frames, double share) => Figures.Percentile(frames.Select(frame => frame.Seconds), share) * 1000;
+        static double Milliseconds(List<FrameCost> frames, double share) =>
+            Figures.Percentile(frames.Select(frame => frame.Seconds), share) * 1000;
 
         Figures.Print("notes_hit", run.Hits);
         foreach (var (name, share) in (ReadOnlySpan<(string, double)>)[("p50", 0.5), ("p99", 0.99)])

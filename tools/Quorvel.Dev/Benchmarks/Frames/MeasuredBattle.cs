@@ -59,7 +59,8 @@ internal sealed class MeasuredBattle : Component
         using var picture = surface.Snapshot();
         using var png = picture.Encode();
         byte[] packed = Sprite.Pack(Canvas.Width, Canvas.Height, default, png.AsSpan());
-        return new Node("Picture").Sized(Canvas.Width, Canvas.Height).With(new SpriteView { Sprite = new Sprite("baseline", () => packed) });
+        return new Node("Picture").Sized(Canvas.Width, Canvas.Height)
+            .With(new SpriteView { Sprite = new Sprite("baseline", () => packed) });
     }
 
     // Half of the baseline is taken before the battle and half after, in case the machine's load changes.
