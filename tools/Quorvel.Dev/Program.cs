@@ -19,6 +19,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
         FrameBenchmark.Create(),
         TimingBenchmark.Create(),
         StartBenchmark.Create(),
+        MemoryBenchmark.Create(),
         RelayBenchmark.Create(),
         WritesBenchmark.Create(),
     },

@@ -65,6 +65,16 @@ internal static class PlaythroughCommand
 
     private static void EnterBattle(RemoteHands hands)
     {
+        hands.WaitUntil(() => hands.CanClick("GameStartButton"), () => RemoteHands.Press("Escape"));
         hands.Click("GameStartButton");
+        hands.Click("BattleModeBt");
+        hands.Click("01/BattleMapEnterButton");
+
+        // Hammering both kinds of key is bound to hit some note.
+        hands.WaitUntil(() => hands.Scene == GameManager.INGAME && CallController.Find().uiGame is { isGameStart: true, playerData.score: > 0 }, () =>
+        {
+            RemoteHands.Press("f");
+            RemoteHands.Press("d");
+        });
     }
 }

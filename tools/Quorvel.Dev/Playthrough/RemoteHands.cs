@@ -19,6 +19,8 @@ internal sealed class RemoteHands(GameHost host)
 
     private readonly Sight sight = new(host);
 
+    public string Scene => host.Scenes.ActiveScene;
+
     public T Ask<T>(Func<T> question)
     {
         var answer = new Task<T>(question);
