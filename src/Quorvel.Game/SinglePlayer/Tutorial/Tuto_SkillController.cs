@@ -1,3 +1,4 @@
+using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Frame.Content;
@@ -44,7 +45,8 @@ public sealed class Tuto_SkillController : Component
         enemy_SkillBubbleGo.Require<SkillGauge>().FillTo(0);
 
         EnemyEffect.Node.Active = true;
-        EnemyEffect.InitSkin(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData", "DJ_2");
+        EnemyEffect.InitSkin(
+            ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
         EnemyEffect.PlayAnimation("DJ_appear", loop: false);
         yield return Wait.Seconds(EnemyEffect.GetAnimationDuration("DJ_appear"));
         EnemyEffect.PlayAnimation("DJ_loading", loop: true);
