@@ -15,6 +15,10 @@ internal static class Tell
     public static void Message(string key) =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get(key), "");
 
+    /// <param name="question">Shown as it stands.</param>
+    public static void Question(string titleKey, string question, Action yes) =>
+        GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_YESNO, question, Localization.Get(titleKey), yes);
+
     /// <param name="detail">A second line, shown as it stands.</param>
     public static void Warning(string key, string? detail = null, Action? ok = null) => GUIManager.Instance.OpenUISystemMessage(
         UISystemMessage.WarningStyle.WARNING_OK, detail is null ? Localization.Get(key) : $"{Localization.Get(key)}\n{detail}", "", ok);

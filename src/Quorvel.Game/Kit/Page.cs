@@ -15,6 +15,9 @@ public static class Page
     public const int ContentY = (ContentTop + ContentBottom) / 2;
     public const int BarHeight = 120;
 
+    /// <summary>The room for the content of a <see cref="Tabbed"/> page, which no bar lies over.</summary>
+    public const int FullHeight = ContentTop - Space.Bottom;
+
     private const int HeaderHeight = 88;
 
     /// <param name="title">A key for the label "Title".</param>
@@ -22,6 +25,13 @@ public static class Page
     /// <param name="backdrop">Opaque and as large as the canvas.</param>
     public static Node Frame(string title, string back, Node backdrop, params IEnumerable<Node> content) =>
         new Node("Page", Panel.Shield(), backdrop).AtDepth(Layer.Page).Holding(content).Holding(Header(title, back));
+
+    /// <summary>A page that covers the lobby's bar and balances, with tabs at the top right. Each sheet is <see cref="FullHeight"/> high.</summary>
+    public static Node Tabbed(string title, string back, Node backdrop, Node tabs, params IEnumerable<Node> sheets) =>
+        Frame(title, back, backdrop,
+                new Node("Sheets", sheets).At(0, ContentTop - FullHeight / 2f),
+                tabs.RightAt(Space.Right, Space.Top - HeaderHeight / 2f))
+            .AtDepth(Layer.Popup);
 
     public static Node Header(string title, string back) =>
         Stack.Horizontal(Space.Medium, Button.Back(back), Label.Of(title, 600, 72, TextSize.Title, TextAlign.Left).Named("Title"))

@@ -1,3 +1,4 @@
+using Quorvel.Engine.Text;
 using SkiaSharp;
 
 namespace Quorvel.Game.Kit;
@@ -6,10 +7,24 @@ namespace Quorvel.Game.Kit;
 public static class Panel
 {
     public const int OutlineWidth = 6;
+    public const int HeadingHeight = 104;
 
     /// <summary>A large, outlined ground for a part of a screen.</summary>
     public static Node Plain(string name, int width, int height, params IEnumerable<Node> children) =>
         Shape(name, width, height, new ShapeView { Color = Theme.Panel, Radius = 32, Outline = OutlineWidth }).Holding(children);
+
+    /// <summary>A <see cref="Plain"/> panel under a coloured heading. The content's origin is the middle of the room below the heading.</summary>
+    /// <param name="title">A key.</param>
+    public static Node Titled(string name, string title, string icon, SKColor color, int width, int height, params IEnumerable<Node> content)
+    {
+        const int iconSize = 104;
+        var band = new ShapeView { Color = color, BottomColor = Theme.Mix(color, Theme.Panel, 0.45f), Radius = 32, Outline = OutlineWidth, Lip = 7 };
+        return Plain(name, width, height,
+            Shape("Heading", width, HeadingHeight, band).At(0, (height - HeadingHeight) / 2f).Holding(
+                Picture.Icon(icon, iconSize).LeftAt(Space.Medium - width / 2f, Space.Tiny),
+                Label.Of(title, Math.Min(width - 176, 560), 64, TextSize.Large + 4, TextAlign.Left).LeftAt(144 - width / 2f, 4)),
+            new Node("Body", content).At(0, -HeadingHeight / 2f));
+    }
 
     /// <summary>A raised tile or row with a lip.</summary>
     public static Node Card(string name, int width, int height, params IEnumerable<Node> children) =>

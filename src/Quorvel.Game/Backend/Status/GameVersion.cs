@@ -1,4 +1,4 @@
-using System.Reflection;
+using Quorvel.Game.Frame.Helpers;
 using Quorvel.Game.Backend.Cells;
 
 namespace Quorvel.Game.Backend.Status;
@@ -9,9 +9,7 @@ public static class GameVersion
     public static string Current => typeof(GameVersion).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The build's DownloadPage property; empty when it was built without one.</summary>
-    public static string DownloadPage =>
-        typeof(GameVersion).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(setting => setting.Key == nameof(DownloadPage))?.Value ?? "";
+    public static string DownloadPage => BuildSettings.Get(nameof(DownloadPage));
 
     /// <summary>Compares number by number. A version that is not made of numbers is matched only by the same text.</summary>
     public static bool IsAtLeast(string version, string wanted)

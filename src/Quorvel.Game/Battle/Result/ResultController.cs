@@ -1,13 +1,10 @@
-using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend;
+using Quorvel.Game.Backend.Social;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Battle.Skills;
-using Quorvel.Game.Frame.Popups;
-using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.Match;
 using Quorvel.Game.Match.Protocol;
-using Quorvel.Services;
 
 namespace Quorvel.Game.Battle.Result;
 
@@ -15,7 +12,6 @@ namespace Quorvel.Game.Battle.Result;
 public sealed class ResultController : Component
 {
     private const float FillSeconds = 2;
-    private const string RequestSent = "To_Friend_OK";
 
     private UIGame game = null!;
 
@@ -32,24 +28,6 @@ public sealed class ResultController : Component
         ShowSide("enemy", game.enemyData, call.skill.enemy_Skill);
         Node.OnClick("LikeAddBt", SendLikeData);
         Node.OnClick("friendAddBt", SendFriendAdd);
-    }
-
-    private static string? ToastFor(BackendReply reply)
-    {
-        bool Mentions(string text) => reply.Message.Contains(text, StringComparison.OrdinalIgnoreCase);
-        return reply.IsSuccess ? RequestSent : reply.StatusCode switch
-        {
-            "412" when Mentions("maxRequestFriend") => "System_Message35",
-            "412" when Mentions("maxSendFriendRequest") => "System_Message423",
-            "409" => "System_Message424",
-            _ => null,
-        };
-    }
-
-    private static void Toast(string? key)
-    {
-        if (key != null)
-            GUIManager.Instance.OpenTweenPopupMessage(Localization.Get(key));
     }
 
     private void ShowSide(string side, Player player, SkillItem? skill)
@@ -75,11 +53,10 @@ public sealed class ResultController : Component
     private void SendFriendAdd()
     {
         UseUp("friendAddBt", "friendAddFill");
-        var request = new FriendOp.Request(game.enemyData.user.userInDate ?? "");
         if (BackEndMatchManager.Instance.isSandBox)
-            Toast(RequestSent);
+            Tell.Toast(FriendRequests.Sent);
         else
-            Host.Get<GameServices>().Backend.Send(request, reply => Toast(ToastFor(reply)));
+            FriendRequests.Send(game.enemyData.user.userInDate ?? "");
     }
 
     private void UseUp(string button, params string[] fills)

@@ -16,6 +16,9 @@ public static partial class NicknameRules
         return name.Equals(current, StringComparison.OrdinalIgnoreCase) ? Localization.Get("Tutorial6") : null;
     }
 
+    /// <summary>The text without the characters that no nickname has.</summary>
+    public static string Clean(string text) => ForbiddenCharacter().Replace(text, "");
+
     [GeneratedRegex("[^a-zA-Z0-9가-힣]")]
     private static partial Regex ForbiddenCharacter();
 }

@@ -33,6 +33,9 @@ public sealed class Count1
     /// <summary>The end of the Drazz ranking season that the player saw last.</summary>
     public DateTime DrazzRankDate { get; set; }
 
+    /// <summary>The season reward that was paid last. The server lists it until it has been deleted, which can fail.</summary>
+    public string PaidRankReward { get; set; } = "";
+
     public DateTime adStartDate { get; set; }
     public DateTime adResetDate { get; set; }
     public bool OpenPackage { get; set; }

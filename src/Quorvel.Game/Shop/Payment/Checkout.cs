@@ -11,8 +11,7 @@ public static class Checkout
     public static void Say(string text, string title = "") =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, text, Title(title));
 
-    public static void Ask(string question, string title, Action yes) =>
-        GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_YESNO, question, Title(title), yes);
+    public static void Ask(string question, string title, Action yes) => Tell.Question(title, question, yes);
 
     /// <summary>Asks the question, unless the player is short of the price and is told so.</summary>
     public static void Offer(Price price, string shortageTitle, string question, string title, Action yes)

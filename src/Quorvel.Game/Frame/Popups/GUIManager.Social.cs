@@ -1,0 +1,27 @@
+using Quorvel.Game.Lobby.Friends;
+using Quorvel.Game.Lobby.Profile;
+using Quorvel.Game.Lobby.Settings;
+using Quorvel.Game.Lobby.Skills;
+
+namespace Quorvel.Game.Frame.Popups;
+
+public sealed partial class GUIManager
+{
+    public UIPlayerInfoPopup? UIPlayerInfoPopupScript => Popup<UIPlayerInfoPopup>(GUIPrefabName.UIPlayerInfoPopup);
+
+    public void OpenUIPlayerInfoPopup() => Open<UIPlayerInfoPopup>(GUIPrefabName.UIPlayerInfoPopup, ProfileLayout.Build).Initialize();
+
+    public void DestroyUIPlayerInfoPopup() => Close(GUIPrefabName.UIPlayerInfoPopup);
+
+    public void OpenUISettingPopup() => Open<UISettingPopup>(GUIPrefabName.UISettingPopup, SettingsLayout.Build);
+
+    public void DestroyUISettingPopup() => Close(GUIPrefabName.UISettingPopup);
+
+    public void OpenUISkillPopup() => Open<UISkillPopup>(GUIPrefabName.UISkillPopup, SkillsLayout.Build);
+
+    public void DestroyUISkillPopup() => Close(GUIPrefabName.UISkillPopup);
+
+    public void OpenUIFriendPopup() => Open<UIFriendPopup>(GUIPrefabName.UIFriendPopup, FriendsLayout.Build);
+
+    public void DestroyUIFriendPopup() => Close(GUIPrefabName.UIFriendPopup);
+}

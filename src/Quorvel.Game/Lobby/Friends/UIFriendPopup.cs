@@ -1,0 +1,94 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby.Nickname;
+using Quorvel.Game.Lobby.Profile;
+
+namespace Quorvel.Game.Lobby.Friends;
+
+/// <summary>The lobby's page of friends, friend requests and the search by nickname.</summary>
+public sealed class UIFriendPopup : Component
+{
+    private readonly Dictionary<FriendButton, FriendList> lists = [];
+    private FriendButton shown;
+    private FriendButton friendRequest = FriendButton.FriendReceivedRequest;
+    private Node? emptyNotice;
+    private bool isSearch;
+
+    /// <summary>The kind of a list, and of the rows in it.</summary>
+    public enum FriendButton
+    {
+        FriendList,
+        FriendReceivedRequest,
+        FriendSentRequest,
+        FriendSearch,
+    }
+
+    protected override void OnCreate()
+    {
+        emptyNotice = Node.Find("EmptyFriendsLabel");
+        AddList(FriendButton.FriendList, new FriendOp.ListFriends(), "FriendListGrid");
+        AddList(FriendButton.FriendReceivedRequest, new FriendOp.ListReceivedRequests(), "FriendReceivedGrid");
+        AddList(FriendButton.FriendSentRequest, new FriendOp.ListSentRequests(), "FriendSentGrid");
+
+        Node.OnClick("FriendListTab", () => Show(FriendButton.FriendList));
+        Node.OnClick("FriendRequestTab", () => Show(friendRequest));
+        Node.OnClick("RecievedButton", () => Show(friendRequest = FriendButton.FriendReceivedRequest));
+        Node.OnClick("SentButton", () => Show(friendRequest = FriendButton.FriendSentRequest));
+        Node.OnClick("FriendSearchButton", GetFriendSearch);
+        Node.Find<TextField>("Input").Submitted += GetFriendSearch;
+        Node.OnClick("FriendExit", GUIManager.Instance.DestroyUIFriendPopup);
+        Show(FriendButton.FriendList);
+    }
+
+    protected override void OnLateUpdate() => emptyNotice?.Active = lists[shown].IsEmpty;
+
+    private void AddList(FriendButton kind, FriendOp request, string grid) =>
+        lists[kind] = new FriendList(kind, request, Node.Find(grid), Node.Find("UIFriendItem"));
+
+    private void Show(FriendButton kind)
+    {
+        shown = kind;
+        Node.Find<UILocalize>("EmptyFriendsLabel/Label").key = $"Empty_{kind}";
+        lists[kind].Rebuild();
+    }
+
+    private void GetFriendSearch()
+    {
+        if (isSearch)
+            return;
+
+        isSearch = true;
+        string nickname = NicknameRules.Clean(Node.Find<TextField>("Input").Text);
+        if (nickname.Length < Renaming.Shortest || nickname.Length > Renaming.Longest)
+        {
+            EndSearch(null);
+            return;
+        }
+
+        BackEndServerManager.Instance.Account.FindByNickname(nickname, id =>
+        {
+            if (id == "")
+                EndSearch(null);
+            else
+                FriendProfile.Read(id, EndSearch, () => EndSearch(null));
+        });
+    }
+
+    private void EndSearch(FriendProfile? found)
+    {
+        isSearch = false;
+        if (!IsAlive)
+            return;
+
+        if (found == null)
+        {
+            Tell.Toast("System_Message36");
+            return;
+        }
+
+        Node.Find("SearchHint").Active = false;
+        Node.Find<UIFriendItem>("SearchFriend").Show(found, FriendButton.FriendSearch);
+    }
+}
