@@ -39,7 +39,7 @@ internal static class MissionLayout
                         Picture.Named("MissionRewardImage", "", 92, 92).At(0, 12),
                         Label.Named("MissionRewardValueLabel", 128, 36).At(0, -40)).At(86 - RowWidth / 2, 3),
                     Label.Named("MissionTitleLabel", textWidth, 72, align: TextAlign.Left).LeftAt(left, 30),
-                    Gauge.Bar("MissionGauge", textWidth, 44, Theme.Player).LeftAt(left, -32),
+                    Gauge.Bar("MissionGauge", textWidth, 44, Theme.Secondary).LeftAt(left, -32),
                     Label.Named("MissionCountLabel", textWidth, 36, TextSize.Small + 2).LeftAt(left, -31),
                     Picture.Named("MissionGoal", "icon_gift", 104, 104).Faded(0.35f).At(markX, 3),
                     new Node("MissionClaim",

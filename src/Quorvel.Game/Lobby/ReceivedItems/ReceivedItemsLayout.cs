@@ -13,8 +13,8 @@ internal static class ReceivedItemsLayout
         new Node("ReceivedItems",
                 Panel.Dimmer(),
                 Picture.Rays(1280, Theme.Action).Faded(0.55f),
-                new Node("WindowHolder"),
-                ParticleEffects.Sparkles("Sparkles", Theme.Action, new Vector2(1400, 900)))
+                ParticleEffects.Sparkles("Sparkles", Theme.Action, new Vector2(1600, 960)),
+                new Node("WindowHolder"))
             .AtDepth(Layer.ReceivedItems)
             .With(new UIRecievedItemPopup());
 

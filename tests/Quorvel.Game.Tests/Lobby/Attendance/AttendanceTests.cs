@@ -1,0 +1,63 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.Tests.Backend;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Lobby.Attendance;
+
+public sealed class AttendanceTests
+{
+    private const int FirstDayDrazz = 300;
+
+    [Fact]
+    public void Twenty_eight_days_fill_the_board_and_the_next_begins_it_again()
+    {
+        using var world = new TestWorld();
+        var ann = Newcomer(world);
+
+        for (int day = 1; day <= 28; day++)
+        {
+            Assert.Equal(($"Day {day}", day - 1), (ann.TextOf("FeatureDay"), ann.Sight.Nodes("ItemStamp").Count()));
+            ann.Tap("RecieveButton");
+            Assert.Equal(day % 7 == 0, ann.HasOpen(GUIManager.GUIPrefabName.UILuckyboxPopup));
+            if (day == 3)
+                Assert.Equal(3, ann.Backend.missionWeekly.missionDatas.Single(record => record.uid == MissionIds.WeeklyAttendance).count);
+            Assert.False(ann.InLobby().Sees("UIDailyRewardPopup"));
+
+            // The first claim is at noon, so the second comes less than a day later.
+            world.Skip(TimeSpan.FromHours(day == 1 ? 13 : 24));
+            ann.InLobby();
+        }
+
+        double before = ann.StoredMoney.Drazz;
+        ann.Tap("RecieveButton");
+        Assert.Equal((before + FirstDayDrazz, 1), (ann.StoredMoney.Drazz, ann.StoredCounters.DailyRewardCount));
+    }
+
+    [Fact]
+    public void A_day_is_paid_once_whichever_request_goes_wrong() => Mishaps.EachRequest(Newcomer, ann =>
+    {
+        ann.DoubleTap("RecieveButton");
+        ann.Answer("ExitButton");
+
+        Assert.Equal((FirstDayDrazz, 1), (ann.StoredMoney.Drazz, ann.StoredCounters.DailyRewardCount));
+    });
+
+    [Fact]
+    public void A_claim_whose_answers_are_all_lost_can_be_made_again_and_pays_once()
+    {
+        using var world = new TestWorld();
+        var ann = Newcomer(world);
+        ann.FailAll<TableOp.Transaction>(Testing.Backend.Fault.LoseReply);
+        ann.Tap("RecieveButton");
+        ann.DismissServerError();
+
+        ann.Device.Network.Mend();
+        ann.Tap("RecieveButton");
+
+        Assert.Equal((FirstDayDrazz, 1), (ann.StoredMoney.Drazz, ann.StoredCounters.DailyRewardCount));
+    }
+
+    private static TestPlayer Newcomer(TestWorld world) => world.SignedInPlayer(drazz: 0, counters: count => count.DailyRewardDate = default).InLobby();
+}

@@ -1,0 +1,60 @@
+using Quorvel.Engine.Ui;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Lobby.Banners;
+
+public sealed class BannerTests
+{
+    [Fact]
+    public void Banners_go_round_open_their_pages_and_follow_the_language()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+
+        for (int turn = 0; turn < 4; turn++)
+        {
+            ann.Tap("BannerItem");
+            ann.Run(7.5);
+        }
+
+        ann.Do(() =>
+        {
+            Localization.language = "Korean";
+            UILobby.GetInstance()!.ChangeBannerSprites();
+        });
+
+        Assert.Equal(["event1.en", "event2.en", "event3.en", "event1.en"], ann.Device.OpenedAddresses.Select(page => page.Segments[^1]));
+        Assert.All(ann.Find("BannerGrid").GetAll<SpriteView>(), banner => Assert.EndsWith("_kor", banner.SpriteName));
+    }
+
+    [Fact]
+    public void Notices_come_in_turn_before_the_attendance_board_and_can_be_hidden_for_a_day()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(counters: count => count.DailyRewardDate = default);
+        ann.Charts.webViewConstant.AddRange(
+            [new WebViewConstant { Url = "/pages/notice.en", isWebview = 1 }, new WebViewConstant { Url = "/pages/event1.en", isWebview = 1 }]);
+
+        Assert.Equal(2, NoticesAtEntry("ExitButton", "DayHideButton"));
+        Assert.Equal(1, NoticesAtEntry("ExitButton"));
+        world.Skip(TimeSpan.FromHours(25));
+        Assert.Equal(2, NoticesAtEntry("ExitButton", "ExitButton"));
+
+        int NoticesAtEntry(params string[] answers)
+        {
+            ann.InLobby().Run(1.5);
+            int shown = 0;
+            for (; ann.Sees("WebViewRect"); shown++)
+            {
+                Assert.False(ann.CanTap("RecieveButton"));
+                ann.Answer("WebViewRect/" + answers[shown]);
+            }
+
+            Assert.True(ann.CanTap("RecieveButton"));
+            return shown;
+        }
+    }
+}

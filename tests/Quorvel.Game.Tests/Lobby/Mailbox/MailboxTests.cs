@@ -1,0 +1,139 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Game.Tests.Backend;
+using Quorvel.Server.Social;
+using Quorvel.Testing;
+using static Quorvel.Game.Tests.Lobby.LobbyPlay;
+
+namespace Quorvel.Game.Tests.Lobby.Mailbox;
+
+public sealed class MailboxTests
+{
+    /// <summary>What the welcome post holds, which is in every new mailbox.</summary>
+    private static readonly (double Drazz, double Dia) Welcome = (500, 20);
+
+    [Fact]
+    public void Claiming_all_pays_every_post_once_whichever_request_goes_wrong() => Mishaps.EachRequest(
+        world =>
+        {
+            var ann = world.SignedInPlayer(drazz: 0).InLobby();
+            SendGift(world, ann, amount: 50, "Mission11");
+            world.Server.Admin.SendPost(new AdminPost("News", "", ItemGrant.Nothing), "Ann");
+            world.Server.Admin.SendPost(new AdminPost("Half known", "", ItemGrant.Of((99999, 1), (DiaItem, 30))), "Ann");
+            return ann;
+        },
+        ann =>
+        {
+            ann.Answer("MailButton");
+            ann.Tap("MailReceiveAllButton");
+            Assert.Equal([("diamond_", "50"), ("drazz_chip", "550")], ann.Received);
+            ann.Tap("OKButton");
+            ann.Tap("ExitButton");
+            ann.Answer("MailButton");
+
+            Assert.True(ann.ReadsKey("Mail_None"));
+            Assert.Equal((550, 50), ann.StoredMoney);
+        });
+
+    [Fact]
+    public void A_post_that_cannot_be_received_stays_and_a_failed_grant_is_tried_again()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0).InLobby();
+        ann.Answer("MailButton");
+        ann.Tap("MailItemButton");
+        ann.FailAll<PostOp.ReceiveFromAdmin>();
+        ann.Tap("RecieveButton");
+        ann.DismissServerError();
+
+        ann.Device.Network.Mend();
+        ann.FailAll<TableOp.Transaction>();
+        ann.Tap("RecieveButton");
+        ann.Device.Network.Mend();
+        ann.DismissServerError();
+
+        Assert.Equal(Welcome, ann.StoredMoney);
+        Assert.False(ann.Sees("MailItem"));
+    }
+
+    [Fact]
+    public void A_notice_counts_down_and_can_only_be_removed()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+        world.Server.Admin.SendPost(new AdminPost("Attendance_Day,7", "Hello", ItemGrant.Nothing) { Life = new TimeSpan(1, 3, 7, 30) });
+        ann.Answer("MailButton");
+        ann.Answer("MailItemButton");
+
+        Assert.Equal(("Day 7", "1d 03:07", false), (ann.TextOf("MailContentTitle"), ann.TextOf("ExpirationTime"), ann.Sees("RecieveButton")));
+        ann.Answer("DeleteButton");
+        Assert.Equal((1, false), (ann.Sight.Nodes("MailItem").Count(), ann.Sees("UIRecievedItemPopup")));
+    }
+
+    [Theory]
+    [InlineData(50, 50, "[FF0000]{0} for you {9", "[FF0000]50 for you {9")]
+    [InlineData(1_000_000, 0, "Hi", "Hi")]
+    [InlineData(-400, 0, "Hi", "Hi")]
+    public void A_gift_pays_no_more_than_a_friend_may_give_and_its_text_is_only_text(int sent, int paid, string written, string shown)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0).InLobby();
+        SendGift(world, ann, sent, written);
+        ann.Answer("MailButton");
+
+        ann.TapAt(ann.Find("MailGrid").Children[^1].WorldPosition);
+        Assert.Equal(shown, ann.TextOf("MailContents"));
+        ann.Tap("MailReceiveAllButton");
+
+        Assert.Equal(Welcome.Drazz + paid, ann.StoredMoney.Drazz);
+    }
+
+    [Fact]
+    public void A_coupon_pays_once_whichever_request_goes_wrong() => Mishaps.EachRequest(AtTheCouponDesk, ann =>
+    {
+        ann.Type("inputCouponLabel", "ROOFTOP");
+        ann.Tap("couponConfirmBt");
+        Assert.Equal([("diamond_", "40")], ann.Received);
+        ann.Answer("OKButton");
+        ann.Answer("couponConfirmBt");
+
+        Assert.True(ann.ReadsKey("BTN_Setting_Coupon7"));
+        Assert.Equal(40, ann.StoredMoney.Dia);
+    });
+
+    [Fact]
+    public void An_empty_code_is_not_sent_and_a_silent_server_is_not_taken_for_a_refusal()
+    {
+        using var world = new TestWorld();
+        var ann = AtTheCouponDesk(world);
+        ann.Answer("couponConfirmBt");
+        Assert.Equal((true, 0), (ann.ReadsKey("BTN_Setting_Coupon4"), ann.CountOf<StoreOp.RedeemCoupon>()));
+        ann.Answer("OKButton");
+
+        ann.FailAll<StoreOp.RedeemCoupon>(Testing.Backend.Fault.LoseReply);
+        ann.Type("inputCouponLabel", "ROOFTOP");
+        ann.Tap("couponConfirmBt");
+        ann.DismissServerError();
+        ann.Device.Network.Mend();
+        ann.Tap("couponConfirmBt");
+
+        Assert.Equal(40, ann.StoredMoney.Dia);
+    }
+
+    private static TestPlayer AtTheCouponDesk(TestWorld world)
+    {
+        world.Server.Admin.AddCoupon("ROOFTOP", ItemGrant.Of((DiaItem, 40), (99999, 1)), TimeSpan.FromDays(1));
+        var player = world.SignedInPlayer().InLobby();
+        player.Tap("MailButton");
+        player.Answer("CouponButton");
+        return player;
+    }
+
+    /// <summary>As a friend's game would, or one that has been tampered with.</summary>
+    private static void SendGift(TestWorld world, TestPlayer to, int amount, string text)
+    {
+        var server = world.SignedInPlayer("Bob").Device.Services.Backend;
+        world.Server.SeedFriendship("Ann", "Bob");
+        string row = server.Send(new TableOp.Insert("SendPost", new Columns { ["drazz"] = amount })).Text(TableWrite.RowId)!;
+        Assert.True(server.Send(new PostOp.Send(to.Backend.myIndate, "Item_Drazz", text, "SendPost", row, "drazz")).IsSuccess);
+    }
+}

@@ -1,0 +1,24 @@
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby.Nickname;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Lobby.Nickname;
+
+public sealed class NicknameTests
+{
+    [Fact]
+    public void A_name_is_checked_for_its_characters_then_its_length_then_for_being_new()
+    {
+        using var world = new TestWorld();
+        (string Name, string? Objection)[] cases =
+        [
+            ("ab", null), (new string('가', 12), null),
+            ("a", "Tutorial4"), (new string('가', 13), "Tutorial4"),
+            (" ", "System_Message83"), ("ab\n", "System_Message83"), ("ㄱㄴ", "System_Message83"), ("[FF0000]a", "System_Message83"),
+            ("aNN", "Tutorial6"),
+        ];
+
+        world.PlayerOnEmptyStage().Do(() => Assert.All(cases, each => Assert.Equal(
+            each.Objection is null ? null : Localization.Format(each.Objection, 2, 12), NicknameRules.Objection(each.Name, "Ann", 2, 12))));
+    }
+}
