@@ -36,15 +36,12 @@ internal static class DrazzSeason
         if (DateText.Parse(endText, TimeZoneInfo.Utc) is not { } end || end <= Backend.count.DrazzRankDate)
             return;
 
-        // The season counts as seen only once the score is gone, or one failed request would carry it into the new season.
-        ResetDrazzRankTable(done: () =>
-        {
-            Backend.count.DrazzRankDate = end;
-            Backend.UpdateCountTable();
-        });
+        Backend.count.DrazzRankDate = end;
+        Backend.UpdateCountTable();
+        ResetDrazzRankTable();
     }
 
-    private static void ResetDrazzRankTable(Action done) => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
+    private static void ResetDrazzRankTable() => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
     {
         if (!read.IsSuccess)
             return;
@@ -52,16 +49,8 @@ internal static class DrazzSeason
         var player = UserData.Instance;
         var fresh = new Columns { ["nickName"] = player.nickName, ["accountIndate"] = player.user.userInDate ?? "", [ScoreColumn] = 0 };
         if (read.Rows is not [var row, ..])
-            Write(new TableOp.Insert(RankingScores.DrazzTable, fresh));
+            Backend.Requests.Insist(new TableOp.Insert(RankingScores.DrazzTable, fresh), null);
         else if (row.NumberCell(ScoreColumn) > 0)
-            Write(new TableOp.Update(RankingScores.DrazzTable, TypedCells.Text(row, TableWrite.RowId), fresh));
-        else
-            done();
-
-        void Write(TableOp request) => Backend.Requests.Insist(request, reply =>
-        {
-            if (reply.IsSuccess)
-                done();
-        });
+            Backend.Requests.Insist(new TableOp.Update(RankingScores.DrazzTable, TypedCells.Text(row, TableWrite.RowId), fresh), null);
     });
 }

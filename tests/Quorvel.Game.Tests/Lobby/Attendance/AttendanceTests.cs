@@ -1,6 +1,7 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
 
@@ -20,7 +21,8 @@ public sealed class AttendanceTests
         {
             Assert.Equal(($"Day {day}", day - 1), (ann.TextOf("FeatureDay"), ann.Sight.Nodes("ItemStamp").Count()));
             ann.Tap("RecieveButton");
-            Assert.Equal(day % 7 == 0, ann.HasOpen(GUIManager.GUIPrefabName.UILuckyboxPopup));
+            bool isBox = ann.Charts.GetItem(ann.Charts.GetDailyReward(day)!.itemUID)!.PackageType == PackageTypes.LuckyBox;
+            Assert.Equal(isBox, ann.HasOpen(GUIManager.GUIPrefabName.UILuckyboxPopup));
             if (day == 3)
                 Assert.Equal(3, ann.Backend.missionWeekly.missionDatas.Single(record => record.uid == MissionIds.WeeklyAttendance).count);
             Assert.False(ann.InLobby().Sees("UIDailyRewardPopup"));
@@ -39,7 +41,7 @@ public sealed class AttendanceTests
     public void A_day_is_paid_once_whichever_request_goes_wrong() => Mishaps.EachRequest(Newcomer, ann =>
     {
         ann.DoubleTap("RecieveButton");
-        ann.Answer("ExitButton");
+        ann.Run(0.5);
 
         Assert.Equal((FirstDayDrazz, 1), (ann.StoredMoney.Drazz, ann.StoredCounters.DailyRewardCount));
     });

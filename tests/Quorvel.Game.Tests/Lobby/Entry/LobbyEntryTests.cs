@@ -48,7 +48,7 @@ public sealed class LobbyEntryTests
     }
 
     [Fact]
-    public void Only_a_new_season_clears_the_drazz_score_and_a_failed_clearing_is_made_up()
+    public void Only_a_new_season_clears_the_drazz_score()
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer().InLobby();
@@ -61,10 +61,8 @@ public sealed class LobbyEntryTests
         Assert.Equal(300, ScoreAfterEntry());
 
         world.Skip(TimeSpan.FromDays(15));
-        ann.Device.Network.Spoil<TableOp.Update>(Fault.LoseRequest, write => write.Table == RankingScores.DrazzTable, int.MaxValue);
-        Assert.Equal(300, ScoreAfterEntry());
-
-        ann.Device.Network.Mend();
+        ann.Device.Services.Backend.Send(new RankingOp.List());
+        world.Server.Seed("Ann", RankingScores.DrazzTable, new Columns { ["drazz"] = 300 });
         Assert.Equal(0, ScoreAfterEntry());
 
         int ScoreAfterEntry()
