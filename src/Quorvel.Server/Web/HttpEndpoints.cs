@@ -24,6 +24,13 @@ internal sealed class HttpEndpoints(GameServer server, GroupCommit commits, Door
             return Task.CompletedTask;
         }
 
+        if (file is { ContentType: BrowserPage.SourceType, Path: { } page })
+        {
+            response.Headers.Vary = "Accept";
+            if (context.Request.Headers.Accept.ToString().Contains("text/html"))
+                file = BrowserPage.Of(File.ReadAllText(page));
+        }
+
         response.ContentType = file.ContentType;
         if (file.Path == null)
             return response.WriteAsync(file.Text);

@@ -16,7 +16,7 @@ public sealed partial class WebSite(string contentFolder, Func<MaintenanceWindow
         [""] => new WebFile(PlainText, Text: "This is a Quorvel server. Join it with: ./run --server <this address>\n"),
         ["content", "Maintenance.txt"] => new WebFile(PlainText, Text: MaintenanceWindow.RecordOf(contentMaintenance())),
         ["content", var name] => FileIn("bundles", name, "application/octet-stream"),
-        ["pages", var name] => FileIn(Path.Combine("server", "pages"), $"{name}.md", "text/markdown; charset=utf-8"),
+        ["pages", var name] => FileIn(Path.Combine("server", "pages"), $"{name}.md", BrowserPage.SourceType),
 
         // There is no table of the world's addresses here, so the country is the one in the region setting that the device reports.
         ["country", "self"] => new WebFile(PlainText, Text: $"1;{CountryIn(languages)}"),

@@ -26,8 +26,6 @@ internal static class LobbyPlay
                 .Select(slot => (slot.Find<SpriteView>("ItemIcon").SpriteName, slot.Find<UILabel>("ItemCount").Text)),
         ];
 
-        public bool HasOpen(GUIManager.GUIPrefabName popup) => player.Ask(() => GUIManager.Instance.Popup(popup) != null);
-
         /// <summary>Answers the message or popup in front, and lets it close.</summary>
         public void Answer(string button)
         {
@@ -38,7 +36,7 @@ internal static class LobbyPlay
         /// <summary>Does away with the lucky-box popup, whose show has tests of its own.</summary>
         public void SkipLuckyBox()
         {
-            Assert.True(player.Ask(() => GUIManager.Instance.Popup(GUIManager.GUIPrefabName.UILuckyboxPopup) != null));
+            Assert.True(player.Sees("UILuckyboxPopup"));
             player.Do(() => GUIManager.Instance.DestroyUILuckyboxPopup());
         }
     }

@@ -1,5 +1,4 @@
 using Quorvel.Contracts.Backend;
-using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.Tests.Backend;
@@ -22,7 +21,7 @@ public sealed class AttendanceTests
             Assert.Equal(($"Day {day}", day - 1), (ann.TextOf("FeatureDay"), ann.Sight.Nodes("ItemStamp").Count()));
             ann.Tap("RecieveButton");
             bool isBox = ann.Charts.GetItem(ann.Charts.GetDailyReward(day)!.itemUID)!.PackageType == PackageTypes.LuckyBox;
-            Assert.Equal(isBox, ann.HasOpen(GUIManager.GUIPrefabName.UILuckyboxPopup));
+            Assert.Equal(isBox, ann.Sees("UILuckyboxPopup") || ann.Sees("UIRecievedItemPopup"));
             if (day == 3)
                 Assert.Equal(3, ann.Backend.missionWeekly.missionDatas.Single(record => record.uid == MissionIds.WeeklyAttendance).count);
             Assert.False(ann.InLobby().Sees("UIDailyRewardPopup"));

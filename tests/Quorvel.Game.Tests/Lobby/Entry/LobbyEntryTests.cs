@@ -27,7 +27,7 @@ public sealed class LobbyEntryTests
         Assert.Equal(4, ann.StoredCounters.OpenMap);
         Assert.Equal(3, ann.Device.LogLines.Count(line => line.Contains("level_up")));
         Assert.Equal(1, ann.Host.Preferences.GetInt("isReview"));
-        Assert.True(offerEnd > ann.Backend.time);
+        Assert.True(offerEnd > ann.Ask(() => ann.Backend.time));
         Assert.Equal([offerEnd, default, default, default], ann.StoredCounters.MapRecorededTime.Values);
         Assert.Equal(
             ann.Charts.AchieveDatas.Where(row => row is { Type: "TROPHY", Value: <= 450 }).Select(row => row.Icon),
