@@ -21,4 +21,31 @@ public sealed class NicknameTests
         world.PlayerOnEmptyStage().Do(() => Assert.All(cases, each => Assert.Equal(
             each.Objection is null ? null : Localization.Format(each.Objection, 2, 12), NicknameRules.Objection(each.Name, "Ann", 2, 12))));
     }
+
+    [Fact]
+    public void A_new_account_is_asked_until_it_gives_a_name_that_is_free()
+    {
+        using var world = new TestWorld();
+        world.Server.SeedAccount("Taken");
+        var ann = world.Launch();
+        ann.Tap("AgreementButtonAll", seconds: 20);
+        ann.Tap("OKButton");
+        ann.Tap("LoginGuest", seconds: 30);
+        ann.Tap("YesButton");
+        ann.RunUntil(() => ann.CanTap("Input"));
+
+        Offer("A n n", answer: "System_Message83");
+        Offer("taken", answer: "Tutorial6");
+        Offer("Ann", answer: "Tutorial9");
+
+        Assert.False(ann.Sees("UINicknameInput"));
+        Assert.Equal(ann.Backend.myIndate, world.Server.AccountId("Ann"));
+
+        void Offer(string name, string answer)
+        {
+            ann.Type("Input", name);
+            ann.Tap("NicknameConfirmButton");
+            ann.RunUntil(() => ann.ReadsKey(answer));
+        }
+    }
 }
