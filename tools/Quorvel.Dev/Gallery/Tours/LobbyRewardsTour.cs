@@ -50,6 +50,10 @@ internal sealed class LobbyRewardsTour : ITour
         photographer.Shoot(player, "lobby-mail");
         player.Tap("MailItemButton");
         photographer.Shoot(player, "lobby-mail-letter");
+        player.TapAt(player.Find("MailGrid").Children[1].WorldPosition);
+        photographer.Shoot(player, "lobby-mail-notice");
+        player.TapAt(player.Find("MailGrid").Children[^1].WorldPosition);
+        photographer.Shoot(player, "lobby-mail-gift");
         player.Tap("CouponButton");
         photographer.Shoot(player, "lobby-coupon");
 
