@@ -77,7 +77,8 @@ public sealed class UIDailyRewardPopup : Component
 
         var (slot, now) = (SlotOf(NextDay), Backend.time);
         var grant = ItemGrant.Open([new Item(row, count)]);
-        if (grant is null || new PlayerChange().Grant(grant).Counting(book => AttendanceBook.Stamp(book, now)).Commit() != ChangeResult.Saved)
+        var stamp = new PlayerChange().Counting(counters => AttendanceBook.Stamp(counters, now));
+        if (grant is null || stamp.Grant(grant).Commit() != ChangeResult.Saved)
         {
             Tell.ServerError();
             return;

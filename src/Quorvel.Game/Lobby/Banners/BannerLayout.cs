@@ -15,7 +15,8 @@ internal static class BannerLayout
         return new Node("Banners", view.Set<ScrollView>(scroll => scroll.Wraps = true), dots).Sized(Width, Height).With(new BannerStrip());
     }
 
-    public static Node Cell() => Button.Area("BannerItem", Width, Height, Picture.Named("Banner", "", Width, Height)).With(new BannerItem());
+    public static Node Cell() =>
+        Button.Area("BannerItem", Width, Height, Picture.Named("Banner", "", Width, Height)).With(new BannerItem());
 
     public static Node Dot() => Panel.Pill("Dot", 20, 20, Theme.Disabled);
 }

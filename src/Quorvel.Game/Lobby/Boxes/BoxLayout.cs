@@ -12,7 +12,8 @@ internal static class BoxLayout
         Button.Plate($"LobbyBox{slot}", Theme.Raised, SlotWidth, SlotHeight,
                 Glow("BoxGlow", 280).At(0, 28),
                 Picture.Named("BoxIcon", "Trans_Box", 168, 168).At(0, 30),
-                Label.Of("Lobby_Box_Empty", SlotWidth - Space.Large, 36, TextSize.Small, color: Theme.QuietText).Named("BoxEmpty").At(0, TagY),
+                Label.Of("Lobby_Box_Empty", SlotWidth - Space.Large, 36, TextSize.Small, color: Theme.QuietText)
+                    .Named("BoxEmpty").At(0, TagY),
                 Tag("BoxTotalTime", "BoxTotalTimeLabel", "icon_lock"),
                 Tag("BoxTimerSprite", "BoxTimer", "icon_clock"))
             .Holding(Button.Plate("ADButton", Theme.Gain, 80, 76, Picture.Icon("icon_video_ad", 64)).At(52, 92).Hidden())
@@ -37,5 +38,7 @@ internal static class BoxLayout
 
     /// <summary>Shown behind a box that can be opened.</summary>
     private static Node Glow(string name, int size) =>
-        new Node(name, Picture.Rays(size, Theme.Action), ParticleEffects.Sparkles("Sparkles", Theme.Text, new Vector2(size * 0.7f))).Hidden();
+        new Node(name,
+            Picture.Rays(size, Theme.Action),
+            ParticleEffects.Sparkles("Sparkles", Theme.Text, new Vector2(size * 0.7f))).Hidden();
 }

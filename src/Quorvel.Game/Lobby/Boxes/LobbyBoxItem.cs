@@ -46,8 +46,9 @@ public sealed class LobbyBoxItem : Component
         if (terms is null)
             return;
 
-        Node.Find("BoxTotalTimeLabel").Reading(
-            terms.IsUnderAnHour ? Localization.Format("Lobby_Box_Minutes", terms.Minutes) : Localization.Format("Lobby_Box_Hours", terms.Hours));
+        Node.Find("BoxTotalTimeLabel").Reading(terms.IsUnderAnHour
+            ? Localization.Format("Lobby_Box_Minutes", terms.Minutes)
+            : Localization.Format("Lobby_Box_Hours", terms.Hours));
         if (IsWaiting)
         {
             RewardedAdManager.Instance.BoxChild = this;
@@ -102,7 +103,8 @@ public sealed class LobbyBoxItem : Component
         Node.Find("ADButton").Active = !isDone;
         Node.Find("BoxGlow").Active = isDone;
         var timer = Node.Find<UILabel>("BoxTimer");
-        (timer.Text, timer.Color) = isDone ? (Localization.Get("Lobby_Box_Done"), Theme.Gain) : (BoxTerms.Countdown(TimeLeft), Theme.Player);
+        timer.Text = isDone ? Localization.Get("Lobby_Box_Done") : BoxTerms.Countdown(TimeLeft);
+        timer.Color = isDone ? Theme.Gain : Theme.Player;
     }
 
     private void BoxOnClick()

@@ -27,7 +27,8 @@ internal sealed class PlayBox : Component
         if (Points < Capacity || CommonManager.Instance.cashShopDatas.Find(row => row.CashShop_ItemCode == "luckybox_free") is not { } box)
             return;
 
-        if (GUIManager.Instance.OpenUILuckyboxPopup(box, new PlayerChange().Counting(count => count.PlayBoxCount = 0)) != ChangeResult.Saved)
+        var points = new PlayerChange().Counting(counters => counters.PlayBoxCount = 0);
+        if (GUIManager.Instance.OpenUILuckyboxPopup(box, points) != ChangeResult.Saved)
         {
             Tell.ServerError();
             return;

@@ -5,7 +5,7 @@ using static Quorvel.Game.Frame.Popups.GUIManager;
 
 namespace Quorvel.Game.Lobby.Hub;
 
-/// <summary>The six buttons along the bottom. They stay in reach over the pages that they open, and the open page's button is lit.</summary>
+/// <summary>The six buttons along the bottom. They stay in reach over their pages, and the open page's button is lit.</summary>
 internal sealed class LobbyBar : Component
 {
     private readonly List<(ButtonLook Look, GUIPrefabName Page)> tabs = [];

@@ -51,7 +51,8 @@ public sealed class Mail : Component
         selectMail = post;
         Rows.ForEach(row => row.SetSelected(row.Post == post));
         Node.Find<Letter>(nameof(Letter)).Show(post);
-        Node.Find("PickHint").Active = Node.Find<PushButton>("MailReceiveAllButton").Interactable = Rows.Count > 0;
+        Node.Find<PushButton>("MailReceiveAllButton").Interactable = Rows.Count > 0;
+        Node.Find<UILocalize>("PickHint").key = Rows.Count > 0 ? "Mail_Pick" : "Mail_About";
     }
 
     private void OnMailRecieve()

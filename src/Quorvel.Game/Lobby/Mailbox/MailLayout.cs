@@ -18,8 +18,8 @@ internal static class MailLayout
     public static Node Build() =>
         Page.Frame("BTN_Setting_Mailbox1", back: "ExitButton", Backdrop.Rooftop("MailBg_Ani"),
                 Panel.Plain("Posts", ListWidth, Page.ContentHeight,
-                    Cells.Vertical("MailScrollView", "MailGrid", 624, RowWidth + Space.Small, RowHeight + Space.Small, empty: "System_Message228")
-                        .At(Space.Tiny, 56),
+                    Cells.Vertical("MailScrollView", "MailGrid", 624, RowWidth + Space.Small, RowHeight + Space.Small,
+                        empty: "System_Message228").At(Space.Tiny, 56),
                     Stack.Horizontal(Space.Small,
                         Button.Secondary("CouponButton", "CouponNumber", 296, 88, "icon_coupon"),
                         Button.Coloured("MailReceiveAllButton", Theme.Gain, "BTN_Setting_Mailbox6", 360, 88, "icon_gift")).At(0, ButtonY))
@@ -55,7 +55,8 @@ internal static class MailLayout
         return new Node("OpenLetter",
             Panel.Shape("Sheet", TextWidth, 616, sheet).At(0, 56).Holding(
                 Picture.Icon("icon_mail", 96).Rotated(8).At(left + 80, 240),
-                Label.Named("MailContentTitle", TextWidth - 184, 56, TextSize.Large + 4, TextAlign.Left, Theme.Outline).LeftAt(left + 152, 260),
+                Label.Named("MailContentTitle", TextWidth - 184, 56, TextSize.Large + 4, TextAlign.Left, Theme.Outline)
+                    .LeftAt(left + 152, 260),
                 Label.PlayerText("SenderNickname", TextWidth - 184, 40, TextSize.Body, TextAlign.Left, Theme.Secondary)
                     .Set<UILabel>(label => label.Outline = 0).LeftAt(left + 152, 212),
                 Panel.Patch("Rule", TextWidth - 2 * inset, 4, Theme.QuietText).At(0, 176),

@@ -63,6 +63,7 @@ public sealed class Post
     public static Post FromUser(JsonObject row)
     {
         var data = CommonManager.Instance;
+        var drazz = data.itemDatas.Find(item => item.Type == nameof(MoneyEnum.DRAZZ));
         var source = row.MapCell("itemLocation") ?? [];
         double amount = Math.Truncate(row.NumberCell("item") ?? 0);
         bool isGift = source.TextCell("table") == "SendPost" && source.TextCell("column") == "drazz"
@@ -72,7 +73,7 @@ public sealed class Post
         {
             Sender = row.TextCell("senderNickname") ?? "",
             SenderId = row.TextCell("senderInDate") ?? "",
-            Items = isGift && data.itemDatas.Find(item => item.Type == nameof(MoneyEnum.DRAZZ)) is { } drazz ? [new Item(drazz, amount)] : [],
+            Items = isGift && drazz != null ? [new Item(drazz, amount)] : [],
         };
         post.Content = post.Content.Replace("{0}", (isGift ? amount : 0).ToString(CultureInfo.InvariantCulture));
         return post;

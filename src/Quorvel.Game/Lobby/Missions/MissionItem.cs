@@ -43,14 +43,16 @@ public sealed class MissionItem : Component
             Argument(mission.string_Key2, mission.value2),
             Argument(mission.string_Key3, mission.value3));
 
-        static string Argument(string key, string value) => key == "" ? value : value == "" ? Localization.Get(key) : Localization.Format(key, value);
+        static string Argument(string key, string value) =>
+            key == "" ? value : value == "" ? Localization.Get(key) : Localization.Format(key, value);
     }
 
     private void Show(MissionData record, MissionChartData mission)
     {
         bool isClaimable = record is { isSuccess: true, isRecieved: false };
         bool isClaimed = record is { isSuccess: true, isRecieved: true };
-        Node.Find<SpriteView>("Bar").SpriteName = isClaimable ? "Ranking_bar_on" : "Ranking_bar_off";
+        var bar = Node.Find<SpriteView>("Bar");
+        (bar.SpriteName, bar.Color) = isClaimable ? ("Ranking_bar_on", Theme.Text) : ("Ranking_bar_off", MissionLayout.OpenRowTint);
         Node.Find("MissionGoal").Active = !record.isSuccess;
         Node.Find("MissionClaim").Active = isClaimable;
         Node.Find("MissionBlack").Active = isClaimed;

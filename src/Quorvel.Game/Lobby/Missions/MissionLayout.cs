@@ -1,4 +1,5 @@
 using Quorvel.Engine.Text;
+using SkiaSharp;
 
 namespace Quorvel.Game.Lobby.Missions;
 
@@ -8,6 +9,9 @@ internal static class MissionLayout
     private const int RowHeight = 152;
     private const int ListHeight = 4 * (RowHeight + Space.Tiny);
     private const int BoardHeight = ListHeight + Space.Margin;
+
+    /// <summary>Turns the grey of a row that has nothing to claim into the page's violet.</summary>
+    public static readonly SKColor OpenRowTint = new(0xFFC8A0FF);
 
     /// <summary>What the widgets of a list begin with.</summary>
     public static string NameOf(MissionType type) => type == MissionType.Guild ? "Crew" : type.ToString();
@@ -39,7 +43,7 @@ internal static class MissionLayout
                         Picture.Named("MissionRewardImage", "", 92, 92).At(0, 12),
                         Label.Named("MissionRewardValueLabel", 128, 36).At(0, -40)).At(86 - RowWidth / 2, 3),
                     Label.Named("MissionTitleLabel", textWidth, 72, align: TextAlign.Left).LeftAt(left, 30),
-                    Gauge.Bar("MissionGauge", textWidth, 44, Theme.Secondary).LeftAt(left, -32),
+                    Gauge.Bar("MissionGauge", textWidth, 44, Theme.Opponent).LeftAt(left, -32),
                     Label.Named("MissionCountLabel", textWidth, 36, TextSize.Small + 2).LeftAt(left, -31),
                     Picture.Named("MissionGoal", "icon_gift", 104, 104).Faded(0.35f).At(markX, 3),
                     new Node("MissionClaim",

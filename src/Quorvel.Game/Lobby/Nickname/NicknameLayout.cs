@@ -23,7 +23,8 @@ internal static class NicknameLayout
 
     /// <summary>The edge of the roof, for the newcomer to stand on.</summary>
     private static Node Ledge() =>
-        Panel.Shape("Ledge", Canvas.Width + Space.Large, 200, new ShapeView { Color = Theme.Raised, BottomColor = Theme.Night, Outline = 8 })
+        Panel.Shape("Ledge", Canvas.Width + Space.Large, 200,
+                new ShapeView { Color = Theme.Raised, BottomColor = Theme.Night, Outline = 8 })
             .At(0, -456)
             .Holding(Panel.Patch("Neon", Canvas.Width, 6, Theme.Player).At(0, 90));
 

@@ -31,7 +31,8 @@ internal static class ReceivedItemsLayout
         list.TryFind("SlotGrid")?.Set<Grid>(grid => grid.CentresLastRow = slots <= Columns * RowsInView);
 
         // The list's box includes the room of its scroll bar, which would push the slots off centre.
-        var well = Panel.Well("MessageDialogue", Math.Max(NarrowestWell, list.Width + Space.Margin), list.Height + Space.Margin, list.At(10, 0));
+        list.X = 10;
+        var well = Panel.Well("MessageDialogue", Math.Max(NarrowestWell, list.Width + Space.Margin), list.Height + Space.Margin, list);
         var window = Popup.Window("Consum_Item", close: null,
             Stack.Vertical(Space.Large, well, Button.Primary("OKButton", "Common_OK").OnKey(Key.Enter)));
         window.Find("Title").Name = "MessageTitle";

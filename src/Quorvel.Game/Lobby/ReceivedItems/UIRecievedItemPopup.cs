@@ -25,8 +25,11 @@ public sealed class UIRecievedItemPopup : Component
     }
 
     /// <summary>Shows the items just as they are. One without a row has the name of its picture in place of a table's.</summary>
-    public void CreateItemDisplay(List<Item> items) =>
-        Show([.. items.Select(item => ((item.tableData is { } row ? Data.GetItem(row.GetUID())?.Icon : item.tableName) ?? "", item.count))]);
+    public void CreateItemDisplay(List<Item> items) => Show([.. items.Select(item => (IconOf(item) ?? "", item.count))]);
+
+    private static string? IconOf(Item item) => item.tableData is { } row ? Data.GetItem(row.GetUID())?.Icon : item.tableName;
+
+    private static string? KindOf(Item box) => Data.GetShopRow(box.tableData!.GetUID())?.CashShop_GetItem_Type;
 
     private void Show(List<(string Icon, double Count)> entries)
     {
@@ -55,7 +58,7 @@ public sealed class UIRecievedItemPopup : Component
             return;
         }
 
-        var boxes = boxItems.OrderBy(box => Data.GetShopRow(box.tableData!.GetUID())?.CashShop_GetItem_Type, StringComparer.Ordinal).ToList();
+        var boxes = boxItems.OrderBy(KindOf, StringComparer.Ordinal).ToList();
         boxItems.Clear();
         opening = StartRoutine(Rewards.OpenBoxes(boxes, whereGetItem));
     }

@@ -21,7 +21,7 @@ public sealed class AttendanceTests
             Assert.Equal(($"Day {day}", day - 1), (ann.TextOf("FeatureDay"), ann.Sight.Nodes("ItemStamp").Count()));
             ann.Tap("RecieveButton");
             bool isBox = ann.Charts.GetItem(ann.Charts.GetDailyReward(day)!.itemUID)!.PackageType == PackageTypes.LuckyBox;
-            Assert.Equal(isBox, ann.Sees("UILuckyboxPopup") || ann.Sees("UIRecievedItemPopup"));
+            Assert.Equal(isBox, ann.Sees("UILuckyboxPopup"));
             if (day == 3)
                 Assert.Equal(3, ann.Backend.missionWeekly.missionDatas.Single(record => record.uid == MissionIds.WeeklyAttendance).count);
             Assert.False(ann.InLobby().Sees("UIDailyRewardPopup"));
@@ -60,5 +60,6 @@ public sealed class AttendanceTests
         Assert.Equal((FirstDayDrazz, 1), (ann.StoredMoney.Drazz, ann.StoredCounters.DailyRewardCount));
     }
 
-    private static TestPlayer Newcomer(TestWorld world) => world.SignedInPlayer(drazz: 0, counters: count => count.DailyRewardDate = default).InLobby();
+    private static TestPlayer Newcomer(TestWorld world) =>
+        world.SignedInPlayer(drazz: 0, counters: count => count.DailyRewardDate = default).InLobby();
 }

@@ -35,8 +35,8 @@ public sealed class BannerTests
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer(counters: count => count.DailyRewardDate = default);
-        ann.Charts.webViewConstant.AddRange(
-            [new WebViewConstant { Url = "/pages/notice.en", isWebview = 1 }, new WebViewConstant { Url = "/pages/event1.en", isWebview = 1 }]);
+        ann.Charts.webViewConstant.Add(new WebViewConstant { Url = "/pages/notice.en", isWebview = 1 });
+        ann.Charts.webViewConstant.Add(new WebViewConstant { Url = "/pages/event1.en", isWebview = 1 });
 
         Assert.Equal(2, NoticesAtEntry("ExitButton", "DayHideButton"));
         Assert.Equal(1, NoticesAtEntry("ExitButton"));

@@ -28,7 +28,8 @@ public sealed class LobbyBoxTests
     [Theory]
     [InlineData(330, "0:05")]
     [InlineData(25 * 3600, "25:00")]
-    public void The_timer_shows_all_its_hours(int seconds, string shown) => Assert.Equal(shown, BoxTerms.Countdown(TimeSpan.FromSeconds(seconds)));
+    public void The_timer_shows_all_its_hours(int seconds, string shown) =>
+        Assert.Equal(shown, BoxTerms.Countdown(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void A_box_waits_through_a_restart_and_then_opens_for_nothing()
@@ -73,6 +74,23 @@ public sealed class LobbyBoxTests
         Assert.Equal((BoxType.C, BoxType.NONE), (ann.StoredCounters.LobbyBoxes[0], ann.StoredCounters.LobbyBoxes[1]));
         Assert.Single(world.Server.Logs("Dia_Log"));
         Assert.Contains("box is ready", Assert.Single(ann.Device.ShownNotifications).Text);
+    }
+
+    [Fact]
+    public void An_ad_brings_the_end_of_the_wait_and_its_reminder_forward()
+    {
+        using var world = new TestWorld();
+        var ann = WithBoxes(world, dia: 0).Agreeable();
+        ann.Tap("LobbyBox0");
+        ann.Answer("YesButton");
+        var unaided = ann.StoredCounters.BoxValidTime;
+
+        ann.Tap("ADButton");
+        ann.RunUntil(() => ann.Backend.count.BoxValidTime < unaided);
+        world.Skip(ann.Ask(() => ann.Backend.count.BoxValidTime - ann.Backend.time));
+
+        Assert.Equal("Done", ann.TextOf("LobbyBox0/BoxTimer"));
+        Assert.Single(ann.Device.ShownNotifications);
     }
 
     [Theory]

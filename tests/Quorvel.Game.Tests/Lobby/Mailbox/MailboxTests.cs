@@ -76,7 +76,7 @@ public sealed class MailboxTests
     [Theory]
     [InlineData(50, 50, "[FF0000]{0} for you {9", "[FF0000]50 for you {9")]
     [InlineData(51, 0, "Hi", "Hi")]
-    public void A_gift_pays_no_more_than_a_friend_may_give_and_its_text_is_only_text(int sent, int paid, string written, string shown)
+    public void A_gift_pays_no_more_than_allowed_and_its_text_is_only_text(int sent, int paid, string written, string shown)
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer(drazz: 0).InLobby();

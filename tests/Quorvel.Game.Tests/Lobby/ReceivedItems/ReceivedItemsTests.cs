@@ -42,7 +42,7 @@ public sealed class ReceivedItemsTests
         Assert.Empty(ann.Received);
         Show(ann, () => [Holding(401, Listed(DiaItem, 4))]);
 
-        ann.Tap("OKButton");
+        ann.DoubleTap("OKButton");
         ann.RunUntil(() => ann.Received.Count > 0);
 
         Assert.Equal([("diamond_", "7"), ("drazz_chip", "70")], ann.Received);

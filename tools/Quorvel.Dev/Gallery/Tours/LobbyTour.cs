@@ -29,7 +29,8 @@ internal sealed class LobbyTour : ITour
         regular.Do(() => (regular.Backend.count.PlayBoxCount, regular.Backend.count.BoxValidTime) = (99, regular.Backend.time));
         photographer.Shoot(regular.InLobby(), "lobby-box-ready", settleSeconds: 2);
 
-        ShowReceived("few", () => [new Item(ChartNames.Item, 4, 2500), new Item(ChartNames.Item, 2, 40), new Item(ChartNames.Skill, 20004, 3)]);
+        ShowReceived("few", () =>
+            [new Item(ChartNames.Item, 4, 2500), new Item(ChartNames.Item, 2, 40), new Item(ChartNames.Skill, 20004, 3)]);
         ShowReceived("many", () => [.. regular.Charts.skillDatas.Take(23).Select(skill => new Item(skill, skill.UID % 7 + 1))]);
         ShowReceived("box", () => [new Item(ChartNames.CashShop, 403, 1)]);
 
