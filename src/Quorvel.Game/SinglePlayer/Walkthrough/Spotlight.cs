@@ -4,7 +4,7 @@ namespace Quorvel.Game.SinglePlayer.Walkthrough;
 
 /// <summary>Darkens the canvas except for some widgets of the screen behind, and draws a line to them from the card that explains them.</summary>
 /// <param name="targets">The names of the widgets.</param>
-internal sealed class Spotlight(string[] targets, Vector2 card) : Drawable
+public sealed class Spotlight(string[] targets, Vector2 card) : Drawable
 {
     private const float Padding = 16;
     private const float Radius = 32;
@@ -12,6 +12,8 @@ internal sealed class Spotlight(string[] targets, Vector2 card) : Drawable
     private const float Breath = 4;
 
     private SKRect hole;
+
+    public IReadOnlyList<string> Targets => targets;
 
     public override void Draw(Painter painter, float alpha)
     {

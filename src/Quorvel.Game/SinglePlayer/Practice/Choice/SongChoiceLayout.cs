@@ -2,7 +2,7 @@ using Quorvel.Engine.Text;
 
 namespace Quorvel.Game.SinglePlayer.Practice.Choice;
 
-internal static class SongChoiceLayout
+public static class SongChoiceLayout
 {
     private const int CellWidth = 532;
     private const int CellHeight = 680;

@@ -1,0 +1,205 @@
+using Quorvel.Contracts.Backend;
+using Quorvel.Engine.Audio;
+using Quorvel.Engine.Input;
+using Quorvel.Engine.Skeletons;
+using Quorvel.Engine.Ui;
+using Quorvel.Engine.Scenes;
+using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Frame.States;
+using Quorvel.Game.Kit;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.SinglePlayer.Practice;
+using Quorvel.Game.SinglePlayer.Practice.Choice;
+using Quorvel.Game.Tests.Backend;
+using Quorvel.Testing;
+using Quorvel.Testing.Battle;
+using Quorvel.Testing.SinglePlayer;
+
+namespace Quorvel.Game.Tests.SinglePlayer;
+
+public sealed class PracticeTests : IDisposable
+{
+    private const string RankingButton = "Song1/RankingIcon";
+
+    private readonly TestWorld world = new();
+
+    [Fact]
+    public void A_player_pays_half_the_fee_pauses_gets_a_grade_and_appears_in_the_ranking()
+    {
+        int fee = 25;
+        world.Server.SeedScore(world.Server.SeedAccount("Bob"), "Single_01", 1_234_567);
+        var ann = world.SignedInPlayer(drazz: fee).InPractice();
+        ann.ChooseSong();
+        Assert.Equal($"{fee}", ann.TextOf("albumDrazzLabel"));
+        ann.DoubleTap("albumSelectBt");
+        Assert.Equal(0, ann.Stored.Inventory.drazz);
+
+        using var hands = new SimulatedPlayer(ann.Host);
+        var scoring = ScoringOf(ann);
+        ann.RunUntil(() => scoring.Combo > 5 && !ILaneScene.Find().Line.IsHolding);
+        ann.Press(Key.Escape);
+        int pausedAt = ann.Lane.DelayedSampleTime;
+        ann.Run(90);
+        ann.Tap("ResumeBt");
+        ann.Run(2);
+        Assert.Equal(pausedAt, ann.Lane.DelayedSampleTime);
+
+        ann.RunUntil(() => ann.Sees("ResultGo"), seconds: 90);
+        Assert.True(ann.Sees("FullComboGo"));
+        Assert.Equal("Result_S", ann.Find("ResultGrade_Ani").Require<SkeletonView>().AnimationName);
+        string score = ann.TextOf("ScoreLabel");
+        Assert.Equal(Label.Amount(scoring.Tally.score), score);
+        ann.Tap("GotoLobbyBt");
+        ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
+
+        ann.InPractice().Tap("Album1/AlbumCover");
+        ann.Tap(RankingButton);
+        Assert.Equal([("Ranking_bar_b", "1 Bob 1,234,567"), ("album_select_button", $"2 Ann {score}")], Rows(ann, "Song1/RankingGrid"));
+        Assert.Equal([("album_select_button", $"2 Ann {score}")], Rows(ann, "Song1/OwnRow"));
+    }
+
+    [Fact]
+    public void During_maintenance_any_album_plays_for_free_without_the_back_end()
+    {
+        var ann = world.PlayerInOfflinePractice();
+        ann.Device.Network.Requests.Clear();
+        ann.ChooseSong(album: 7, song: ann.Charts.SoundTrackDatas.First(track => track.Category_ID == 7).UID);
+        Assert.False(ann.Sees("RankingGo") || ann.Sees("DrazzUI") || ann.Sees("albumDrazzSprite"));
+        ann.Tap("albumSelectBt");
+
+        ann.RunUntil(() => ann.Sees("ResultGo"), seconds: 120);
+        Assert.Equal($"{ann.Lane.rawEventsLyrics.Count}", ann.TextOf("MissCntLabel"));
+        ann.Tap("GotoLobbyBt");
+        ann.RunUntil(() => ann.Sees("SelectAlbumGo"));
+        Assert.Empty(ann.Device.Network.Requests);
+    }
+
+    [Theory]
+    [InlineData("too poor", "System_Message346")]
+    [InlineData("song not loaded", "Practice_SongMissing")]
+    [InlineData("song unknown", "Practice_SongMissing")]
+    [InlineData("fee not saved", "System_Message16")]
+    public void A_song_that_cannot_start_costs_nothing_and_leaves_the_choice_up(string trouble, string message)
+    {
+        int drazz = trouble == "too poor" ? 24 : 100;
+        var ann = world.SignedInPlayer(drazz: drazz);
+        string? file = trouble switch { "song not loaded" => "Textures_Cover", "song unknown" => "Track_Of_Next_Year", _ => null };
+        if (file != null)
+            ann.Charts.SoundTrackDatas[0] = new SoundTrackData { UID = 1, Category_ID = 1, Song_File_Name = file };
+        ann.InPractice().ChooseSong();
+        if (trouble == "fee not saved")
+            ann.FailAll<BackendRequest>();
+
+        ann.Tap("albumSelectBt");
+        ann.Run(4);
+        Assert.True(ann.ReadsKey(message) && ann.Sees("SelectMusicGo"));
+        Assert.Null(ann.Lane.playingTimeline);
+        Assert.Equal(drazz, ann.Stored.Inventory.drazz);
+    }
+
+    [Fact]
+    public void The_albums_in_service_are_each_listed_once_and_a_free_one_starts_at_once()
+    {
+        var ann = world.SignedInPlayer(drazz: 0, counters: count => count.OpenMap = 3);
+        ann.Charts.IngameReadyDatas[1] = new IngameReadyData { UID = 2, Service = 0 };
+        ann.Charts.IngameReadyDatas[0] = new IngameReadyData { UID = 1, Service = 1, Pay_Drazz = 1 };
+        ann.InPractice().ChooseSong();
+        ann.Tap("CloseSelectMusicBt");
+        Assert.Equal(["Album1", "Album3"], ann.Find("SelectAlbumGrid").Children.Select(cell => cell.Name));
+        Assert.False(ann.CanTap("albumSelectBt"));
+
+        ann.ChooseSong();
+        ann.Tap("albumSelectBt");
+        ann.RunUntil(() => ann.Lane.audioCom.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(0.5)]
+    public void A_pause_during_a_countdown_holds_the_song_until_it_is_resumed(double pausedSeconds)
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        ann.ChooseSong();
+        ann.Tap("albumSelectBt");
+        ann.Tap("PauseBt");
+        ann.Run(pausedSeconds);
+        Assert.Equal(0, ann.Lane.DelayedSampleTime);
+        ann.Tap("ResumeBt");
+        ann.RunUntil(() => ann.Lane.audioCom.IsPlaying, seconds: 3);
+
+        ann.Press(Key.Escape);
+        ann.Press(Key.Escape);
+        ann.Do(() => ann.Host.SetPaused(true));
+        ann.Run(4);
+        Assert.True(ann.Sees("PauseGo") && !ann.Lane.audioCom.IsPlaying);
+    }
+
+    [Fact]
+    public void The_pre_listen_fades_once_a_cycle_and_makes_way_for_the_next()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        ann.ChooseSong();
+        var first = ann.Find("Song1/PreListen").Require<AudioSource>();
+        ann.Run(16.5);
+        Assert.InRange(first.Time, 46, 47);
+        Assert.InRange(first.Volume, 0.1, 0.9);
+        ann.Run(4.5);
+        Assert.InRange(first.Time, 32.5, 33.5);
+        Assert.Equal(1, first.Volume);
+
+        ann.Tap("Song2/AlbumCover");
+        ann.Run(1.1);
+        Assert.False(first.IsPlaying);
+        Assert.InRange(ann.Find("Song2/PreListen").Require<AudioSource>().Time, 31, 31.5);
+    }
+
+    [Fact]
+    public void A_ranking_that_could_not_be_fetched_can_be_closed_and_a_far_place_shows_no_number()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        ann.FailAll<RankingOp.List>();
+        ann.Tap("Album1/AlbumCover");
+        ann.Tap(RankingButton);
+        Assert.True(ann.Sees("RankingBg"));
+        ann.Tap(RankingButton);
+        Assert.False(ann.Sees("RankingBg"));
+
+        ann.Do(() => SongChoiceLayout.RankingRow().Under(ann.Find("Song1/OwnRow")).Require<AlbumRankingItem>().Init(100, "Ann", 5));
+        Assert.Equal("99+", Assert.Single(Rows(ann, "Song1/OwnRow")).Text);
+    }
+
+    [Fact]
+    public void The_stage_follows_the_combo_and_a_combo_beyond_its_digits_shows_nines()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        var screen = ann.Ask(() => Practice_CallController.Find().uiGame);
+        var stage = ann.Find("GameBg_Ani").Require<SkeletonView>();
+        (int Judgements, float Distance, string Change, string Settled)[] steps =
+        [
+            (49, 0, "Combo-0", "Combo-0"), (1, 0, "Combo-1_Intro", "Combo-1_Working"), (70, 0, "Combo-2_Intro", "Combo-2_Working"),
+            (1, Judging.NotHit, "Combo-2_Outro", "Combo-0"), (1000, 0, "Combo-3_Intro", "Combo-3_Working"),
+        ];
+        foreach (var (judgements, distance, change, settled) in steps)
+        {
+            for (int i = 0; i < judgements; i++)
+                ann.Do(() => screen.ShowJudge(distance, Judging.Range, bLong: false));
+            ann.Run(0.1);
+            Assert.Equal(change, stage.AnimationName);
+            ann.Run(3);
+            Assert.Equal(settled, stage.AnimationName);
+        }
+
+        Assert.Equal(["No_9", "No_9", "No_9"], ann.Find("comboGrid").GetAll<SpriteView>().Select(digit => digit.SpriteName));
+        Assert.Equal(1000, screen.Scoring.Tally.maxComboCnt);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private static PracticeScoring ScoringOf(TestPlayer player) => player.Ask(() => Practice_CallController.Find().uiGame.Scoring);
+
+    private static List<(string Sprite, string Text)> Rows(TestPlayer player, string list) =>
+    [
+        .. player.Find(list).Children.Select(row =>
+            (row.Require<SpriteView>().SpriteName, string.Join(' ', row.GetAll<UILabel>().Select(label => label.Text)).Trim())),
+    ];
+}
