@@ -41,12 +41,15 @@ public sealed partial class UserData
     }
 
     /// <summary>Equips the one skill of the map, unless it is equipped already.</summary>
-    public void UpdateUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill, Action<bool>? done = null) => SaveAsync(
-        new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey))
-            .EquipSkill(skill)
-            .Then(() => Tell.Toast(Tell.Saved)),
-        done,
-        warning: Tell.NotSaved);
+    public void UpdateUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill, Action<bool>? done = null)
+    {
+        var change = new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill);
+
+        // The first skill is the tutorial's gift, which a toast would cover.
+        if (!user.skill.ContainsKey(CUserData.NoSkill))
+            change.Then(() => Tell.Toast(Tell.Saved));
+        SaveAsync(change, done, warning: Tell.NotSaved);
+    }
 
     public bool UpdateInvenSkill(int skillUID, int quantity) => Save(new PlayerChange().AddSkill(skillUID, quantity));
 

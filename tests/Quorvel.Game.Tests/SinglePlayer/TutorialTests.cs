@@ -46,7 +46,7 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Call.skill.HasFired);
 
         FinishAndCheckGift();
-        Assert.True(ann.Sees("UILobbyTutorial"));
+        ann.RunUntil(() => ann.CanTap("LobbyTutoRight"));
     }
 
     [Fact]
@@ -69,6 +69,7 @@ public sealed class TutorialTests : IDisposable
         ann.Tap("DialoguePanel");
         ann.Run(9.6);
         ann.Tap("SkillBt");
+        ann.Run(0.1);
 
         var body = ann.Find("playerCharacter").Require<CharacterCustom>().skeletonAnimation;
         var (move, time) = (body.AnimationName, body.AnimationTime);

@@ -45,7 +45,8 @@ internal static class GuideLayout
     private static Node Topic(string label, int width, Node picture) =>
         Panel.Plain("Topic", width, CardHeight,
             Panel.Well("Picture", width - 48, 400, picture).At(0, 132),
-            Label.Named(label, width - 64, 256, TextSize.Body + 4).At(0, -208));
+            Label.Named("Heading", width - 64, 68, TextSize.Title).At(0, -116),
+            Label.Named(label, width - 64, 180, TextSize.Body + 4).At(0, -244));
 
     private static Node NoteTopic(string label, int width, NoteKind kind) => Topic(label, width, new Node("Note",
         NotePictures.OnLane(kind, width - 48).At(0, 64),
@@ -71,7 +72,10 @@ internal static class GuideLayout
                 Picture.Named("Mouse", "mouse_left", 80, 108),
                 Label.Of("Controls_Or", 96, 48, color: Theme.QuietText),
                 LaneLayout.KeyCap("SPACE", width: 260)).At(210, 0)
-            : Stack.Horizontal(Space.Small, Picture.Icon("icon_back", 80), Picture.Icon("note_tap", 112), Picture.Icon("note_slide", 112)).At(190, 0));
+            : new Node("Notes",
+                Picture.Icon("icon_back", 80).At(20, 0),
+                NotePictures.Note(NoteKind.Tap).At(150, 0),
+                NotePictures.Note(NoteKind.Slide).At(290, 0)));
     }
 
     private static Node Combo() => new("Combo",

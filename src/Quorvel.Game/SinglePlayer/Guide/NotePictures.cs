@@ -20,7 +20,7 @@ internal static class NotePictures
         {
             null => [],
             { IsLong: true } => [Note(kind.Value, body: length - 380).At(lineX + 170, 0)],
-            _ => [.. Enumerable.Range(0, (length - 110) / 250).Select(i => Note(kind.Value, body: 0).At(lineX + 190 + (i * 230), 0))],
+            _ => [.. Enumerable.Range(0, (length - 110) / 250).Select(i => Note(kind.Value).At(lineX + 190 + (i * 230), 0))],
         };
         var lane = new Node("Lane",
             Picture.Named("Track", "lane_track", length, 244, SpriteFit.Stretch),
@@ -38,7 +38,7 @@ internal static class NotePictures
             LaneLayout.KeyCap(kind.IsSlide ? "D" : "F"),
             LaneLayout.KeyCap(kind.IsSlide ? "K" : "J"));
 
-    private static Node Note(NoteKind kind, int body)
+    public static Node Note(NoteKind kind, int body = 0)
     {
         var (left, right, middle, emblem) = kind.Sprites;
         return new Node("Note",

@@ -29,7 +29,11 @@ public sealed class UITutorialPopup : Component
     protected override void OnCreate()
     {
         foreach (var (page, label, lines) in Topics)
-            Node.Find($"Page{page}").Find(label).Reading(string.Join('\n', lines.Select(GuideLine)));
+        {
+            var text = Node.Find($"Page{page}").Find(label).Reading(string.Join('\n', lines.Skip(1).Select(GuideLine)));
+            text.Parent!.Find("Heading").Reading(GuideLine(lines[0]));
+        }
+
         foreach (int page in Enumerable.Range(1, PageCount - 1))
         {
             Node.OnClick($"Next{page}", () => ShowTutorialPage(page + 1));

@@ -29,11 +29,20 @@ public static class PracticeLayout
             Hud().AtDepth(6),
             PracticeResultLayout.Build(),
             SongChoiceLayout.Build().AtDepth(Layer.Page),
-            LaneLayout.CountIn(showsSkillKey: false).AtDepth(Layer.Bar),
+            CountIn().AtDepth(Layer.Bar),
             PauseMenu(),
 
             // A hit box, so that a message in front of it gets the key instead.
             new Node("BackKey").At(Space.Left, Space.Bottom).With(new HitBox { Shortcut = Key.Escape }).AtDepth(Layer.Popup));
+
+    /// <summary>The numbers go above the character's head; the hints stay on the lane.</summary>
+    private static Node CountIn()
+    {
+        const int lift = 232;
+        var count = LaneLayout.CountIn(showsSkillKey: false).At(0, lift);
+        count.Find("KeyHints").Y -= lift;
+        return count;
+    }
 
     private static Node Hud() => new(
         "PlayerUI",

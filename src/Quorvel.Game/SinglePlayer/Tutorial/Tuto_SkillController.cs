@@ -47,10 +47,8 @@ public sealed class Tuto_SkillController : Component
         EnemyEffect.Node.Active = true;
         EnemyEffect.InitSkin(
             ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
-        EnemyEffect.PlayAnimation("DJ_appear", loop: false);
-        yield return Wait.Seconds(EnemyEffect.GetAnimationDuration("DJ_appear"));
-        EnemyEffect.PlayAnimation("DJ_loading", loop: true);
-        yield return Wait.Seconds(CoveredSeconds);
+        yield return EnemyEffect.PlayThrough("DJ_appear");
+        yield return EnemyEffect.Loop("DJ_loading", CoveredSeconds, fadesOut: true);
         EnemyEffect.Node.Active = false;
     }
 

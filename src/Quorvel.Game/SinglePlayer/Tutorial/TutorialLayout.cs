@@ -55,7 +55,7 @@ internal static class TutorialLayout
             Panel.Shape("Portrait", 172, 172, portrait).At(left + 112, 4).Holding(
                 new Node("Window", Character.Standing("HostCharacter", 0.5f).At(0, -170)).Sized(160, 160).Clipping(),
                 Panel.Ring("Frame", 180, 180, Theme.Outline, radius: 30)),
-            Label.Named("DialogueLabel", SpeechWidth - 264, 144, TextSize.Large + 4, TextAlign.Left).LeftAt(left + 228, 12),
+            Label.Named("DialogueLabel", SpeechWidth - 264, 152, TextSize.Title - 2, TextAlign.Left).LeftAt(left + 228, 12),
             Panel.Pill("Continue", 400, 60, Theme.Night,
                 Label.Of("Tutorial_Continue", 304, 44, TextSize.Small + 2, color: Theme.Action).At(-28, 0),
                 Picture.Named("DialogueBt", "Tutorial_continue", 48, 48).At(160, 0)).RightAt(-left - Space.Margin, -SpeechHeight / 2f));

@@ -67,6 +67,7 @@ public sealed partial class TutorialManager
         yield return call.skill.EnemySkillActive();
         StopPulse(call.skill.enemy_SkillBubbleGo);
         yield return Wait.Seconds(PulseSeconds);
+        call.skill.enemy_SkillBubbleGo.Active = false;
     }
 
     private IEnumerator AnswerWithSkill()

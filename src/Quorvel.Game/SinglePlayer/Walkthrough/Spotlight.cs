@@ -17,7 +17,8 @@ public sealed class Spotlight(string[] targets, Vector2 card) : Drawable
 
     public override void Draw(Painter painter, float alpha)
     {
-        var lit = SKRect.Inflate(hole, Breath * float.SinPi((float)Clock.UnscaledTime * 2), Breath * float.SinPi((float)Clock.UnscaledTime * 2));
+        float swell = hole.IsEmpty ? 0 : Breath * (float)double.SinPi(Clock.UnscaledTime * 2);
+        var lit = SKRect.Inflate(hole, swell, swell);
         using var opening = new SKRoundRect(lit, Radius);
         using var rim = new SKRoundRect(SKRect.Inflate(lit, LineWidth, LineWidth), Radius + LineWidth);
         var canvas = painter.Canvas;

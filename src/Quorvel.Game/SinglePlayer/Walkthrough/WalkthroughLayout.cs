@@ -55,8 +55,8 @@ internal static class WalkthroughLayout
 
     /// <summary>The real board is invisible until somebody invites, so a picture of it stands in its place.</summary>
     private static Node SampleInvitation() =>
-        Panel.Plain("SampleInvitation", InvitationBoardLayout.Width, InvitationBoardLayout.Height,
-            Picture.Icon("icon_chat", 80).At(-348, 0),
-            Label.Named("ChatBoxItemLabel", 496, 76, TextSize.Small + 2, TextAlign.Left).LeftAt(-296, 0),
-            Panel.Pill("Enter", 152, 68, Theme.Opponent, Label.Of("Game_BattleMap_Enter", 128, 48)).At(300, 0)).RightAt(Space.Right, -148);
+        Panel.Plain("SampleInvitation", InvitationBoardLayout.Width, InvitationBoardLayout.Height, Stack.Horizontal(Space.Small,
+            Picture.Icon("icon_chat", 80),
+            Label.Named("ChatBoxItemLabel", InvitationBoardLayout.Width - 304, 76, TextSize.Small + 2, TextAlign.Left),
+            Panel.Pill("Enter", 152, 68, Theme.Opponent, Label.Of("Game_BattleMap_Enter", 128, 48)))).RightAt(Space.Right, -148);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvel.Engine.Audio;
 using Quorvel.Engine.Timelines;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
@@ -52,7 +51,7 @@ public sealed class SongChoice : Component
             return;
 
         var call = Practice_CallController.Find();
-        call.timeline = ResourceBundle.Instance.LoadAsset<MusicTimeline>(song.Song_File_Name, song.Song_File_Name);
+        call.timeline = TimelineOf(song);
         if (call.timeline?.SourceClip == null)
             Tell("Practice_SongMissing");
         else if (album.Fee <= 0)
@@ -82,6 +81,10 @@ public sealed class SongChoice : Component
 
     private static PracticeAlbumItem AddCell(Node grid) => SongChoiceLayout.Cell().Under(grid).Require<PracticeAlbumItem>();
 
+    /// <summary>Null also for a song of the server's list that this version of the game has never heard of.</summary>
+    private static MusicTimeline? TimelineOf(SoundTrackData track) =>
+        Enum.TryParse(track.Song_File_Name, out enAssetBundle bundle) ? ResourceBundle.Instance.LoadAsset<MusicTimeline>(bundle) : null;
+
     private static void Tell(string key, Action? ok = null) =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get(key), title: "", ok);
 
@@ -103,7 +106,7 @@ public sealed class SongChoice : Component
         ShowStartButton();
 
         preListen.Live()?.FadeOut();
-        if (PlayerRegistry.BGMSound == 1 && ResourceBundle.Instance.LoadAsset<AudioClip>(track.Song_File_Name, track.Song_File_Name) is { } clip)
+        if (PlayerRegistry.BGMSound == 1 && TimelineOf(track)?.SourceClip is { } clip)
             preListen = new Node(nameof(PreListen)).Under(cell.Node).Add(new PreListen(clip));
     }
 

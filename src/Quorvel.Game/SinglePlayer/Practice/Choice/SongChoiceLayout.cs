@@ -42,9 +42,9 @@ public static class SongChoiceLayout
 
     public static Node RankingRow() =>
         Picture.Named("AlbumRankingItem", "Ranking_bar_a", RowWidth, RowHeight, SpriteFit.Sliced).With(new AlbumRankingItem()).Holding(
-            Label.Named("RankingGradeLabel", 72, 56, TextSize.Large, color: Theme.Action).At(-200, 2),
-            Label.PlayerText("RankingNameLabel", 232, 48, align: TextAlign.Left).LeftAt(-156, 2),
-            Label.Named("RankingScoreLabel", 148, 48, align: TextAlign.Right).RightAt(228, 2));
+            Label.Named("RankingGradeLabel", 60, 56, TextSize.Large, color: Theme.Action).At(-206, 2),
+            Label.PlayerText("RankingNameLabel", 272, 48, align: TextAlign.Left).LeftAt(-172, 2),
+            Label.Named("RankingScoreLabel", 128, 48, align: TextAlign.Right).RightAt(232, 2));
 
     private static Node Header(string back, string label, string key) =>
         Stack.Horizontal(Space.Medium, Button.Icon(back, "icon_back"), Label.Of(key, 900, 72, TextSize.Title, TextAlign.Left).Named(label))

@@ -30,7 +30,7 @@ public sealed class PracticeResult : Component
         if (isFullCombo)
             Node.Find<ParticleEmitter>("Confetti").Play();
 
-        character.Node.At(0, 0).Scaled(1.15f).SetParent(Node.Find("CharacterFloor"));
+        character.Node.At(0, 0).Scaled(1.05f).SetParent(Node.Find("CharacterFloor"));
         character.PlayAnimation(letter == "F" ? "Lose" : "Win", loop: true);
     }
 
