@@ -25,14 +25,17 @@ internal static class GuideLayout
             GuidePage(2,
                 NoteTopic("NormalLongNoteLabel", HalfWidth, NoteKind.Long),
                 NoteTopic("SlideLongNoteLabel", HalfWidth, NoteKind.LongSlide)),
-            GuidePage(3, Topic("SkillDisableLabel", HalfWidth, Skill(isReady: false)), Topic("SkillEnableLabel", HalfWidth, Skill(isReady: true))),
+            GuidePage(3,
+                Topic("SkillDisableLabel", HalfWidth, Skill(isReady: false)),
+                Topic("SkillEnableLabel", HalfWidth, Skill(isReady: true))),
             GuidePage(4, Topic("ComboLabel", HalfWidth, Combo()), Topic("JudgeLabel", HalfWidth, Grades())));
 
     private static Node GuidePage(int number, params Node[] topics)
     {
         bool isLast = number == UITutorialPopup.PageCount;
         var next = Button.Primary($"Next{number}", isLast ? "End" : "Guide_Next").OnKey(Key.Enter).RightAt(Space.Right, ButtonY);
-        var dots = Enumerable.Range(1, UITutorialPopup.PageCount).Select(dot => Panel.Pill("Dot", 36, 36, dot == number ? Theme.Action : Theme.Disabled));
+        var dots = Enumerable.Range(1, UITutorialPopup.PageCount)
+            .Select(dot => Panel.Pill("Dot", 36, 36, dot == number ? Theme.Action : Theme.Disabled));
         var page = new Node($"Page{number}",
             Stack.Horizontal(Space.Medium, topics).At(0, 8).With(new PopIn()),
             Stack.Horizontal(Space.Small, [.. dots]).At(0, ButtonY),

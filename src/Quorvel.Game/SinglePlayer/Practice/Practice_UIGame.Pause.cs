@@ -40,7 +40,7 @@ public sealed partial class Practice_UIGame
         Node.OnClick("BackKey", OnBackKey);
         Node.OnClick("ExitBt", () => Ask("System_Message509", Leave));
         Node.OnClick("GotoLobbyBt", Leave);
-        Node.OnClick("ClosePracticeBt", IsOffline ? () => Ask("System_Message390", () => BackEndServerManager.Instance.ApplicationQuit()) : Leave);
+        Node.OnClick("ClosePracticeBt", IsOffline ? OfferToQuit : Leave);
     }
 
     // Even during the count after a pause: a song must not run on in a window that nobody sees.
@@ -52,6 +52,8 @@ public sealed partial class Practice_UIGame
 
     private static void Ask(string question, Action yes) =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_YESNO, Localization.Get(question), title: "", yes);
+
+    private static void OfferToQuit() => Ask("System_Message390", () => BackEndServerManager.Instance.ApplicationQuit());
 
     private static void Leave() => Host.Scenes.Load(IsOffline ? GameManager.PRACTICE : GameManager.LOBBY);
 

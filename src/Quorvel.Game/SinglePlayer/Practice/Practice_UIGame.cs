@@ -24,7 +24,9 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     public float judgeRange => Judging.Range;
 
     public PracticeScoring Scoring => field ??= new PracticeScoring(
-        IsOffline ? ScoreTable.BuiltIn : new ScoreTable(CommonManager.Instance.inGameScoreDatas), UserData.Instance.user.skillPassive, Host.Random);
+        IsOffline ? ScoreTable.BuiltIn : new ScoreTable(CommonManager.Instance.inGameScoreDatas),
+        UserData.Instance.user.skillPassive,
+        Host.Random);
 
     private Practice_CallController call => field ??= Practice_CallController.Find();
 
@@ -52,7 +54,9 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 
     public IEnumerator InitUIGame()
     {
-        costume = IsOffline ? RandomOutfit.From(DownloadManager.Instance.Index?.Bundles ?? [], Host.Random) : UserData.Instance.user.costume;
+        costume = IsOffline
+            ? RandomOutfit.From(DownloadManager.Instance.Index?.Bundles ?? [], Host.Random)
+            : UserData.Instance.user.costume;
         playerCharacter.InitCustomSkin(costume);
         playerCharacter.PlayAnimation(CharacterAnimations.Idle);
         gameBg_Ani.KeepTimeWith(call.rhythm.noteSpeed);
@@ -60,7 +64,8 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         yield return null;
     }
 
-    public void ShowJudge(float distance, float judgeRange, bool bLong) => Present(Scoring.Judge(distance, judgeRange), isHeard: true, bLong);
+    public void ShowJudge(float distance, float judgeRange, bool bLong) =>
+        Present(Scoring.Judge(distance, judgeRange), isHeard: true, bLong);
 
     public void BadJudge(bool isClick, bool bLong) => Present(Scoring.LateHit(), isClick, bLong);
 

@@ -2,7 +2,7 @@ using Quorvel.Game.Battle.Lane;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
-/// <summary>Plays the tutorial's two songs. Neither has a result: the <see cref="TutorialManager"/> stops each when it has served.</summary>
+/// <summary>Plays the tutorial's two songs. Neither has a result: the script stops each when it has served.</summary>
 public sealed class Tuto_RhythmBattleGame() : LaneDriver(LaneRules.Tutorial)
 {
     private Tuto_CallController call => (Tuto_CallController)Scene;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quorvel.Game.SinglePlayer.Walkthrough;
 
-/// <summary>Darkens the canvas except for some widgets of the screen behind, and draws a line to them from the card that explains them.</summary>
+/// <summary>Darkens the canvas except for some widgets behind it, and draws a line to them from the card that explains them.</summary>
 /// <param name="targets">The names of the widgets.</param>
 public sealed class Spotlight(string[] targets, Vector2 card) : Drawable
 {

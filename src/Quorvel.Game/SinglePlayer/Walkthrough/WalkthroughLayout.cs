@@ -32,7 +32,8 @@ internal static class WalkthroughLayout
     {
         var pages = Enumerable.Range(0, UILobbyTutorial.MAX_PAGE).Select(Stop).ToArray();
         pages[ChatPage].Holding(SampleInvitation());
-        pages[^1].Holding(Button.Primary("TutoFinish", "Walkthrough_Finish", 272, 80).OnKey(Key.Enter).RightAt((CardWidth / 2) - 40, ButtonY));
+        pages[^1].Holding(
+            Button.Primary("TutoFinish", "Walkthrough_Finish", 272, 80).OnKey(Key.Enter).RightAt((CardWidth / 2) - 40, ButtonY));
         return Panel.Shield("Walkthrough").AtDepth(Layer.Walkthrough).With(new UILobbyTutorial()).Holding(pages).Holding(
             Button.Secondary("LobbyTutoLeft", "Guide_Previous", 272, 80).LeftAt(40 - (CardWidth / 2), ButtonY),
             Button.Primary("LobbyTutoRight", "Guide_Next", 272, 80).OnKey(Key.Enter).RightAt((CardWidth / 2) - 40, ButtonY),

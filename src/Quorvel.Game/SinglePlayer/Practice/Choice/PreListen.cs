@@ -46,5 +46,6 @@ public sealed class PreListen(AudioClip clip) : Component
         }
     }
 
-    private ValueTween Fade(float seconds) => Node.TweenValue(nameof(audio.Volume), audio.Volume, 0, seconds, volume => audio.Volume = volume);
+    private ValueTween Fade(float seconds) =>
+        Node.TweenValue(nameof(audio.Volume), audio.Volume, 0, seconds, volume => audio.Volume = volume);
 }

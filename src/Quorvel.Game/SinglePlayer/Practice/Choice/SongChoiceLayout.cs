@@ -4,6 +4,7 @@ namespace Quorvel.Game.SinglePlayer.Practice.Choice;
 
 public static class SongChoiceLayout
 {
+    private const int StripWidth = Canvas.Width - (2 * Space.Large);
     private const int CellWidth = 532;
     private const int CellHeight = 680;
     private const int CoverSize = 484;
@@ -51,7 +52,7 @@ public static class SongChoiceLayout
             .LeftAt(Space.Left, HeaderY);
 
     private static Node Strip(string name) =>
-        Cells.Horizontal(name + "ScrollView", name + "Grid", Canvas.Width - (2 * Space.Large), CellWidth + Space.Large, CellHeight + Space.Large)
+        Cells.Horizontal(name + "ScrollView", name + "Grid", StripWidth, CellWidth + Space.Large, CellHeight + Space.Large)
             .Set<ScrollView>(view => view.CentresShortContent = true).At(0, 12);
 
     private static Node StartButton() =>
@@ -65,7 +66,8 @@ public static class SongChoiceLayout
     private static Node Ranking()
     {
         const float rowScale = 0.94f;
-        var list = Cells.Vertical("RankingScrollView", "RankingGrid", 432, RowWidth, RowHeight, empty: "Practice_NoScores").Scaled(rowScale);
+        var list = Cells.Vertical("RankingScrollView", "RankingGrid", 432, RowWidth, RowHeight, empty: "Practice_NoScores")
+            .Scaled(rowScale);
         var button = Button.Secondary("RankingIcon", "Rank", 216, 72, "icon_ranking").RightAt((CoverSize / 2) - Space.Tiny, CoverY + 198);
         button.Find("Label").Name = "RankingLabel";
         return new Node("RankingGo").With(new SongRanking()).Holding(
