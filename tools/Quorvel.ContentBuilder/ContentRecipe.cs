@@ -6,6 +6,7 @@ using Quorvel.ContentBuilder.Music.Steps;
 using Quorvel.ContentBuilder.Pictures;
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Skeletons;
+using Quorvel.ContentBuilder.Skills;
 using Quorvel.ContentBuilder.Sounds;
 using Quorvel.ContentBuilder.Tables;
 using Quorvel.ContentBuilder.Tables.Checks;
@@ -43,5 +44,6 @@ internal static class ContentRecipe
         new SceneryCheck(),
         new TableCheck(),
         new CostumeCheck(),
+        new SkillCheck(),
     ];
 }

@@ -8,6 +8,7 @@ using Quorvel.Dev.Playthrough;
 using Quorvel.Dev.RandomPlay;
 using Quorvel.Dev.Scenes;
 using Quorvel.Dev.Scenes.Costumes;
+using Quorvel.Dev.Scenes.Skills;
 
 var root = new RootCommand("Quorvel's developer tools. ./dev content builds and checks the content.")
 {
@@ -26,6 +27,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     new Command("scene", "Opens a developer scene in a window")
     {
         DeveloperScene.Command("costumes", "Dress the character slot by slot", CostumeBrowserLayout.Build),
+        DeveloperScene.Command("skills", "Play each skill's animations over the lane", SkillViewerLayout.Build),
     },
 };
 return root.Parse(args).Invoke();

@@ -14,30 +14,31 @@ public sealed class SceneryCheck : IContentCheck
 
     public IEnumerable<ContentProblem> Check(BuiltContent content) =>
         from scenery in Scenery.All
-        from fault in Faults(scenery, content.Load<SkeletonData>(scenery.Bundle, scenery.AssetName))
+        from fault in Faults(content.Load<SkeletonData>(scenery.Bundle, scenery.AssetName), scenery.Skins, scenery.Animations)
         select new ContentProblem(content.Paths.Source($"skeletons/{scenery.Bundle}/{scenery.Name}/rig.txt"), 0, fault);
 
-    private static IEnumerable<string> Faults(Scenery scenery, SkeletonData? data) => data == null
+    internal static IEnumerable<string> Faults(SkeletonData? data, IEnumerable<string> skins, IEnumerable<string> animations) => data == null
         ? ["this skeleton is missing"]
         :
         [
-            .. scenery.Skins.Where(name => data.FindSkin(name) == null).Select(name => $"there is no skin {name}"),
-            .. scenery.Animations.Where(name => data.FindAnimation(name) == null).Select(name => $"there is no animation {name}"),
+            .. skins.Where(name => data.FindSkin(name) == null).Select(name => $"there is no skin {name}"),
+            .. animations.Where(name => data.FindAnimation(name) == null).Select(name => $"there is no animation {name}"),
             .. from animation in data.Animations
+               let worn = Skin.Combine("", [data.FindSkin(Skin.DefaultName), data.FindSkin(skins.FirstOrDefault(""))])
                let screens = Enumerable.Range(0, MomentsMeasured)
-                   .Max(moment => ScreensFilled(data, animation, animation.Duration * moment / MomentsMeasured))
+                   .Max(moment => ScreensFilled(data, worn, animation, animation.Duration * moment / MomentsMeasured))
                where screens > MostScreensFilled
                select $"{animation.Name} fills {screens:0.00} screens of pixels; the most is {MostScreensFilled}",
         ];
 
-    private static float ScreensFilled(SkeletonData data, SkeletonAnimation animation, float time)
+    private static float ScreensFilled(SkeletonData data, Skin worn, SkeletonAnimation animation, float time)
     {
         var pose = new Pose(data.Rig);
         pose.Set(animation, time);
         pose.Resolve();
 
         float screens = 0;
-        foreach (var attachment in data.FindSkin(Skin.DefaultName)?.Attachments ?? [])
+        foreach (var attachment in worn.Attachments)
         {
             int bone = data.Rig.Slots[attachment.Slot].Bone;
             if ((int)pose[bone, Channel.Picture] != attachment.Picture || pose.ColourOf(bone).Alpha <= 0)

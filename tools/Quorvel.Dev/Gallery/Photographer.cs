@@ -21,6 +21,9 @@ internal sealed class Photographer(string? folder, SystemLanguage language)
 
     public int Count => count;
 
+    /// <summary>False when the screens are only inspected.</summary>
+    public bool Draws => folder != null;
+
     /// <summary>A world whose players have the gallery's language.</summary>
     public TestWorld NewWorld() => new() { Language = language };
 

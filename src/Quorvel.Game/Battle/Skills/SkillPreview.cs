@@ -11,6 +11,8 @@ namespace Quorvel.Game.Battle.Skills;
 /// <summary>A battle screen in miniature, in which a skill's animation plays over and over above a lane of passing notes.</summary>
 public sealed class SkillPreview : Component
 {
+    public const string StageSkeleton = "Ingame_stage_SkeletonData";
+
     private const float WorkingSeconds = 3;
     private const float PauseSeconds = 0.7f;
     private const int NoteCount = 5;
@@ -21,6 +23,8 @@ public sealed class SkillPreview : Component
     private SkillLook? look;
 
     public SkillAniController Animation => field ??= Node.Find<SkillAniController>("PreviewSkill");
+
+    public SkeletonView Stage => field ??= Node.Find<SkeletonView>("PreviewStage");
 
     /// <summary>It has the canvas's shape, so its height is 9/16 of its width.</summary>
     public static Node Build(string name, int width) =>
@@ -39,8 +43,7 @@ public sealed class SkillPreview : Component
     {
         look = SkillLook.Of(skill.Skill_Category, skill.Skill_Option);
         Animation.InitSkin(look);
-        CommonManager.Instance.InitSkeleton(
-            Node.Find<SkeletonView>("PreviewStage"), enAssetBundle.Skeletons_Floor, "Ingame_stage_SkeletonData");
+        CommonManager.Instance.InitSkeleton(Stage, enAssetBundle.Skeletons_Floor, StageSkeleton);
         OnEnable();
     }
 

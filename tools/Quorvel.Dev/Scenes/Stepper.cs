@@ -2,7 +2,7 @@ using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Kit;
 
-namespace Quorvel.Dev.Scenes.Costumes;
+namespace Quorvel.Dev.Scenes;
 
 /// <summary>A name between a left and a right button, which step round a list.</summary>
 internal static class Stepper
