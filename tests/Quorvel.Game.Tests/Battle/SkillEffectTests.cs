@@ -61,7 +61,7 @@ public class SkillEffectTests
         duel.Fire();
         world.RunUntil(() => duel.Item.isWorking && duel.Disturbances().Contains(disturbance == "cover" ? "skeleton" : disturbance));
 
-        duel.Bob.Device.Realtime.LoseConnection();
+        world.Quit(duel.Bob);
         world.RunUntil(() => duel.Scene.uiGame.isGameOver, seconds: 2);
         for (int frame = 0; frame < 180; frame++)
         {
