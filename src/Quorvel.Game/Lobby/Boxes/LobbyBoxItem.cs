@@ -86,9 +86,6 @@ public sealed class LobbyBoxItem : Component
             Utils.LuckyBoxNotification(Localization.Get("Quorvel"), Localization.Get("Push_Alarm50"), TimeLeft);
     }
 
-    private static void Ask(string question, Action yes) =>
-        GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_YESNO, question, Localization.Get(PopupTitle), yes);
-
     private static string WaitQuestion(BoxTerms box)
     {
         string wait = box.IsUnderAnHour
@@ -117,7 +114,7 @@ public sealed class LobbyBoxItem : Component
         else if (IsWaiting)
             OfferToOpen(box, TimeLeft > TimeSpan.Zero ? box.CalculateLeftDiaAmount((int)TimeLeft.TotalSeconds) : 0);
         else if (Counters.currentSlot < 0)
-            Ask(WaitQuestion(box), () => StartWait(box));
+            Tell.Question(PopupTitle, WaitQuestion(box), () => StartWait(box));
         else
             OfferToOpen(box, box.TotalDiaAmount);
     }
@@ -127,7 +124,7 @@ public sealed class LobbyBoxItem : Component
         if (price == 0)
             Open(box, price);
         else
-            Ask(Localization.Format("Winner_Box_Dia", Label.Amount(price)), () => Open(box, price));
+            Tell.Question(PopupTitle, Localization.Format("Winner_Box_Dia", Label.Amount(price)), () => Open(box, price));
     }
 
     private void StartWait(BoxTerms box)
@@ -164,8 +161,7 @@ public sealed class LobbyBoxItem : Component
                 Initialize(boxSlot);
                 break;
             case ChangeResult.Refused:
-                GUIManager.Instance.OpenMessagePopup(
-                    UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
+                Tell.Message("System_Message347");
                 break;
             default:
                 Tell.ServerError();

@@ -50,10 +50,11 @@ internal static class MailLayout
     private static Node OpenLetter()
     {
         const int left = -TextWidth / 2, inset = Space.Large;
-        var sheet = new ShapeView { Color = Paper, Radius = 24, Outline = 5, Lip = 8 };
+        var sheet = new ShapeView { Color = Paper, BottomColor = Theme.QuietText, Radius = 24, Outline = 5, Lip = 8 };
         var slots = Enumerable.Range(1, Attachments.Most).Select(slot => ItemSlotLayout.Build(144).Named($"mailslot{slot}").Hidden());
         return new Node("OpenLetter",
             Panel.Shape("Sheet", TextWidth, 616, sheet).At(0, 56).Holding(
+                Picture.Icon("icon_record", 336).Named("Watermark").Faded(0.12f).Rotated(-12).At(-left - 208, -104),
                 Picture.Icon("icon_mail", 96).Rotated(8).At(left + 80, 240),
                 Label.Named("MailContentTitle", TextWidth - 184, 56, TextSize.Large + 4, TextAlign.Left, Theme.Outline)
                     .LeftAt(left + 152, 260),

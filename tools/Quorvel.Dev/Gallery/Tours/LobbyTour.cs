@@ -20,8 +20,6 @@ internal sealed class LobbyTour : ITour
 
         var regular = Regular(world);
         photographer.Shoot(regular, "lobby", settleSeconds: 2);
-        world.SignedInPlayer("BassQueen").InLobby().Search(album: 1);
-        photographer.Shoot(regular, "lobby-invitation", settleSeconds: 2);
         regular.Tap("LobbyBox0");
         photographer.Shoot(regular, "lobby-box-start");
         regular.Tap("YesButton");
