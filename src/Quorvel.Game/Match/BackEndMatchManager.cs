@@ -57,6 +57,9 @@ public sealed partial class BackEndMatchManager : Singleton<BackEndMatchManager>
     public void RequestMatchMaking(PairingType matchType, MatchModeType modeType, int albumUID) =>
         search.Request(matchType, modeType, albumUID);
 
+    /// <summary>Takes the search out of the queue. The service's answer then ends it as any other refusal does.</summary>
+    public void CancelRegistMatchMaking() => service.Matchmaking.Cancel();
+
     /// <summary>Safe at any time, connected or not.</summary>
     public void LeaveAllBackendMatch()
     {

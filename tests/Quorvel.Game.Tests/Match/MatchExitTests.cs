@@ -92,6 +92,20 @@ public sealed class MatchExitTests : IDisposable
     }
 
     [Fact]
+    public void A_waiting_room_that_gives_up_over_the_battle_scene_leads_back_to_the_lobby()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
+        ann.Device.Realtime.Withhold = bob.Device.Realtime.Withhold = frame => IsMessage(frame, MessageType.GameReady);
+        ann.Search(album: 1);
+        world.Run(ann.Match.matchInfos[0].sandboxTimeout - 1);
+        bob.Search(album: 1);
+        world.RunUntil(() => ann.Scene == GameManager.INGAME);
+
+        world.RunUntil(() => ann.Scene == GameManager.LOBBY && bob.ReadsKey("System_Message336"), seconds: 18);
+        Assert.False(ann.IsWaiting);
+    }
+
+    [Fact]
     public void The_match_starts_although_the_first_ready_message_was_not_heard()
     {
         var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));

@@ -103,6 +103,7 @@ public sealed class MatchScreenTests : IDisposable
         Invite(bob, 1);
         world.Run(7);
         Assert.True(ann.Sees("1/ChatBoxBt"));
+        ann.RunUntil(() => !ann.Sees("1/ChatBoxBt"), seconds: 10);
     }
 
     [Fact]

@@ -39,14 +39,6 @@ public sealed class UIChat : Component
 
         feed = new ChatFeed(Host.Get<GameServices>().Chat, wentOffline: () => CallLater(ReconnectSeconds, () => feed!.Connect()));
         feed.Connect();
-        OnEnable();
-    }
-
-    protected override void OnEnable()
-    {
-        if (feed is null)
-            return;
-
         StartRoutine(ShowPosts(feed));
         StartRoutine(TurnCells());
     }
@@ -80,19 +72,17 @@ public sealed class UIChat : Component
     /// <summary>Several invitations take turns, and each one's time starts to run when it has had its first.</summary>
     private IEnumerator TurnCells()
     {
-        for (var index = 0; ; index++)
+        var turn = 0;
+        while (true)
         {
-            if (shownCells.Count < 2 || index >= shownCells.Count)
-                index = 0;
+            if (turn >= shownCells.Count || shownCells.Count == 1)
+                turn = 0;
 
-            if (shownCells.Count >= 2)
+            if (shownCells.Count > 1)
             {
-                shownCells[index].StartLifeTimer();
-                scrollView.SpringTo(scrollView.OffsetOf(shownCells[index].Node));
-            }
-            else
-            {
-                index = -1;
+                var cell = shownCells[turn++];
+                cell.StartLifeTimer();
+                scrollView.SpringTo(scrollView.OffsetOf(cell.Node));
             }
 
             yield return Wait.Seconds(TurnSeconds);
