@@ -1,5 +1,4 @@
 using Quorvel.Game.Shop.Goods;
-using SkiaSharp;
 
 namespace Quorvel.Game.Shop.Ads;
 
@@ -32,18 +31,19 @@ internal static class AdLadderLayout
 
     private static Node Bar(int level)
     {
-        var color = Theme.Mix(Theme.Player, Theme.Opponent, (float)level / AdLadder.Rungs);
+        float height = 2f * level / AdLadder.Rungs;
+        var color = Theme.Mix(Theme.Mix(Theme.Player, Theme.Rare, height), Theme.Opponent, height - 1);
         return Panel.Shape("Bar", RungWidth - Space.Large, BarStep - 4, new ShapeView { Color = color, Radius = 14, Outline = 5, Lip = 6 })
             .At(0, (level + 0.5f) * BarStep);
     }
 
     private static Node Rung(int number) => Button.Area($"AD{number}", RungWidth, RungHeight,
-        Picture.Rays(560, Theme.Action).Named("NextRays"),
-        CardParts.Base(RungWidth, RungHeight, Theme.Action, new SKColor(0xFFE8692B)),
+        new Node("NextRays", Picture.Rays(600, Theme.Player), Panel.Ring("Ring", RungWidth + 14, RungHeight + 14, Theme.Action, radius: 34)),
+        CardParts.Base(RungWidth, RungHeight, Theme.Opponent, Theme.Secondary),
         CardParts.Halo(RungWidth - Space.Small).At(0, 32),
         Picture.Named("ADImage", "", 144, 144).At(0, 32),
         CardParts.Inset("Reward", RungWidth - 40, 64, Label.Named("ADLabel", RungWidth - 56, 60)).At(0, -88),
-        Panel.Patch("disableSprite", RungWidth, RungHeight, Theme.Outline.WithAlpha(112), radius: 28).Holding(
+        Panel.Patch("disableSprite", RungWidth, RungHeight, Theme.Outline.WithAlpha(96), radius: 28).Holding(
             Picture.Named("Earned", "Stamp_done", 152, 152).At(0, 32),
             Picture.Named("Locked", "icon_lock", 72, 72).At(76, 104)),
         Panel.Pill("Number", 72, 72, Theme.Secondary, Label.Named("NumberLabel", 56, 56, TextSize.Large)).At(-92, 124),

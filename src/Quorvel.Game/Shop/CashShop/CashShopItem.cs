@@ -63,14 +63,13 @@ public sealed class CashShopItem : Component
         if (!ShopDelivery.Deliver(logType, row, payment, isDoubled: onePlusEvent))
             return false;
 
-        // A scene change or a rebuild may have taken the cell while its question was open.
-        if (this.Live() is null)
-        {
-            onePlusEvent = false;
-            return true;
-        }
+        onePlusEvent = false;
 
-        CheckOnePlusEvent();
+        // A delivery may have rebuilt the shop while this cell's question was open.
+        if (this.Live() is null)
+            return true;
+
+        Node.Find("ItemOnePlus").Active = false;
         Countdown?.Node.Hidden();
         Node.Require<PushButton>().Interactable = !IsSoldOut;
         return true;

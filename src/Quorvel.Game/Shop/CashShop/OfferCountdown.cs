@@ -17,6 +17,10 @@ internal sealed class OfferCountdown : Component
     {
         var left = end > Now ? end.Value - Now : TimeSpan.Zero;
         Node.Find("TimeLeftLabel").Reading($"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
-        Node.Tinted(HasRunOut ? Theme.Disabled : Theme.Loss);
+        if (!HasRunOut)
+            return;
+
+        Node.Tinted(Theme.Disabled).Parent!.Find("PricePlate").Tinted(Theme.Disabled);
+        Enabled = false;
     }
 }

@@ -34,10 +34,10 @@ internal static class ShopCellLayout
         Label.Named("ItemTitle", PackageInner, 88, TextSize.Large).At(0, 280),
         CardParts.Inset("Contents", PackageInner, 136, Cells.Grid("PackagePreview", 100, 128)).At(0, -136),
         Price(PackageInner, 88, TextSize.Title - 4).At(0, -268),
-        Sale().At(144, 40),
+        Sale().At(144, 24),
         CardParts.Badge("ItemNew", "Badge_New", 112).At(-160, 184),
-        CardParts.Badge("ItemHot", "Badge_Hot", 112).At(-160, 104),
-        CardParts.Badge("ItemOnePlus", "Badge_OnePlus", 112).At(-160, 16),
+        CardParts.Badge("ItemHot", "Badge_Hot", 112).At(-160, 88),
+        CardParts.Badge("ItemOnePlus", "Badge_OnePlus", 112).At(160, 96),
         Panel.Pill("TimeLeft", 256, 56, Theme.Loss, Picture.Icon("icon_clock", 72).At(-112, 0), Label.Named("TimeLeftLabel", 184, 44).At(16, 0))
             .With(new OfferCountdown()).At(0, -36).Hidden(),
         Button.Icon("PackageInfoButton", "icon_info", 72).At(168, 192),

@@ -15,14 +15,14 @@ internal static class BoxOpeningLayout
     public static Node Build() =>
         new Node("BoxOpening",
                 Backdrop.Rooftop("LuckyBoxBG_Ani"),
-                Panel.Dimmer(),
+                Panel.Dimmer().Faded(0.5f),
                 new Node("Stage",
-                    Picture.Rays(1200, Theme.Action).Named("BoxRays"),
+                    new Node("BoxRays", Picture.Rays(1400, Theme.Opponent), Light(Picture.Rays(900, Theme.Action).Rotated(11))),
                     ParticleEffects.ConfettiRain("PrizeConfetti", Festive, Canvas.Width, Canvas.Height, playsWhenShown: false)
                         .At(0, Canvas.Height / 2f),
-                    Picture.Named("BoxPicture", "", BoxSize, BoxSize),
+                    Picture.Named("BoxPicture", "", BoxSize, BoxSize).Holding(Light(Picture.Named("BoxHeat", "", BoxSize, BoxSize))),
                     ParticleEffects.Sparkles("LuckyBoxLoop", Theme.Action, new Vector2(760, 600)),
-                    Picture.Named("BoxCore", "Soft_light", 720, 720).Faded(0),
+                    Light(Picture.Named("BoxCore", "Soft_light", 720, 720)).Tinted(Theme.Mix(Theme.Action, SKColors.White, 0.5f)),
                     OpenEffect(),
                     Prizes(),
                     ParticleEffects.Explosion("LuckyBoxBurst", Festive, radius: 760)),
@@ -31,6 +31,9 @@ internal static class BoxOpeningLayout
                 Button.Primary("LuckyBoxExit", "Common_OK", 400).OnKey(Key.Enter).With(new PopIn()).At(0, Space.Bottom + 48).Hidden(),
                 Node.Template(Card))
             .AtDepth(Layer.LuckyBox).With(new BoxShow()).With(new UILuckyboxPopup());
+
+    /// <summary>Makes a picture brighten what is behind it. Plain yellow over the night sky would look brown.</summary>
+    private static Node Light(Node picture) => picture.Set<SpriteView>(view => view.Blend = SKBlendMode.Plus);
 
     private static Node Title() =>
         Panel.Shape("TitleBar", 800, 96,
@@ -65,7 +68,11 @@ internal static class BoxOpeningLayout
     private static Node Card()
     {
         const int inner = CardWidth - Space.Large, pictureY = 8;
-        var back = new Node("Back", CardParts.Base(CardWidth, CardHeight, Theme.Secondary, Theme.Raised), Picture.Icon("icon_record", 176));
+        var back = new Node("Back",
+            CardParts.Base(CardWidth, CardHeight, Theme.Opponent, Theme.Secondary),
+            Panel.Ring("Trim", inner - Space.Tiny, CardHeight - Space.Margin, Theme.Action, radius: 16).At(0, 4),
+            CardParts.Halo(inner),
+            Picture.Icon("icon_record", 176));
         var front = new Node("Front",
             CardParts.Base(CardWidth, CardHeight, SKColors.White, SKColors.White),
             CardParts.Halo(inner + Space.Small).At(0, pictureY),

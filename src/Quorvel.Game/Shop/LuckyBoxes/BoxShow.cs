@@ -11,7 +11,7 @@ internal sealed class BoxShow : Component
     private const float DropSeconds = 0.45f;
     private const float RattleSeconds = 1.5f;
     private const float RattleDegrees = 16;
-    private const float RestingRays = 0.55f;
+    private const float RestingRays = 0.8f;
 
     private Node Box => Node.Find("BoxPicture");
 
@@ -19,16 +19,18 @@ internal sealed class BoxShow : Component
 
     private Node Core => Node.Find("BoxCore");
 
+    private Node Heat => Node.Find("BoxHeat");
+
     public void Present(string icon)
     {
         foreach (var part in new[] { Box, Rays, Core })
             part.KillTweens();
-        Box.Require<SpriteView>().SpriteName = icon;
+        Box.Require<SpriteView>().SpriteName = Heat.Require<SpriteView>().SpriteName = icon;
         Box.At(0, DropHeight).Scaled(1).Rotated(0).Active = true;
         Box.TweenPosition(Vector2.Zero, DropSeconds).Eased(Ease.OutBounce);
         Box.PunchRotation(RattleDegrees, RattleSeconds, swings: 7).Looped();
         Rays.Scaled(1).Faded(0).TweenAlpha(RestingRays, DropSeconds);
-        Core.Faded(0);
+        Core.Alpha = Heat.Alpha = 0;
 
         Effect("LuckyBoxOpenEffect").Stop(clear: true);
         Effect("PrizeConfetti").Stop(clear: true);
@@ -48,6 +50,7 @@ internal sealed class BoxShow : Component
             Box.Scale = new Vector2(1 + crouch, 1 - crouch) * (1 + 0.35f * strain * strain);
             Box.Rotation = RattleDegrees / 2 * strain * float.SinPi(strain * 22);
             Box.X = 14 * strain * float.SinPi(strain * 31);
+            Heat.Alpha = strain;
         }).Eased(Ease.Linear);
         Rays.TweenAlpha(1, GlowSeconds);
         Rays.TweenScale(1.3f, GlowSeconds).Eased(Ease.In);
@@ -63,7 +66,7 @@ internal sealed class BoxShow : Component
 
         Core.TweenScale(3, 0.3f).Eased(Ease.Out);
         Core.TweenAlpha(0, 0.3f);
-        Rays.TweenScale(1.6f, 0.4f).Eased(Ease.Out);
+        Rays.TweenScale(1.4f, 0.4f).Eased(Ease.Out);
         Rays.TweenAlpha(RestingRays, 1);
         Node.Find("Stage").Shake(new Vector2(18), 0.4f, shakesPerSecond: 30);
     }

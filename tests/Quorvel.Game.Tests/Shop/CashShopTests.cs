@@ -1,0 +1,92 @@
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.CashShop;
+using Quorvel.Testing;
+
+namespace Quorvel.Game.Tests.Shop;
+
+public sealed class CashShopTests
+{
+    private const int TrophiesForAlbum4 = 450;
+
+    [Fact]
+    public void Only_the_first_pack_is_doubled_and_only_real_money_is_logged_as_a_gain()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0).InShop();
+
+        foreach (var isFirst in new[] { true, false })
+        {
+            Assert.Equal(isFirst, ann.Find("cashshop_dia_1").Find("ItemOnePlus").Active);
+            ann.Buy("cashshop_dia_1");
+            Assert.Equal(("100 DIA", "$0.99"), (ann.TextOf("ProductTitle"), ann.TextOf("ProductPrice")));
+            ann.Answer("StoreConfirmButton");
+            ann.Answer("OKButton");
+            Assert.True(ann.CanTap("cashshop_dia_1"), "the rebuilt strip stays where it was");
+
+            Assert.Equal(isFirst, ann.Find("cashshop_drazz_1").Find("ItemOnePlus").Active);
+            ann.Buy("cashshop_drazz_1");
+            ann.Answer("OKButton");
+        }
+
+        Assert.Equal((300 - 2 * 20, 1500), (ann.Stored.Inventory.dia, ann.Stored.Inventory.drazz));
+        Assert.Equal(2, world.Server.Logs("InApp_Log").Count());
+        Assert.Equal([true, true], world.Server.Logs("Dia_Log").Select(entry => entry.ContainsKey("DIA_MINUS")));
+    }
+
+    [Fact]
+    public void A_package_leaves_the_shop_once_it_is_bought_or_its_set_is_owned()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0, setUp: owns => owns.StockCostume("set", "Set_AddBase_001", 1)).InShop();
+        ann.Tap("PackageInfoButton");
+        Assert.True(ann.Reads("Headliner"));
+        ann.Tap("PackageInfoExit");
+
+        ann.Buy("package_limit_1");
+        ann.Answer("StoreConfirmButton");
+
+        Assert.Equal((300, 5000), (ann.Stored.Inventory.dia, ann.Stored.Inventory.drazz));
+        string[] packages = ["package_limit_1", "package_costume_1", "package_costume_2", "album_package_4"];
+        Assert.Equal(["package_costume_2"], packages.Where(ann.Sees));
+    }
+
+    [Fact]
+    public void An_album_offer_counts_down_and_then_cannot_be_bought()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(trophies: TrophiesForAlbum4).InShop();
+        world.Skip(new TimeSpan(21, 54, 30));
+        ann.Run(0.1);
+        Assert.Matches(@"^26:05:\d\d$", ann.TextOf("TimeLeftLabel"));
+        Assert.False(ann.Sees("album_package_5"));
+
+        world.Skip(TimeSpan.FromHours(27));
+        ann.Answer("album_package_4");
+        Assert.True(ann.ReadsKey("Package_Popup5"));
+
+        ann.Do(() => GUIManager.Instance.OpenUICashShopPopup());
+        Assert.False(ann.Sees("album_package_4"));
+    }
+
+    [Theory]
+    [InlineData("2030-05-10", "2030-05-12", "2030-05-10 23:59", false)]
+    [InlineData("2030-05-10", "2030-05-12", "2030-05-11 00:00", true)]
+    [InlineData("20300510", "20300512", "2030-05-12 23:59", true)]
+    [InlineData("20300510", "20300512", "2030-05-13 00:00", false)]
+    [InlineData("", "2030-05-12", "2030-05-01 00:00", true)]
+    [InlineData("2030-05-10", "", "2030-05-11 12:00", false)]
+    public void The_event_runs_a_day_behind_its_dates_and_forgets_its_use_when_it_is_off(string start, string end, string now, bool isOn)
+    {
+        var row = new CashShopData { CashShop_ItemCode = "cashshop_dia_1", CostType = "CASH", Get_Free = 1, Start_Date = start, End_Date = end };
+        var (counters, time) = (new Count1(), DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture));
+        var offer = new OnePlusOne(row, counters);
+
+        Assert.Equal(isOn, offer.Check(time));
+        offer.Use();
+        Assert.False(offer.Check(time));
+        Assert.Equal(isOn, counters.OnePlusDiamondPurchased["cashshop_dia_1"]);
+    }
+}
