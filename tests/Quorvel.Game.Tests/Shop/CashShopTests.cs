@@ -80,7 +80,14 @@ public sealed class CashShopTests
     [InlineData("2030-05-10", "", "2030-05-11 12:00", false)]
     public void The_event_runs_a_day_behind_its_dates_and_forgets_its_use_when_it_is_off(string start, string end, string now, bool isOn)
     {
-        var row = new CashShopData { CashShop_ItemCode = "cashshop_dia_1", CostType = "CASH", Get_Free = 1, Start_Date = start, End_Date = end };
+        var row = new CashShopData
+        {
+            CashShop_ItemCode = "cashshop_dia_1",
+            CostType = "CASH",
+            Get_Free = 1,
+            Start_Date = start,
+            End_Date = end,
+        };
         var (counters, time) = (new Count1(), DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture));
         var offer = new OnePlusOne(row, counters);
 

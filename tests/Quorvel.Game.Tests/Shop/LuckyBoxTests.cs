@@ -14,7 +14,7 @@ public sealed class LuckyBoxTests
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer(drazz: 0).InShop();
-        world.Skip(ann.Backend.time.Date.AddDays(1).AddMinutes(-1) - ann.Backend.time);
+        world.Skip(ann.ServerTime().Date.AddDays(1).AddMinutes(-1) - ann.ServerTime());
 
         ann.Tap("luckybox_free");
         ann.Tap("LuckyBoxButton");

@@ -16,7 +16,8 @@ public sealed class PaidPathTests
     private static readonly Dictionary<string, Path> Paths = new()
     {
         ["Drazz for DIA"] = new(ann => ann.InShop(), "cashshop_drazz_1", IsConfirmed: true, (inventory, counters) =>
-            Assert.Equal((Purse - 20, 2 * 500, true), (inventory.dia, inventory.drazz, counters.OnePlusDrazzPurchased["cashshop_drazz_1"]))),
+            Assert.Equal((Purse - 20, 2 * 500, true),
+                (inventory.dia, inventory.drazz, counters.OnePlusDrazzPurchased["cashshop_drazz_1"]))),
         ["DIA from the store"] = new(ann => ann.Agreeable().InShop(), "cashshop_dia_1", IsConfirmed: true, (inventory, counters) =>
             Assert.Equal((Purse + 2 * 100, true), (inventory.dia, counters.OnePlusDiamondPurchased["cashshop_dia_1"]))),
         ["paid box"] = new(WithoutDiaPrizes, "luckybox_star", IsConfirmed: true, (inventory, _) =>
@@ -150,12 +151,13 @@ public sealed class PaidPathTests
     }
 
     /// <summary>Leaves the price as the only change to the DIA balance.</summary>
-    private static void WithoutDiaPrizes(TestPlayer ann) => ann.InShop().Charts.LuckyboxItemDatas.RemoveAll(prize => prize.Item_UID is 2 or 3);
+    private static void WithoutDiaPrizes(TestPlayer ann) =>
+        ann.InShop().Charts.LuckyboxItemDatas.RemoveAll(prize => prize.Item_UID is 2 or 3);
 
     private static void WithEqualOffers(TestPlayer ann)
     {
         var counters = ann.InLobby().Backend.count;
-        counters.TodayStoreDate = ann.Backend.time;
+        counters.TodayStoreDate = ann.ServerTime();
         counters.TodayStore =
         [
             .. Enumerable.Range(0, 5).Select(slot =>

@@ -35,6 +35,8 @@ internal static class Shopping
         player.Run(0.5);
     }
 
+    public static DateTime ServerTime(this TestPlayer player) => player.Ask(() => player.Backend.time);
+
     public static Count1 StoredCounters(this TestPlayer player) =>
         StoredJson.Read<Count1>(player.World.Server.Row("Ann", "Count")![nameof(Count1)].Text)!;
 

@@ -28,7 +28,7 @@ public sealed class SpecialStoreTests
         Assert.Equal((5, 5), (ann.Sight.Nodes("ItemTitle").Count(), ann.Sight.Nodes("ItemPurchased").Count()));
 
         // The same day of the next month.
-        world.Skip(ann.Backend.time.AddMonths(1) - ann.Backend.time);
+        world.Skip(ann.ServerTime().AddMonths(1) - ann.ServerTime());
         Assert.False(ann.InSpecialStore().Sees("ItemPurchased"));
     }
 

@@ -17,7 +17,8 @@ public static class ReceiptChanges
     public static PlayerChange NoteReceipt(this PlayerChange change, string receipt) => change.Edit(state =>
         state.Inventory.deliveredReceipts = [.. state.Inventory.deliveredReceipts.TakeLast(NotesKept - 1), Fingerprint(receipt)]);
 
-    public static bool HasDelivered(this CUserInventory inventory, string receipt) => inventory.deliveredReceipts.Contains(Fingerprint(receipt));
+    public static bool HasDelivered(this CUserInventory inventory, string receipt) =>
+        inventory.deliveredReceipts.Contains(Fingerprint(receipt));
 
     /// <summary>Other players can read the inventory, so the receipt itself stays out of it.</summary>
     private static string Fingerprint(string receipt) =>

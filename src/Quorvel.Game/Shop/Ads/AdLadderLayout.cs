@@ -38,7 +38,9 @@ internal static class AdLadderLayout
     }
 
     private static Node Rung(int number) => Button.Area($"AD{number}", RungWidth, RungHeight,
-        new Node("NextRays", Picture.Rays(600, Theme.Player), Panel.Ring("Ring", RungWidth + 14, RungHeight + 14, Theme.Action, radius: 34)),
+        new Node("NextRays",
+            Picture.Rays(600, Theme.Player),
+            Panel.Ring("Ring", RungWidth + 14, RungHeight + 14, Theme.Action, radius: 34)),
         CardParts.Base(RungWidth, RungHeight, Theme.Opponent, Theme.Secondary),
         CardParts.Halo(RungWidth - Space.Small).At(0, 32),
         Picture.Named("ADImage", "", 144, 144).At(0, 32),
@@ -47,6 +49,6 @@ internal static class AdLadderLayout
             Picture.Named("Earned", "Stamp_done", 152, 152).At(0, 32),
             Picture.Named("Locked", "icon_lock", 72, 72).At(76, 104)),
         Panel.Pill("Number", 72, 72, Theme.Secondary, Label.Named("NumberLabel", 56, 56, TextSize.Large)).At(-92, 124),
-        CardParts.PricePlate(RungWidth + Space.Tiny, 88, Theme.Action, Stack.Horizontal(0,
-            Picture.Icon("icon_play", 48), Label.Of("Ad_Watch", RungWidth - 80, 56, TextSize.Large))).Named("WatchPlate").At(0, -176));
+        CardParts.PricePlate(RungWidth + Space.Tiny, 88, Theme.Action, Stack.Horizontal(4,
+            Picture.Icon("icon_play", 48), Label.Of("Ad_Watch", RungWidth - 80, 56, TextSize.Body + 4))).Named("WatchPlate").At(0, -176));
 }

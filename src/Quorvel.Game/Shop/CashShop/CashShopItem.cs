@@ -33,7 +33,7 @@ public sealed class CashShopItem : Component
     /// <summary>A pack's title has a place for the amount that it holds.</summary>
     public static string TitleOf(CashShopData row) => Localization.Format(row.Language_Title, Label.Amount(row.CashShop_GetItem_Value));
 
-    /// <summary>Like <see cref="SuccessfullyPurchased"/>, for a store purchase whose cell is gone, such as one from an earlier run.</summary>
+    /// <summary>Like <see cref="SuccessfullyPurchased"/>, for a store purchase whose cell is gone, as after a restart.</summary>
     public static bool Deliver(LOGTABLE logType, CashShopData row, PlayerChange payment) =>
         ShopDelivery.Deliver(logType, row, payment, isDoubled: new OnePlusOne(row, Backend.count).Check(Backend.time));
 

@@ -11,8 +11,8 @@ internal sealed class PackageContents : Component
     {
         foreach (var line in CommonManager.Instance.GetPackageLines(package))
         {
-            Fill(Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines")).Require<ItemSlot>(), line);
-            Fill(Node.Find("PackagePreviewItem").Copy(Node.Find("PackagePreview")).Require<ItemSlot>(), line);
+            Fill(Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines")).Require<ItemSlot>(), line, isSmall: false);
+            Fill(Node.Find("PackagePreviewItem").Copy(Node.Find("PackagePreview")).Require<ItemSlot>(), line, isSmall: true);
         }
     }
 
@@ -22,7 +22,7 @@ internal sealed class PackageContents : Component
         Node.OnClick("PackageInfoExit", () => Node.Find("PackagesInfo").Active = false);
     }
 
-    private static void Fill(ItemSlot slot, CashShopPackageData line)
+    private static void Fill(ItemSlot slot, CashShopPackageData line, bool isSmall)
     {
         var data = CommonManager.Instance;
         if (data.GetItem(line.UID) is { } item)
@@ -36,7 +36,9 @@ internal sealed class PackageContents : Component
         {
             slot.SetIcon(icon);
             slot.SetName(title);
-            if (isCounted)
+            if (isCounted && isSmall)
+                slot.SetCount(line.Value);
+            else if (isCounted)
                 slot.SetCount(Label.Amount(line.Value));
         }
     }

@@ -30,7 +30,8 @@ public sealed class ShopCatalogue(CommonManager data, Count1 counters, CUserInve
             return row.Repurchase != 0;
         if (row.CashShop_ItemCode == StarterPackage)
             return !counters.OpenPackage;
-        return row.CashShop_ItemCode.Contains("package_costume_") && (row.CashShop_GetItem_Type.Contains("SHOP_PACKAGE") || !OwnsSetOf(row));
+        return row.CashShop_ItemCode.Contains("package_costume_")
+            && (row.CashShop_GetItem_Type.Contains("SHOP_PACKAGE") || !OwnsSetOf(row));
     }
 
     private bool ShowsAlbumOffer(CashShopData row)

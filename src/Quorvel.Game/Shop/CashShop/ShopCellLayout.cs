@@ -38,7 +38,9 @@ internal static class ShopCellLayout
         CardParts.Badge("ItemNew", "Badge_New", 112).At(-160, 184),
         CardParts.Badge("ItemHot", "Badge_Hot", 112).At(-160, 88),
         CardParts.Badge("ItemOnePlus", "Badge_OnePlus", 112).At(160, 96),
-        Panel.Pill("TimeLeft", 256, 56, Theme.Loss, Picture.Icon("icon_clock", 72).At(-112, 0), Label.Named("TimeLeftLabel", 184, 44).At(16, 0))
+        Panel.Pill("TimeLeft", 256, 56, Theme.Loss,
+                Picture.Icon("icon_clock", 72).At(-112, 0),
+                Label.Named("TimeLeftLabel", 184, 44).At(16, 0))
             .With(new OfferCountdown()).At(0, -36).Hidden(),
         Button.Icon("PackageInfoButton", "icon_info", 72).At(168, 192),
         ContentsPanel(),
@@ -66,5 +68,5 @@ internal static class ShopCellLayout
 
     private static Node Preview() => new Node("PackagePreviewItem",
         Picture.Named("ItemIcon", "", 80, 80).At(0, 18),
-        Label.Named("ItemCount", 112, 36, TextSize.Small).At(0, -42)).Sized(100, 128).With(new ItemSlot());
+        Label.Named("ItemCount", 100, 36, TextSize.Small).At(0, -42)).Sized(100, 128).With(new ItemSlot());
 }

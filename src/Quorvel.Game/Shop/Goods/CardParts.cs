@@ -32,7 +32,8 @@ internal static class CardParts
 
     /// <summary>Looks like a button; the whole card is what takes the click.</summary>
     public static Node PricePlate(int width, int height, SKColor color, params IEnumerable<Node> content) =>
-        Panel.Shape("PricePlate", width, height, new ShapeView { Color = color, Radius = height * 0.3f, Outline = 5, Lip = 8, HasShine = true })
+        Panel.Shape("PricePlate", width, height,
+                new ShapeView { Color = color, Radius = height * 0.3f, Outline = 5, Lip = 8, HasShine = true })
             .Holding(new Node("Price", content).At(0, 4));
 
     /// <summary>An amount with its currency's picture, which is the child <paramref name="mark"/>, to its left.</summary>

@@ -10,7 +10,8 @@ public static class DailyOffers
     private const int PerDay = 5;
 
     /// <summary>A draw that came back short is made again at the next visit.</summary>
-    public static bool AreDrawn(Count1 counters, DateTime now) => counters.TodayStoreDate.Date == now.Date && counters.TodayStore.Count >= PerDay;
+    public static bool AreDrawn(Count1 counters, DateTime now) =>
+        counters.TodayStoreDate.Date == now.Date && counters.TodayStore.Count >= PerDay;
 
     /// <summary>A costume has its price in its own row. A skill has it in the offer, and always in DIA.</summary>
     public static Price FullPrice(DiscountItem offer, TableData goods) => goods is CostumeData costume

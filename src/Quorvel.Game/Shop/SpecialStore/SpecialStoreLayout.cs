@@ -9,11 +9,13 @@ internal static class SpecialStoreLayout
     private const int Inner = Width - Space.Margin;
 
     public static Node Build() => Page.Frame("SpecialStore_Title", "SpecialStoreExit", Backdrop.Rooftop("ShopBg_Ani"),
-        Panel.Pill("Heading", 1280, 64, Theme.Secondary, Picture.Icon("icon_clock", 88).At(-608, 0), Label.Of("SpecialStore_Hint", 1104, 56))
-            .At(0, Page.ContentTop - 32),
+        Panel.Pill("Heading", 1280, 64, Theme.Secondary,
+            Picture.Icon("icon_clock", 88).At(-608, 0),
+            Label.Of("SpecialStore_Hint", 1104, 56)).At(0, Page.ContentTop - 32),
         Cells.Grid("StoreItemGrid", Width + Space.Medium, Height).At(0, Page.ContentY - 40),
-        Panel.Plain("NoOffers", 1040, 240,
-            Stack.Horizontal(Space.Large, Picture.Icon("icon_shop", 160), Label.Of("SpecialStore_Empty", 720, 176, TextSize.Large))).Hidden(),
+        Panel.Plain("NoOffers", 1040, 240, Stack.Horizontal(Space.Large,
+            Picture.Icon("icon_shop", 160),
+            Label.Of("SpecialStore_Empty", 720, 176, TextSize.Large))).Hidden(),
         Node.Template(Offer)).With(new UISpecialStore());
 
     private static Node Offer() => Button.Area("DiscountItem", Width, Height,
@@ -33,6 +35,7 @@ internal static class SpecialStoreLayout
             .At(0, -256),
         Panel.Patch("ItemPurchased", Width, Height, Theme.Dimmer, radius: 28).Hidden().Holding(
             Picture.Icon("Stamp_done", 192).At(0, 48),
-            Panel.Pill("Bought", Inner, 88, Theme.Raised, Label.Of("SpecialStore_Bought", Inner - Space.Margin, 64, TextSize.Large)).At(0, -256)))
+            Panel.Pill("Bought", Inner, 88, Theme.Raised, Label.Of("SpecialStore_Bought", Inner - Space.Margin, 64, TextSize.Large))
+                .At(0, -256)))
         .With(new SpecialPriceItem());
 }

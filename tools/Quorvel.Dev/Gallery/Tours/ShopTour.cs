@@ -1,5 +1,7 @@
+using Quorvel.Contracts.Backend;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 
 namespace Quorvel.Dev.Gallery.Tours;
 
@@ -9,7 +11,7 @@ internal sealed class ShopTour : ITour
     public void Walk(Photographer photographer)
     {
         using var world = photographer.NewWorld();
-        var player = world.SignedInPlayer("NeonVerse", drazz: 48_450, dia: 1_240, trophies: 500).InLobby();
+        var player = world.SignedInPlayer("NeonVerse", drazz: 48_450, dia: 1_240, trophies: 2_600).InLobby();
         CashShop(photographer, player);
         Boxes(photographer, player);
         SpecialStore(photographer, player);
@@ -21,8 +23,11 @@ internal sealed class ShopTour : ITour
         player.Do(() => GUIManager.Instance.OpenUICashShopPopup());
         photographer.Shoot(player, "shop-packages");
         player.Tap("PackageInfoButton");
+        photographer.Shoot(player, "shop-package-contents");
+        player.ScrollTo("album_package_6");
+        photographer.Shoot(player, "shop-album-offers");
         player.World.Skip(TimeSpan.FromDays(3));
-        photographer.Shoot(player, "shop-package-contents-and-ended-offer");
+        photographer.Shoot(player, "shop-album-offers-ended");
 
         player.ScrollTo("cashshop_dia_2");
         photographer.Shoot(player, "shop-dia");
@@ -60,6 +65,10 @@ internal sealed class ShopTour : ITour
 
     private static void SpecialStore(Photographer photographer, TestPlayer player)
     {
+        player.Device.Network.Spoil<GameDataOp.ListCards>(Fault.LoseRequest, times: Game.Backend.Requests.Tries);
+        player.Do(() => GUIManager.Instance.OpenUISpecailStore());
+        photographer.Shoot(player, "special-store-empty");
+
         player.Do(() => GUIManager.Instance.OpenUISpecailStore());
         player.Tap("Offer1");
         photographer.Shoot(player, "special-store-question");
