@@ -37,7 +37,8 @@ internal static class AdLadderLayout
             .At(0, (level + 0.5f) * BarStep);
     }
 
-    private static Node Rung(int number) => Button.Area($"AD{number}", RungWidth, RungHeight,
+    /// <summary>Taller than its card, so that the plate hanging below takes the click too.</summary>
+    private static Node Rung(int number) => Button.Area($"AD{number}", RungWidth, RungHeight + 144,
         new Node("NextRays",
             Picture.Rays(600, Theme.Player),
             Panel.Ring("Ring", RungWidth + 14, RungHeight + 14, Theme.Action, radius: 34)),
