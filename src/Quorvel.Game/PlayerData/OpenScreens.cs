@@ -36,7 +36,7 @@ internal static class OpenScreens
     public static void CostumeAdded(CostumeData? firstCopy)
     {
         if (firstCopy != null)
-            CostumeShop?.AddDressRoomItem(firstCopy, firstCopy.Costume_Key);
+            CostumeShop?.AddDressRoomItem(firstCopy);
         CostumeShop?.RefreshItem();
     }
 
@@ -44,7 +44,7 @@ internal static class OpenScreens
     {
         Lobby?.SetCharacterCostume();
         CostumeShop?.ResetPassiveSkillWindow();
-        CostumeShop?.CreatePassiveSkillWindow(0);
+        CostumeShop?.CreatePassiveSkillWindow();
         CostumeShop?.RefreshItem();
     }
 

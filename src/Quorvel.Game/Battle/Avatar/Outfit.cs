@@ -8,9 +8,6 @@ public static class Outfit
 {
     private const string CombinedName = "custom";
 
-    /// <summary>A set with this in its name is worn over the player's own body and eyes; any other brings its own.</summary>
-    private const string OverOwnBody = "NonBase";
-
     /// <summary>The slots' skin folders, in dressing order: gloves come after the body whose hands they replace.</summary>
     public static IReadOnlyList<(string Slot, string Folder)> Folders { get; } =
     [
@@ -36,14 +33,13 @@ public static class Outfit
         string NameIn(string slot) => costume.GetValueOrDefault(slot)?.costumeName ?? "";
 
         string set = NameIn(CostumeSlots.Set);
-        bool keepsBody = set.Contains(OverOwnBody, StringComparison.Ordinal);
         foreach (var (slot, folder) in Folders)
         {
             if (NameIn(slot) is not { Length: > 0 } name)
                 continue;
             if (slot == CostumeSlots.Set)
-                yield return $"{folder}{(keepsBody ? OverOwnBody : "AddBase")}/{name}";
-            else if (set.Length == 0 || (keepsBody && slot is CostumeSlots.Base or CostumeSlots.Eyes))
+                yield return $"{folder}{(CostumeSets.KeepsBody(set) ? "NonBase" : "AddBase")}/{name}";
+            else if (CostumeSets.LeavesFree(set, slot))
                 yield return folder + name;
         }
     }

@@ -6,9 +6,6 @@ namespace Quorvel.Game.Frame.Data;
 /// <summary>Adds up the passive skills of an outfit. A set counts once for each slot that it covers.</summary>
 public static class PassiveBonuses
 {
-    private const int SlotsUnderNonBaseSet = 9;
-    private const int SlotsUnderAddBaseSet = 11;
-
     public static CSkillPassive Of(IReadOnlyDictionary<string, CUserCostume> outfit, IEnumerable<CSkillData> skills)
     {
         var set = outfit.GetValueOrDefault(CostumeSlots.Set)?.costumeName ?? "";
@@ -51,9 +48,8 @@ public static class PassiveBonuses
     private static int Weight(string slot, CUserCostume costume, string set) => slot switch
     {
         _ when set == "" => string.IsNullOrEmpty(costume.costumeName) ? 0 : 1,
-        CostumeSlots.Set when set.Contains("NonBase") => SlotsUnderNonBaseSet,
-        CostumeSlots.Set when set.Contains("AddBase") => SlotsUnderAddBaseSet,
-        CostumeSlots.Base or CostumeSlots.Eyes or CostumeSlots.Mic when set.Contains("NonBase") => 1,
+        CostumeSlots.Set => CostumeSets.PassiveMultiple(set),
+        CostumeSlots.Base or CostumeSlots.Eyes or CostumeSlots.Mic when CostumeSets.KeepsBody(set) => 1,
         _ => 0,
     };
 }

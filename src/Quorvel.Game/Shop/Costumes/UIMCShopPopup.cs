@@ -1,16 +1,137 @@
+using Quorvel.Engine.Particles;
+using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.Shop.Costumes.Parts;
+using Quorvel.Game.Shop.Costumes.Passives;
+using Quorvel.Game.Shop.Costumes.Rules;
 
 namespace Quorvel.Game.Shop.Costumes;
 
-// PENDING(costumes)
-public sealed class UIMCShopPopup : Component
+/// <summary>
+/// The costume shop. It owns the character and the two outfits in the making, and passes on what the player data reports; each tab
+/// and popup is a component of its own.
+/// </summary>
+public sealed class UIMCShopPopup : Component, ILocalized
 {
-    public static UIMCShopPopup? GetInstance() => null;
+    private static readonly string[] MainTabs = ["CharacterTab", "DressRoomTab", "SkillTab"];
+    private static readonly string[] StageButtons = ["MCItemRefreshButton", "WishListPopupOpenBt", "MCItemApplyButton", "MCDrRefreshButton"];
 
-    /// <summary>Redraws every cell of the shop and of the dress room, worn marks included.</summary>
-    public void RefreshItem() { }
-    public void AddDressRoomItem(CostumeData costume, string slot) { }
-    public void ResetPassiveSkillWindow() { }
-    public void CreatePassiveSkillWindow(int selected) { }
-    public void StartEffect() { }
+    internal PlayerState Player { get; } = new(UserData.Instance.user, UserData.Instance.inventory);
+
+    /// <summary>What is being tried on, with the wish list.</summary>
+    internal FittingRoom ShopCostume => field ??= new FittingRoom(Player);
+
+    internal DressRoomOutfit DressRoomCostume => field ??= new DressRoomOutfit(Player);
+
+    internal PassivePanel Passives => Node.Find<PassivePanel>("MCPassiveSkills");
+
+    private ShopPages Shop => Node.Find<ShopPages>("MCShopPages");
+
+    private DressRoom DressRoom => Node.Find<DressRoom>("MCDressRoom");
+
+    private CharacterCustom Character => Node.Find<CharacterCustom>("myCharacter");
+
+    public static UIMCShopPopup? GetInstance() => GUIManager.Instance.Popup<UIMCShopPopup>(GUIManager.GUIPrefabName.UIMCShopPopup);
+
+    /// <summary>Redraws every cell and card of the shop and of the dress room. It changes no outfit.</summary>
+    public void RefreshItem()
+    {
+        Shop.Redraw();
+        DressRoom.Redraw();
+    }
+
+    /// <summary>The player has just got a first copy of this part.</summary>
+    public void AddDressRoomItem(CostumeData part)
+    {
+        ShopCostume.Strike(part);
+        DressRoom.Add(part);
+    }
+
+    /// <summary>Forgets the chosen passive tile, whose part may no longer be worn.</summary>
+    public void ResetPassiveSkillWindow() => Passives.ClearSelection();
+
+    /// <summary>Fills the passive tiles from what is worn.</summary>
+    public void CreatePassiveSkillWindow() => Passives.FillTiles();
+
+    /// <summary>Celebrates a passive that has just been saved.</summary>
+    public void StartEffect() => Passives.StartEffect();
+
+    public void CheckItemApplyButton(bool isUsable)
+    {
+        SoundManager.Instance.Play("QV_Equip_Item");
+        Node.Find<PushButton>("MCItemApplyButton").Interactable = isUsable;
+    }
+
+    public void OnLocalize()
+    {
+        RefreshItem();
+        Passives.Redraw();
+    }
+
+    /// <summary>Dresses the character in a draft, with a flash, and shows the named stage buttons.</summary>
+    internal void Model(OutfitDraft draft, params string[] buttons)
+    {
+        Character.InitCustomSkin(draft.Entries);
+        Node.Find<ParticleEmitter>("ChangeFlash").Play();
+        ShowStageButtons(buttons);
+    }
+
+    /// <summary>Shows what is being tried on, and the way to the wish list while it has anything in it.</summary>
+    internal void ModelTryOn()
+    {
+        Model(ShopCostume, "MCItemRefreshButton");
+        Node.Find("WishListPopupOpenBt").Active = ShopCostume.Wishes.Count > 0;
+        Node.Find("WishCount").Reading(Label.Amount(ShopCostume.Wishes.Count));
+    }
+
+    internal void ModelWornOutfit()
+    {
+        Character.InitCustomSkin(Player.User.costume);
+        ShowStageButtons([]);
+    }
+
+    /// <summary>Takes off all that is being tried on, and empties the wish list.</summary>
+    internal void EndTryOn()
+    {
+        ShopCostume.Reset();
+        ModelWornOutfit();
+    }
+
+    internal void Cheer() => Character.PlayAnimation(CharacterAnimations.Bonus);
+
+    protected override void OnCreate()
+    {
+        Shop.Open(this);
+        DressRoom.Open(this);
+        Passives.Open(this);
+        ModelWornOutfit();
+        Character.PlayAnimation(CharacterAnimations.Idle);
+
+        foreach (string tab in MainTabs)
+            OnPress(tab, ModelWornOutfit);
+
+        OnPress("MCItemRefreshButton", EndTryOn);
+        OnPress("MCDrRefreshButton", DressRoom.Revert);
+        OnPress("MCItemApplyButton", DressRoom.Save);
+        OnPress("WishListPopupOpenBt", () => Node.Find("WishListPopup").Active = true);
+        OnPress("MCShopInfo", () => Node.Find("MCShopInfomation").Active = true);
+        Node.OnClick("MCShopExit", GUIManager.Instance.DestroyUIMCShopPopup);
+    }
+
+    private void ShowStageButtons(string[] shown)
+    {
+        foreach (string button in StageButtons)
+            Node.Find(button).Active = shown.Contains(button);
+    }
+
+    private void OnPress(string button, Action action) => Node.OnClick(button, () =>
+    {
+        SoundManager.Instance.OpenSFX();
+        action();
+    });
 }

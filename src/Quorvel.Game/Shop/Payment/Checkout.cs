@@ -8,6 +8,9 @@ namespace Quorvel.Game.Shop.Payment;
 /// <summary>What the shops say to the player before and after a payment. Titles are keys.</summary>
 public static class Checkout
 {
+    /// <summary>A message is open or about to open. The second half of a double click must not put the same question again.</summary>
+    public static bool IsBusy => GUIManager.Instance.Popup<UIMessagePopup>(GUIManager.GUIPrefabName.UIMessagePopup) is { IsBusy: true };
+
     public static void Say(string text, string title = "") =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, text, Title(title));
 

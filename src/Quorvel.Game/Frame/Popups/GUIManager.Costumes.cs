@@ -1,0 +1,10 @@
+using Quorvel.Game.Shop.Costumes;
+
+namespace Quorvel.Game.Frame.Popups;
+
+public sealed partial class GUIManager
+{
+    public void OpenUIMCShopPopup() => Open<UIMCShopPopup>(GUIPrefabName.UIMCShopPopup, CostumeShopLayout.Build);
+
+    public void DestroyUIMCShopPopup() => Close(GUIPrefabName.UIMCShopPopup);
+}

@@ -1,0 +1,144 @@
+using Quorvel.Engine.Particles;
+using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.Shop.Costumes.Rules;
+using Quorvel.Game.Shop.Payment;
+
+namespace Quorvel.Game.Shop.Costumes.Passives;
+
+/// <summary>Shows a part's passive beside its next level, and sells the step.</summary>
+internal sealed class PSkillUpgradeWindow : Component
+{
+    private const string NoticeTitle = "BTN_Setting_SoundSetting5";
+
+    private PassiveUpgrade upgrade = null!;
+
+    private UIMCShopPopup Shop => Node.GetAbove<UIMCShopPopup>()!;
+
+    private int CopiesOwned => Shop.Player.Owned(upgrade.Part)?.costumeQuantity ?? 0;
+
+    /// <summary>Opens the window, provided that the part is owned and has a passive.</summary>
+    public void Initialize(CostumeData part)
+    {
+        if (CostumeViews.PassiveOf(Shop.Player.Owned(part)) is not { } passive)
+            return;
+
+        upgrade = PassiveUpgrade.Of(part, passive, CommonManager.Instance.skillDatas, CommonManager.Instance.LimitedPriceDatas);
+        Node.Active = true;
+        DrawPart(part);
+        DrawLevels();
+        StopRoutines();
+        StartRoutine(PulseArrows());
+        StartRoutine(ChangeLevel());
+    }
+
+    protected override void OnCreate()
+    {
+        Node.OnClick("PSkillUpgradeButton", Offer);
+        Node.OnClick("PSkillUpgradeExit", () =>
+        {
+            SoundManager.Instance.CloseSFX();
+            Node.Active = false;
+        });
+    }
+
+    private void DrawPart(CostumeData part)
+    {
+        Node.ShowPart("PSItem", part);
+        Node.ShowPart("PSkillItemSprite", part);
+        Node.Find("PSkillItemTitle").Reading(Localization.Get(part.Language_Title));
+        Node.Find("Copies").Active = Node.Find("CopiesNeeded").Active = !part.IsSet;
+        Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
+        Node.Find("PSkillItemAmount").Reading(Label.Amount(upgrade.Copies));
+        Node.Find<UILabel>("PSkillItemAmount").Color = CopiesOwned < upgrade.Copies ? Theme.Loss : Theme.Text;
+        Node.ShowPrice("PSkillItemPrice", "PSkillItemAmountPrice", upgrade.Price);
+    }
+
+    private void DrawLevels()
+    {
+        var next = upgrade.Next;
+        Node.Find("PSkillCurrentLevel").Reading($"{Localization.Get("Skill_Upgrade3")} {upgrade.Current.Skill_Option}");
+        Node.Find("PCurSkillInfo").Reading(CostumeViews.EffectOf(upgrade.Current));
+        Node.Find("PSkillNextLevel").Reading(next is null ? "" : $"{Localization.Get("Skill_Upgrade4")} {next.Skill_Option}");
+        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : CostumeViews.EffectOf(next));
+        Node.Find<UILabel>("PNextSkillInfo").FontSize = next is null ? TextSize.Huge : TextSize.Body;
+        Node.Find("PSUpgradeInfo").Active = upgrade.IsOffered;
+        Node.Find("PSUpgradeMAX").Active = next is null;
+        Node.Find<PushButton>("PSkillUpgradeButton").Interactable = upgrade.IsOffered;
+    }
+
+    private IEnumerator PulseArrows()
+    {
+        var arrows = Node.Find("PSArrows").Children;
+        while (true)
+        {
+            foreach (var arrow in arrows)
+                arrow.Faded(0).KillTweens();
+
+            foreach (var arrow in arrows)
+            {
+                arrow.TweenAlpha(1, 0.5f);
+                yield return Wait.Seconds(0.2f);
+            }
+
+            yield return Wait.Seconds(0.4f);
+        }
+    }
+
+    /// <summary>The present level starts in the upper place, sinks to its own, and leaves the upper one to the next.</summary>
+    private IEnumerator ChangeLevel()
+    {
+        var (current, next, button) = (Node.Find("PCurSkillInfo"), Node.Find("PNextSkillInfo"), Node.Find("PSkillUpgradeButton"));
+        Node[] captions = [Node.Find("PSArrows"), Node.Find("PSkillCurrentLevel"), Node.Find("PSkillNextLevel")];
+        foreach (var node in captions.Append(button))
+            node.Active = false;
+
+        next.Faded(0).KillTweens();
+        current.At(0, UpgradeLayout.NextLevelY).Scaled(1.2f).KillTweens();
+        yield return Wait.Seconds(1);
+
+        current.TweenPosition(new Vector2(0, UpgradeLayout.CurrentLevelY), 0.3f);
+        current.TweenScale(1, 0.3f);
+        yield return Wait.Seconds(0.5f);
+
+        foreach (var node in captions)
+            node.Active = true;
+
+        next.TweenAlpha(1, 0.3f).Then(() => button.Active = true);
+    }
+
+    private void Offer()
+    {
+        if (Checkout.IsBusy || upgrade.Next is not { } next)
+            return;
+
+        SoundManager.Instance.OpenSFX();
+        if (CopiesOwned < upgrade.Copies)
+        {
+            Checkout.Say(Localization.Format("System_Message49", Localization.Get(upgrade.Part.Language_Title)), NoticeTitle);
+            return;
+        }
+
+        string question = string.Join(
+            "\n\n",
+            $"[FFA700]{CostumeViews.EffectOf(next)}[-]",
+            Localization.Format(upgrade.Price.QuestionKey, upgrade.Price),
+            Localization.Get("Skill_Upgrade44"));
+        var change = upgrade.ToChange(CopiesOwned);
+        Checkout.Offer(upgrade.Price, NoticeTitle, question, title: "Passive_Skill", () =>
+        {
+            if (Checkout.Conclude(change.Commit(), upgrade.Price, NoticeTitle) && IsAlive)
+                ShowLevelUp();
+        });
+    }
+
+    private void ShowLevelUp()
+    {
+        Initialize(upgrade.Part);
+        Node.Find<ParticleEmitter>("PickupPlus").Play();
+        Shop.RefreshItem();
+        Shop.Passives.Redraw();
+    }
+}
