@@ -33,6 +33,9 @@ public static class Page
                 tabs.RightAt(Space.Right, Space.Top - HeaderHeight / 2f))
             .AtDepth(Layer.Popup);
 
+    /// <summary>A window of a page, hidden at first, that lies over the lobby's bar too.</summary>
+    public static Node Overlay(string name, Node popup) => popup.Named(name).AtDepth(Layer.Popup - Layer.Page).Hidden();
+
     public static Node Header(string title, string back) =>
         Stack.Horizontal(Space.Medium, Button.Back(back), Label.Of(title, 600, 72, TextSize.Title, TextAlign.Left).Named("Title"))
             .LeftAt(Space.Left, Space.Top - HeaderHeight / 2f);

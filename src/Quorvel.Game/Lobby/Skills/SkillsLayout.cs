@@ -43,10 +43,10 @@ internal static class SkillsLayout
             Panel.Pill("Hint", 880, 104, Theme.Panel, Label.Of("Skills_Choose", 800, 88, TextSize.Body + 4)).At(0, -328))
         .Sized(DetailsWidth, Page.ContentHeight);
 
-    private static Node Preview() => Overlay("SkillPreview", Popup.Frame(title: "", "SkillExitButton",
+    private static Node Preview() => Page.Overlay("SkillPreview", Popup.Frame(title: "", "SkillExitButton",
         Panel.Well("Screen", 1280 + Space.Medium, 720 + Space.Medium, SkillPreview.Build("SkillMovie", 1280))));
 
-    private static Node Help() => Overlay("SkillInfoWindow", Popup.Frame("BTN_Lobby_Skill", "SkillInfoExit",
+    private static Node Help() => Page.Overlay("SkillInfoWindow", Popup.Frame("BTN_Lobby_Skill", "SkillInfoExit",
         Pager.Of("SkillInfoPrevButton", "SkillInfoNextButton",
             HelpPage.Of("SkillTuto0", "Skills_Help_Use",
                 Large("note_tap", 144), HelpPage.Arrow(), Large("icon_skill"), HelpPage.Arrow(), Large("Skill_Spray_1")),
@@ -57,9 +57,6 @@ internal static class SkillsLayout
                 Large("diamond_", 144), HelpPage.Arrow(), Large("note_symbol_on", 128), Picture.Named("Fever", "word_fever", 400, 176)),
             HelpPage.Of("SkillTuto3", "Skills_Help_Reset",
                 Large("icon_refresh", 128), HelpPage.Arrow(), Large("Skill_Car_1"), Large("Skill_Car_1"), Large("Skill_Car_1")))));
-
-    /// <summary>A window of this page that lies over the lobby's bar too.</summary>
-    private static Node Overlay(string name, Node popup) => popup.Named(name).AtDepth(Layer.Popup - Layer.Page).Hidden();
 
     private static Node Large(string sprite, int size = 192) => Picture.Icon(sprite, size);
 }

@@ -28,9 +28,9 @@ internal static class CostumeShopLayout
             Tab("DressRoomTab", "Costume_Tab_DressRoom", "icon_costume", "MCDressRoom"),
             Tab("SkillTab", "Costume_Tab_Passive", "Passive_bonus", "MCPassiveSkills")).LeftAt(Counter.Left - 4, TabsY),
         Button.Icon("MCShopInfo", "icon_help", TabHeight).RightAt(Space.Right, TabsY),
-        Overlay("WishListPopup", WishListLayout.Build()),
-        Overlay("PassiveSkillUpgradeWindow", UpgradeLayout.Build()),
-        Overlay("MCShopInfomation", HelpLayout.Build()))
+        Page.Overlay("WishListPopup", WishListLayout.Build()),
+        Page.Overlay("PassiveSkillUpgradeWindow", UpgradeLayout.Build()),
+        Page.Overlay("MCShopInfomation", HelpLayout.Build()))
         .With(new UIMCShopPopup());
 
     private static Node Stage()
@@ -43,7 +43,7 @@ internal static class CostumeShopLayout
             Picture.Named("Mirror", "Costume_mirror", StageWidth, 760).At(0, Page.ContentTop + Space.Small - 380),
             ParticleEffects.Sparkles("Glitter", Theme.Action, new Vector2(420, 460)).At(0, 60).Faded(0.7f),
             ParticleEffects.Pop("ChangeFlash", Theme.Player, radius: 280).At(0, 40),
-            Character.Standing("myCharacter", scale: 1.12f).At(0, FeetY),
+            Character.Standing("myCharacter", scale: 1.08f).At(0, FeetY),
             Button.Icon("MCItemRefreshButton", "icon_refresh", Button.Height).At(-208, buttonY).Hidden(),
             Button.Icon("MCDrRefreshButton", "icon_refresh", Button.Height).At(-208, buttonY).Hidden(),
             Button.Coloured("WishListPopupOpenBt", Theme.Opponent, "Costume_WishList", mainWidth, icon: "Costume_bag")
@@ -53,7 +53,4 @@ internal static class CostumeShopLayout
 
     private static Node Tab(string name, string label, string icon, string page) => Tabs.Custom(name, page, 368, TabHeight,
         Stack.Horizontal(Space.Tiny, Picture.Icon(icon, 68), Label.Of(label, 248, 56, TextSize.Body + 4)));
-
-    /// <summary>A popup of this page. Depths add up, so it is lifted by just enough to cover the lobby's bar.</summary>
-    private static Node Overlay(string name, Node popup) => popup.Named(name).AtDepth(Layer.Popup - Layer.Page).Hidden();
 }

@@ -38,7 +38,7 @@ internal static class CostumeViews
         /// <summary>Moves this selection frame to a cell, where it springs from the given scale to its own.</summary>
         public void Frame(Node cell, float fromScale, float seconds)
         {
-            node.SetParent(cell.Find("Face"));
+            node.Sized(cell.Width + Space.Tiny, cell.Height + Space.Tiny).SetParent(cell.Find("Face"));
             node.SiblingIndex = 1;
             (node.Active, node.Position, node.Scale) = (true, Vector2.Zero, new Vector2(fromScale));
             node.TweenScale(1, seconds);

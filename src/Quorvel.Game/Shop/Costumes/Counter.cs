@@ -52,6 +52,6 @@ internal static class Counter
         Panel.Shape("Thumbnail", size, size, new ShapeView { Color = LightGround, Radius = size / 5f, Outline = 4 })
             .Holding(Picture.Named(image, sprite, size * 7 / 8, size * 7 / 8));
 
-    /// <summary>The frame that marks the chosen cell of a list.</summary>
-    public static Node Selection(string name, int width, int height) => Panel.Ring(name, width, height, Theme.Action, radius: 30).Hidden();
+    /// <summary>The frame that marks the chosen cell of a list, whose size it takes.</summary>
+    public static Node Selection(string name) => Panel.Ring(name, 0, 0, Theme.Action, radius: 30).Hidden();
 }

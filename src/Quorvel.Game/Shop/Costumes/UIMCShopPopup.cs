@@ -119,8 +119,15 @@ public sealed class UIMCShopPopup : Component, ILocalized
         OnPress("MCDrRefreshButton", DressRoom.Revert);
         OnPress("MCItemApplyButton", DressRoom.Save);
         OnPress("WishListPopupOpenBt", () => Node.Find("WishListPopup").Active = true);
-        OnPress("MCShopInfo", () => Node.Find("MCShopInfomation").Active = true);
+        OnPress("MCShopInfo", () => ShowHelp(true));
+        Node.OnClick("MCShopInfoExit", () => ShowHelp(false));
         Node.OnClick("MCShopExit", GUIManager.Instance.DestroyUIMCShopPopup);
+    }
+
+    private void ShowHelp(bool isShown)
+    {
+        Node.Find("MCShopInfomation").Active = isShown;
+        Node.Find<Pager>(nameof(Pager)).Show(0);
     }
 
     private void ShowStageButtons(string[] shown)

@@ -30,7 +30,8 @@ internal abstract class PartPages(string prefix) : Component
         if (CostumePage.Of(part) is not { } page)
             return;
 
-        var cell = Node.Find("EquipItem").Copy(Node.Find(PartsLayout.PageName(prefix, page)).Find("Grid"));
+        var rack = Node.Find(PartsLayout.PageName(prefix, page));
+        var cell = rack.Find("EquipItem").Copy(rack.Find("Grid"));
         cells.Add(cell.Require<PackageItem>());
         cells[^1].Intialize(part, Shop.Player);
         cell.Require<HitBox>().Clicked += () => ShowItemInformationWindow(part, cell);

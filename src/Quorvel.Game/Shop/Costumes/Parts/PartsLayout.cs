@@ -9,7 +9,9 @@ internal static class PartsLayout
     public const string DressRoomPrefix = "DR";
 
     private const int Pitch = 190;
-    private const int CellSize = 180;
+    private const int Gap = 10;
+    private const int CellWidth = Pitch - Gap;
+    private const int Columns = 3;
     private const int PageHeight = Counter.Height - 2 * Space.Small;
 
     public static Node Shop() => new Node(
@@ -42,30 +44,45 @@ internal static class PartsLayout
         "Shelves",
         [
             Tabs.Column([.. CostumePage.All.Select(page => Tab(prefix, page))]).Named(tabs).At(-300, 0),
-            .. CostumePage.All.Select(page =>
-                Cells.Vertical(PageName(prefix, page), "Grid", PageHeight, Pitch, Pitch, columns: 3, empty).At(58, 0)),
-            Counter.Selection("SelectedOutline", CellSize + 8, CellSize + 8),
-            Node.Template(Cell),
+            .. CostumePage.All.Select(page => Rack(PageName(prefix, page), page, empty).At(58, 0)),
+            Counter.Selection("SelectedOutline"),
         ]);
 
     private static Node Tab(string prefix, CostumePage page) =>
         Tabs.Custom($"{prefix}{page.Name}Tab", PageName(prefix, page), 104, 66, Picture.Icon(page.Icon, 62))
             .Set<Toggle>(tab => tab.Node.Find("Off").Tinted(Theme.Secondary));
 
-    private static Node Cell() => Button.Area("EquipItem", CellSize, CellSize,
-        Picture.Named("Ground", "Shop_box_white", CellSize, CellSize, SpriteFit.Sliced),
-        Picture.Named("PackageImage", "", 132, 132).At(0, 16),
-        Panel.Pill("PriceTag", 152, 40, Theme.Night,
-            Picture.Named("ItemPurchaseType", "", 44, 44).At(-56, 1),
-            Label.Named("Price", 104, 36, TextSize.Small + 2).At(16, 0)).At(0, -62),
-        Panel.Pill("Edition", 104, 40, Theme.Rare, Picture.Icon("Crown", 48).At(0, 2)).At(0, -62),
-        Panel.Pill("PackageHave", 104, 40, Theme.Secondary,
-            Picture.Icon("icon_costume", 44).At(-34, 1),
-            Label.Named("PackageAmount", 56, 36, TextSize.Small + 2).At(16, 0)).At(0, -62),
-        Panel.Pill("PackageNow", 52, 52, Theme.Gain, Picture.Icon("icon_check", 40)).At(62, 62))
-        .With(new PackageItem());
+    /// <summary>A page of cells. Bare hangers fill the places that have no part yet.</summary>
+    private static Node Rack(string name, CostumePage page, string? empty)
+    {
+        // A set is a whole figure, and gets a cell to stand up in.
+        int pitch = page.HoldsSets ? PageHeight / 2 : Pitch, height = pitch - Gap;
+        var hangers = Enumerable.Range(0, PageHeight / pitch * Columns).Select(_ =>
+            Panel.Well("Hanger", CellWidth, height, Picture.Icon("Costume_hanger", 96).Tinted(Theme.Raised)).Faded(0.6f));
+
+        var rack = Cells.Vertical(name, "Grid", PageHeight, Pitch, pitch, Columns, empty).Holding(Node.Template(() => Cell(height)));
+        Cells.Grid("Hangers", Pitch, pitch, Columns, hangers).Pivoted(0, 1).Under(rack.Find("ScrollContent")).SiblingIndex = 0;
+        return rack;
+    }
+
+    private static Node Cell(int height)
+    {
+        int picture = height * 3 / 4, tagY = 28 - height / 2;
+        return Button.Area("EquipItem", CellWidth, height,
+            Picture.Named("Ground", "Shop_box_white", CellWidth, height, SpriteFit.Sliced),
+            Picture.Named("PackageImage", "", picture, picture).At(0, 16),
+            Panel.Pill("PriceTag", 152, 40, Theme.Night,
+                Picture.Named("ItemPurchaseType", "", 44, 44).At(-56, 1),
+                Label.Named("Price", 104, 36, TextSize.Small + 2).At(16, 0)).At(0, tagY),
+            Panel.Pill("Edition", 104, 40, Theme.Rare, Picture.Icon("Crown", 48).At(0, 2)).At(0, tagY),
+            Panel.Pill("PackageHave", 104, 40, Theme.Secondary,
+                Picture.Icon("icon_costume", 44).At(-34, 1),
+                Label.Named("PackageAmount", 56, 36, TextSize.Small + 2).At(16, 0)).At(0, tagY),
+            Panel.Pill("PackageNow", 52, 52, Theme.Gain, Picture.Icon("icon_check", 40)).At(62, -tagY))
+            .With(new PackageItem());
+    }
 
     private static Node Card(string name, string hint, string hintIcon, params IEnumerable<Node> content) =>
         Counter.Card(name, "ItemImage", "ItemTitle", hint, hintIcon,
-            [Label.Named("ItemExplain", Counter.TextWidth, 120, TextSize.Small + 2).At(0, -76), .. content]);
+            [Label.Named("ItemExplain", Counter.TextWidth, 124, TextSize.Body - 2).At(0, -78), .. content]);
 }

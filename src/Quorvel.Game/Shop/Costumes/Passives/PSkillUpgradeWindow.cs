@@ -30,6 +30,7 @@ internal sealed class PSkillUpgradeWindow : Component
         DrawPart(part);
         DrawLevels();
         StopRoutines();
+        Node.Find("PSArrows").Alpha = upgrade.Next is null ? 0 : 1;
         StartRoutine(PulseArrows());
         StartRoutine(ChangeLevel());
     }

@@ -20,7 +20,7 @@ internal static class PassiveLayout
             new Node(
                 "PassiveSkillsPage",
                 Cells.Grid("Tiles", TileWidth + Space.Tiny, TileHeight + Space.Tiny, columns: 4, PassiveSlot.All.Select(Tile)),
-                Counter.Selection("SelectedPassive", TileWidth + 8, TileHeight + 8)).At(0, PageY),
+                Counter.Selection("SelectedPassive")).At(0, PageY),
             Cells.Scroller("PassiveSkillsInfoPage", 708, PageHeight, isHorizontal: false,
                 Cells.Grid("Infos", 688, 88, columns: 1, PassiveSlot.All.Select(Info))).At(0, PageY).Hidden(),
             Panel.Well("Tip", 600, 80, Label.Of("", 576, 72, TextSize.Small, color: Theme.QuietText).Named("PassiveSkillInfo"))

@@ -15,6 +15,9 @@ internal sealed class PassivePanel : Component
     private const float SuspenseSeconds = 1.5f;
     private const float AfterglowSeconds = 2;
 
+    /// <summary>A set leaves at most three tiles, which then have room to grow.</summary>
+    private const float FewTilesScale = 1.3f;
+
     private static readonly string[] Tips = ["Passive_Info1", "Tip4", "Tip7"];
 
     private UIMCShopPopup shop = null!;
@@ -59,6 +62,7 @@ internal sealed class PassivePanel : Component
             Node.Find(slot.Tile).Active = Node.Find(slot.Info).Active = slot.IsListedWith(set);
         }
 
+        Node.Find("Tiles").Scaled(set.Length == 0 ? 1 : FewTilesScale);
         Node.Find("PackageAddLabel").Reading(CostumeSets.PassiveMultiple(set) is > 0 and var multiple ? $"x{multiple}" : "");
     }
 

@@ -15,7 +15,7 @@ internal sealed class PassiveSkillInfo(PassiveSlot slot) : Component
 
         var label = Node.Find<UILabel>("PInfoLabel");
         label.Color = passive == null ? Theme.QuietText : Theme.Text;
-        label.Text = part == null ? ""
+        label.Text = part == null ? Localization.Get(slot.Caption)
             : passive == null ? Localization.Get("System_Message407")
             : Localization.Format(passive.Language_Condition, passive.Skill_Strength);
     }

@@ -4,7 +4,7 @@ namespace Quorvel.Game.Shop.Costumes.Rules;
 
 /// <summary>One of the nine kinds of part, each with a page in the shop and another in the dress room.</summary>
 /// <param name="Name">The stem of its nodes' names and of its caption's key.</param>
-/// <param name="Icon">The part that stands for it on its tab.</param>
+/// <param name="Icon">The sprite that stands for it on its tab.</param>
 public sealed record CostumePage(string Name, string Icon, int FirstGroup, int LastGroup)
 {
     public const int SetGroup = 1;
@@ -17,10 +17,12 @@ public sealed record CostumePage(string Name, string Icon, int FirstGroup, int L
         new("Shirts", "Top_001_1", 4, 4),
         new("Pants", "Bot_001_1", 5, 5),
         new("Shoes", "Foot_001_1", 6, 6),
-        new("Eyes", "Eye_001_1", 7, 7),
+        new("Eyes", "Costume_eye", 7, 7),
         new("Mic", "Mic_001", 8, 8),
-        new("Accessories", "Glasses_003_1", 9, 12),
+        new("Accessories", "Glasses_003_2", 9, 12),
     ];
+
+    public bool HoldsSets => FirstGroup == SetGroup;
 
     public static CostumePage? Of(CostumeData part) => All.FirstOrDefault(page => page.Holds(part));
 

@@ -1,0 +1,103 @@
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.Costumes.Rules;
+using Quorvel.Game.Tests.Backend;
+using Quorvel.Testing;
+using Quorvel.Testing.Battle;
+
+namespace Quorvel.Game.Tests.Shop.Costumes;
+
+public sealed class PassiveTests
+{
+    private const string Hair = "Hair_001_1";
+    private const int GoodEar = 21001;
+
+    [Fact]
+    public void A_rolled_and_upgraded_passive_survives_a_change_of_clothes_and_a_restart()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop(dia: 10).Taps("DressRoomTab DRHairTab Hair_001_1 SkillTab HairSkill");
+        Assert.False(ann.Sees("PSkillUpgradeButton"));
+
+        ann.Taps("pSkillRandomButton YesButton MicSkill");
+        var rolled = ann.Charts.GetSkill(ann.Stored.User.costume[CostumeSlots.Hair].costumePassiveUID)!;
+        Assert.False(ann.ReadsKey(rolled.Language_Title));
+        ann.Run(3.5);
+        Assert.True(ann.ReadsKey(rolled.Language_Title));
+        Assert.True(ann.Sees("HairSkill/SelectedPassive"));
+
+        ann.Taps("PSkillUpgradeButton").Run(2);
+        ann.Taps("PSkillUpgradeButton YesButton");
+        Assert.Equal("0", ann.TextOf("PSItemAmount"));
+
+        ann = world.Restart(ann.Taps("PSkillUpgradeExit DressRoomTab Hair_001_1 MCItemApplyButton"));
+        var owned = ann.Data.inventory.FindCostume(CostumeSlots.Hair, Hair)!;
+        Assert.Equal((rolled.Limit_Count, 0), (owned.costumePassiveUID, owned.costumeQuantity));
+        Assert.Equal(rolled.Limit_Count, ann.Data.user.costume[CostumeSlots.Hair].costumePassiveUID);
+        Assert.Equal((5000 - rolled.Cost_Value, 0), (ann.Data.inventory.drazz, ann.Data.inventory.dia));
+    }
+
+    [Fact]
+    public void The_upgraded_passive_of_a_set_lifts_hits_in_the_next_battle()
+    {
+        using var world = new TestWorld();
+        var ann = WearingSet(world, "Set_AddBase_002", GoodEar + 3).Taps("PackageSkill PSkillUpgradeButton");
+        ann.Run(2);
+        ann.Taps("PSkillUpgradeButton YesButton").Run(2);
+        Assert.Equal((250, 1), (ann.Stored.Inventory.dia, ann.Stored.Inventory.costumeDic[CostumeSlots.Set][0].costumeQuantity));
+        Assert.True(ann.Sees("PSUpgradeMAX"));
+        Assert.False(ann.Sees("PSUpgradeInfo") || ann.CanTap("PSkillUpgradeButton"));
+
+        var bob = world.SignedInPlayer("Bob");
+        world.StartBattle(1, ann.Taps("PSkillUpgradeExit MCShopExit"), bob);
+        Assert.Equal(2.5f * 11, ann.BattleScene!.uiGame.Passive.judgeUpPercent);
+
+        // Both hit every note equally late, so only the passive can set them apart.
+        var late = new PlayStyle { Offset = 0.07 };
+        using SimulatedPlayer annsHands = new(ann.Host, late), bobsHands = new(bob.Host, late);
+        world.Run(30);
+        var (lifted, plain) = (ann.BattleScene!.uiGame.playerData, bob.BattleScene!.uiGame.playerData);
+        Assert.True(lifted.score > plain.score && plain.score > 0, $"{lifted.score} against {plain.score}");
+    }
+
+    [Theory]
+    [InlineData("Set_NonBase_001", "Eyes Skin Package", "x9")]
+    [InlineData("Set_AddBase_002", "Package", "x11")]
+    public void A_set_leaves_only_the_tiles_that_it_does_not_cover(string set, string tiles, string multiple)
+    {
+        using var world = new TestWorld();
+        var ann = WearingSet(world, set, GoodEar);
+
+        Assert.Equal(tiles.Split(' '), PassiveSlot.All.Where(slot => ann.Sees(slot.Tile)).Select(slot => slot.Name));
+        Assert.Equal(multiple, ann.TextOf("PackageAddLabel"));
+    }
+
+    [Fact]
+    public void A_draw_of_an_unknown_skill_costs_nothing()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop(dia: 10);
+        ann.Charts.skillDatas.RemoveAll(skill => skill.UID >= GoodEar);
+
+        ann.Taps("SkillTab HairSkill pSkillRandomButton YesButton").DismissServerError();
+
+        Assert.Equal(10, ann.Stored.Inventory.dia);
+        Assert.True(ann.CanTap("pSkillRandomButton"));
+    }
+
+    [Fact]
+    public void An_upgrade_needs_its_copies()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop(setUp: change => change.SetPassive(CostumeSlots.Hair, Hair, GoodEar + 3, copiesLeft: 2));
+
+        ann.Taps("SkillTab HairSkill PSkillUpgradeButton").Run(2);
+
+        Assert.True(ann.Taps("PSkillUpgradeButton").Reads("more copies of Red Snapback"));
+        Assert.False(ann.Sees("YesButton"));
+    }
+
+    private static TestPlayer WearingSet(TestWorld world, string set, int passive) =>
+        world.InCostumeShop(setUp: change => change.StockCostume(CostumeSlots.Set, set, 1).SetPassive(CostumeSlots.Set, set, passive))
+            .Taps($"DressRoomTab {set} MCItemApplyButton SkillTab");
+}
