@@ -52,9 +52,9 @@ public sealed class PassiveTests
         world.StartBattle(1, ann.Taps("PSkillUpgradeExit MCShopExit"), bob);
         Assert.Equal(2.5f * 11, ann.BattleScene!.uiGame.Passive.judgeUpPercent);
 
-        // Both hit every note equally late, so only the passive can set them apart.
-        var late = new PlayStyle { Offset = 0.07 };
-        using SimulatedPlayer annsHands = new(ann.Host, late), bobsHands = new(bob.Host, late);
+        // Both play with the very same slips, so only the passive can set them apart.
+        var sloppy = new PlayStyle { Deviation = 0.06 };
+        using SimulatedPlayer annsHands = new(ann.Host, sloppy), bobsHands = new(bob.Host, sloppy);
         world.Run(30);
         var (lifted, plain) = (ann.BattleScene!.uiGame.playerData, bob.BattleScene!.uiGame.playerData);
         Assert.True(lifted.score > plain.score && plain.score > 0, $"{lifted.score} against {plain.score}");

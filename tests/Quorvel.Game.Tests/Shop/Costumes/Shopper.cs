@@ -24,7 +24,7 @@ internal static class Shopper
         player.Find("UIMCShopPopup/myCharacter").Require<CharacterCustom>().IsDressedIn(outfit);
 
     public static bool IsDressedIn(this CharacterCustom character, IReadOnlyDictionary<string, CUserCostume> outfit) =>
-        character.SkinNames.SequenceEqual(Outfit.SkinNames(outfit));
+        character.skeletonAnimation.Skin!.Attachments.SequenceEqual(Outfit.Combine(character.skeletonAnimation.Data!, outfit).Attachments);
 
     public static Dictionary<string, CUserCostume> DefaultsWith(string slot, string name) =>
         new(CostumeSlots.DefaultOutfit()) { [slot] = new CUserCostume { costumeName = name } };

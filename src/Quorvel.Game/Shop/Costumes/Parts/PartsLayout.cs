@@ -62,6 +62,7 @@ internal static class PartsLayout
 
         var rack = Cells.Vertical(name, "Grid", PageHeight, Pitch, pitch, Columns, empty).Holding(Node.Template(() => Cell(height)));
         Cells.Grid("Hangers", Pitch, pitch, Columns, hangers).Pivoted(0, 1).Under(rack.Find("ScrollContent")).SiblingIndex = 0;
+        rack.TryFind("EmptyLabel")?.Sized(Columns * Pitch - Space.Large, 88).At(-Gap, 44 - PageHeight / 2);
         return rack;
     }
 

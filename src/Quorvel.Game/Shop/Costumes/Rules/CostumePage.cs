@@ -19,7 +19,7 @@ public sealed record CostumePage(string Name, string Icon, int FirstGroup, int L
         new("Shoes", "Foot_001_1", 6, 6),
         new("Eyes", "Costume_eye", 7, 7),
         new("Mic", "Mic_001", 8, 8),
-        new("Accessories", "Glasses_003_2", 9, 12),
+        new("Accessories", "Glasses_003_1", 9, 12),
     ];
 
     public bool HoldsSets => FirstGroup == SetGroup;
