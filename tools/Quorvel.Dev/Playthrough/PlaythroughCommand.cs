@@ -61,11 +61,19 @@ internal static class PlaythroughCommand
 
     private static void SkipTutorial(RemoteHands hands)
     {
+        hands.Click("SkipBt");
+        hands.Click("YesButton");
+        hands.WaitUntil(() => hands.Scene == GameManager.LOBBY, () => _ = hands.ClickIfAtRest("OKButton") || hands.ClickIfAtRest("DialoguePanel"));
     }
 
     private static void EnterBattle(RemoteHands hands)
     {
-        hands.WaitUntil(() => hands.CanClick("GameStartButton"), () => RemoteHands.Press("Escape"));
+        hands.WaitUntil(() => hands.CanClick("GameStartButton"), () =>
+        {
+            // The walkthrough and the day's reward are in the way.
+            if (!((string[])["YesButton", "OKButton", "RecieveButton"]).Any(hands.ClickIfAtRest))
+                RemoteHands.Press("Escape");
+        });
         hands.Click("GameStartButton");
         hands.Click("BattleModeBt");
         hands.Click("01/BattleMapEnterButton");
