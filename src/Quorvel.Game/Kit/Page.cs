@@ -26,7 +26,9 @@ public static class Page
     public static Node Frame(string title, string back, Node backdrop, params IEnumerable<Node> content) =>
         new Node("Page", Panel.Shield(), backdrop).AtDepth(Layer.Page).Holding(content).Holding(Header(title, back));
 
-    /// <summary>A page that covers the lobby's bar and balances, with tabs at the top right. Each sheet is <see cref="FullHeight"/> high.</summary>
+    /// <summary>
+    /// A page that covers the lobby's bar and balances, with tabs at the top right. Each sheet is <see cref="FullHeight"/> high.
+    /// </summary>
     public static Node Tabbed(string title, string back, Node backdrop, Node tabs, params IEnumerable<Node> sheets) =>
         Frame(title, back, backdrop,
                 new Node("Sheets", sheets).At(0, ContentTop - FullHeight / 2f),

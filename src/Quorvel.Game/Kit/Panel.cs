@@ -13,12 +13,16 @@ public static class Panel
     public static Node Plain(string name, int width, int height, params IEnumerable<Node> children) =>
         Shape(name, width, height, new ShapeView { Color = Theme.Panel, Radius = 32, Outline = OutlineWidth }).Holding(children);
 
-    /// <summary>A <see cref="Plain"/> panel under a coloured heading. The content's origin is the middle of the room below the heading.</summary>
+    /// <summary>
+    /// A <see cref="Plain"/> panel under a coloured heading. The content's origin is the middle of the room below the heading.
+    /// </summary>
     /// <param name="title">A key.</param>
-    public static Node Titled(string name, string title, string icon, SKColor color, int width, int height, params IEnumerable<Node> content)
+    public static Node Titled(
+        string name, string title, string icon, SKColor color, int width, int height, params IEnumerable<Node> content)
     {
         const int iconSize = 104;
-        var band = new ShapeView { Color = color, BottomColor = Theme.Mix(color, Theme.Panel, 0.45f), Radius = 32, Outline = OutlineWidth, Lip = 7 };
+        var shade = Theme.Mix(color, Theme.Panel, 0.45f);
+        var band = new ShapeView { Color = color, BottomColor = shade, Radius = 32, Outline = OutlineWidth, Lip = 7 };
         return Plain(name, width, height,
             Shape("Heading", width, HeadingHeight, band).At(0, (height - HeadingHeight) / 2f).Holding(
                 Picture.Icon(icon, iconSize).LeftAt(Space.Medium - width / 2f, Space.Tiny),
@@ -44,7 +48,8 @@ public static class Panel
 
     /// <summary>An empty frame that marks what is selected.</summary>
     public static Node Ring(string name, int width, int height, SKColor color, float radius = 24) =>
-        new Node(name).Sized(width, height).With(new ShapeView { Color = SKColors.Transparent, Radius = radius, Outline = 7, OutlineColor = color });
+        new Node(name).Sized(width, height)
+            .With(new ShapeView { Color = SKColors.Transparent, Radius = radius, Outline = 7, OutlineColor = color });
 
     /// <summary>Darkens the whole canvas and shields it from touches.</summary>
     public static Node Dimmer(string name = "Dimmer") => Patch(name, Canvas.Width, Canvas.Height, Theme.Dimmer).With(new HitBox());

@@ -41,7 +41,8 @@ internal static class FriendsLayout
         Node.Template(Row));
 
     private static Node List(string name) =>
-        Cells.Vertical(name + "ScrollView", name + "Grid", ListHeight - Space.Tiny, RowWidth + Space.Tiny, RowHeight + Space.Tiny).At(0, ListY);
+        Cells.Vertical(name + "ScrollView", name + "Grid", ListHeight - Space.Tiny, RowWidth + Space.Tiny, RowHeight + Space.Tiny)
+            .At(0, ListY);
 
     private static Node Row()
     {
@@ -49,13 +50,15 @@ internal static class FriendsLayout
         return Panel.Card("UIFriendItem", RowWidth, RowHeight,
                 Emblem.Framed("FriendIcon", 116).At(left + 72, 3),
                 Label.PlayerText("FriendNicknameLabel", 520, 56, TextSize.Large, TextAlign.Left).LeftAt(left + 152, 28),
-                Label.PlayerText("FriendCommentLabel", 560, 44, TextSize.Small + 2, TextAlign.Left, Theme.QuietText).LeftAt(left + 152, -22),
+                Label.PlayerText("FriendCommentLabel", 560, 44, TextSize.Small + 2, TextAlign.Left, Theme.QuietText)
+                    .LeftAt(left + 152, -22),
                 Trophies().At(248, 3),
                 Buttons().At(-left - 116, 3))
             .With(new UIFriendItem());
     }
 
-    private static Node Search() => Panel.Titled("Search", "Friend_Find", "icon_add_friend", Theme.Opponent, SearchWidth, Page.ContentHeight,
+    private static Node Search() => Panel.Titled(
+        "Search", "Friend_Find", "icon_add_friend", Theme.Opponent, SearchWidth, Page.ContentHeight,
         Stack.Vertical(Space.Small,
             Field.Text("Input", "System_Message189", CardWidth, 80, maxLength: 32),
             Button.Primary("FriendSearchButton", "Friend_Search", CardWidth, 80, icon: "icon_search"),

@@ -31,7 +31,8 @@ internal static class ProfileLayout
             Record("PlayerPopularityLabel", "icon_heart", "Profile_Likes")),
         Entry("Nickname1", Field.Text("NicknameInput", "Nickname1", Inner - ConfirmWidth - Space.Small, FieldHeight, maxLength: 32),
             NicknameButton(), "NicknameNotice", noticeHeight: 72),
-        Entry("Profile_Intro", Field.Text("SelfIntroInput", "Profile_Intro_Hint", Inner - ConfirmWidth - Space.Small, FieldHeight, maxLength: 48),
+        Entry("Profile_Intro",
+            Field.Text("SelfIntroInput", "Profile_Intro_Hint", Inner - ConfirmWidth - Space.Small, FieldHeight, maxLength: 48),
             Button.Secondary("SelfIntroConfirmButton", "Profile_Save", ConfirmWidth, FieldHeight), "SelfIntroNotice", noticeHeight: 36)));
 
     private static Node Banner()
@@ -72,7 +73,8 @@ internal static class ProfileLayout
 
     private static Node Icons() =>
         Panel.Titled("Icons", "Profile_Icons", "icon_star", Theme.Rare, 2 * Space.Right - CardWidth - Space.Medium, Page.FullHeight,
-                Cells.Vertical("AchieveScrollView", "AchieveGrid", Page.FullHeight - Panel.HeadingHeight - Space.Large, TilePitch, TilePitch, 4),
+                Cells.Vertical("AchieveScrollView", "AchieveGrid",
+                    Page.FullHeight - Panel.HeadingHeight - Space.Large, TilePitch, TilePitch, 4),
                 Node.Template(Tile))
             .Holding(Panel.Pill("Collected", 176, 56, Theme.Night, Label.Named("AchieveCountLabel", 144, 44)).At(392, 388));
 

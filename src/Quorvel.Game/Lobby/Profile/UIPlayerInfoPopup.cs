@@ -8,7 +8,9 @@ using Quorvel.Game.PlayerData;
 
 namespace Quorvel.Game.Lobby.Profile;
 
-/// <summary>The player's own page: records, nickname, introduction and icon. The rankings beside it are <see cref="RankingBoards"/>.</summary>
+/// <summary>
+/// The player's own page: records, nickname, introduction and icon. The rankings beside it are <see cref="RankingBoards"/>.
+/// </summary>
 public sealed class UIPlayerInfoPopup : Component
 {
     private const float LockSeconds = 2;
@@ -134,5 +136,6 @@ public sealed class UIPlayerInfoPopup : Component
         ShowCollected();
     }
 
-    private void ShowCollected() => Node.Find("AchieveCountLabel").Reading($"{achieveItems.Count(tile => tile.isHave)} / {achieveItems.Count}");
+    private void ShowCollected() =>
+        Node.Find("AchieveCountLabel").Reading($"{achieveItems.Count(tile => tile.isHave)} / {achieveItems.Count}");
 }

@@ -19,6 +19,10 @@ public static class RankTiers
 
     public static (int Item, int Count)[] PrizesOf(int place, List<RankingReward> chart) =>
         chart.Find(row => row.UID == TierOf(place)) is { } tier
-            ? [(tier.ITEM_UID_1, tier.VALUE_1), (tier.ITEM_UID_2, tier.VALUE_2), (tier.ITEM_UID_3, tier.VALUE_3), (tier.ITEM_UID_4, tier.VALUE_4)]
+            ?
+            [
+                (tier.ITEM_UID_1, tier.VALUE_1), (tier.ITEM_UID_2, tier.VALUE_2),
+                (tier.ITEM_UID_3, tier.VALUE_3), (tier.ITEM_UID_4, tier.VALUE_4),
+            ]
             : [];
 }

@@ -47,7 +47,8 @@ internal static class RankingsLayout
     private static Node Board(string title, string icon, SkiaSharp.SKColor color, int width, string list, string own, Func<int, Node> line)
     {
         int rowWidth = width - 2 * Space.Large;
-        var lines = Cells.Vertical(list + "ScrollView", list + "Grid", ListHeight, rowWidth + Space.Tiny, RowHeight + 4, empty: "Rank_Empty");
+        var lines = Cells.Vertical(
+            list + "ScrollView", list + "Grid", ListHeight, rowWidth + Space.Tiny, RowHeight + 4, empty: "Rank_Empty");
         lines.Find("EmptyLabel").At(0, -200).Holding(
             Picture.Rays(440, color.WithAlpha(130)).At(0, 280),
             Picture.Icon("Medal_Silver", 144).Rotated(12).At(-168, 240),
@@ -72,7 +73,8 @@ internal static class RankingsLayout
     private static Node OwnLine(string name, int width, string icon)
     {
         float left = -width / 2f;
-        var plate = new ShapeView { Color = Theme.Mix(Theme.Player, Theme.Secondary, 0.35f), Radius = 24, Outline = 5, Lip = 6, HasShine = true };
+        var color = Theme.Mix(Theme.Player, Theme.Secondary, 0.35f);
+        var plate = new ShapeView { Color = color, Radius = 24, Outline = 5, Lip = 6, HasShine = true };
         return Panel.Shape(name, width, OwnHeight, plate).Holding(
             Label.Named(name + "Label", 112, 56, TextSize.Large).Reading("-").At(left + 68, 3),
             Emblem.Framed(name + "Icon", 84).At(left + 172, 3),

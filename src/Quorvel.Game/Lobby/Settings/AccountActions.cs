@@ -34,7 +34,9 @@ internal sealed class AccountActions : Component, ILocalized
         Node.OnClick("LogoutButton", () => OfferToLeave(
             "BTN_Setting_Logout", Localization.Get(IsGuest ? "System_Message467" : "System_Message468"), Backend.LogOut));
         Node.OnClick("SignoutButton", () => OfferToLeave(
-            "BTN_Setting_Secession", $"{Localization.Get("System_Message415")}\n\n[00ff00]{Localization.Get("System_Message479")}[-]", Backend.SignOut));
+            "BTN_Setting_Secession",
+            $"{Localization.Get("System_Message415")}\n\n[00ff00]{Localization.Get("System_Message479")}[-]",
+            Backend.SignOut));
     }
 
     private void ShowKind()
@@ -50,7 +52,9 @@ internal sealed class AccountActions : Component, ILocalized
         if (token != "" && Backend.Requests.Send(new AccountOp.FederatedAccountExists(token, kind)).StatusCode == "200")
         {
             GUIManager.Instance.OpenMessagePopup(
-                UIMessagePopup.PopupStyle.POPUP_OK, Localization.Format("System_Message480", NameOf(provider)), Localization.Get(LinkTitle));
+                UIMessagePopup.PopupStyle.POPUP_OK,
+                Localization.Format("System_Message480", NameOf(provider)),
+                Localization.Get(LinkTitle));
         }
         else
         {

@@ -59,5 +59,6 @@ internal static class OddsLayout
 
     private static Node Row(string value, int height, params Node[] what) => Panel.Card("Row", RowWidth, height,
         Stack.Horizontal(Space.Small, what).LeftAt(Space.Small - RowWidth / 2f, 3),
-        Panel.Pill("Chance", 144, 56, Theme.Night, Label.Named(value, 120, 44, color: Theme.Action)).RightAt(RowWidth / 2f - Space.Small, 3));
+        Panel.Pill("Chance", 144, 56, Theme.Night, Label.Named(value, 120, 44, color: Theme.Action))
+            .RightAt(RowWidth / 2f - Space.Small, 3));
 }

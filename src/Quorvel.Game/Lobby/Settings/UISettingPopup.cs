@@ -7,7 +7,9 @@ using Quorvel.Services;
 
 namespace Quorvel.Game.Lobby.Settings;
 
-/// <summary>The options, the language and the links. The same page carries <see cref="AccountActions"/> and <see cref="BoxOdds"/>.</summary>
+/// <summary>
+/// The options, the language and the links. The same page carries <see cref="AccountActions"/> and <see cref="BoxOdds"/>.
+/// </summary>
 public sealed class UISettingPopup : Component
 {
     protected override void OnCreate()

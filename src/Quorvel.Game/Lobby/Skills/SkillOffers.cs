@@ -26,7 +26,8 @@ internal sealed class SkillOffers(SkillUpgrades skill)
 
         Offer(price, "Skill_Upgrade1", shortageTitle: Notice,
             [stat.Coloured(Localization.Get(stat.TitleKey)), Localization.Format("Season7", Label.Amount(price.Amount))],
-            change => change.LevelUpSkill(skill.Row.UID, stat.Level, skill.NextCopies).Then(() => SoundManager.Instance.Play("QV_Equip_Item")));
+            change => change.LevelUpSkill(skill.Row.UID, stat.Level, skill.NextCopies)
+                .Then(() => SoundManager.Instance.Play("QV_Equip_Item")));
     }
 
     /// <param name="level"><see cref="SkillLevels.Unique"/> or <see cref="SkillLevels.Fever"/>.</param>
@@ -50,7 +51,8 @@ internal sealed class SkillOffers(SkillUpgrades skill)
                     Localization.Format("System_Message516", Title, copies, price.Amount),
                     Localization.Get("System_Message170"),
                 ],
-                change => change.LevelUpSkill(skill.Row.UID, level, copies).Then(() => SoundManager.Instance.Play("FX_Skill_Active_Levelup")));
+                change => change.LevelUpSkill(skill.Row.UID, level, copies)
+                    .Then(() => SoundManager.Instance.Play("FX_Skill_Active_Levelup")));
         }
     }
 
@@ -63,7 +65,8 @@ internal sealed class SkillOffers(SkillUpgrades skill)
         ],
         change => change.ResetSkill(skill.Row.UID, skill.Refund));
 
-    private static void Offer(Price price, string title, string shortageTitle, string[] paragraphs, Func<PlayerChange, PlayerChange> goods) =>
+    private static void Offer(
+        Price price, string title, string shortageTitle, string[] paragraphs, Func<PlayerChange, PlayerChange> goods) =>
         Checkout.Offer(price, shortageTitle, string.Join("\n\n", paragraphs), title,
             () => Checkout.Conclude(goods(price.Pay()).Commit(), price, shortageTitle));
 }

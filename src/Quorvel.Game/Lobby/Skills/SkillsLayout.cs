@@ -18,7 +18,8 @@ internal static class SkillsLayout
             .With(new UISkillPopup());
 
     private static Node List() => Panel.Plain("SkillList", ListWidth, Page.ContentHeight,
-        Cells.Vertical("SkillScrollView", "SkillGrid", Page.ContentHeight - Space.Large, TileWidth + Space.Tiny, TileHeight + Space.Tiny, 4),
+        Cells.Vertical(
+            "SkillScrollView", "SkillGrid", Page.ContentHeight - Space.Large, TileWidth + Space.Tiny, TileHeight + Space.Tiny, 4),
         Node.Template(Tile),
         Panel.Ring("SelectedSkillCover", TileWidth + 4, TileHeight + 4, Theme.Action, radius: 28).Hidden());
 

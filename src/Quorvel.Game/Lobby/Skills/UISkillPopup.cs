@@ -57,7 +57,8 @@ public sealed class UISkillPopup : Component
 
     private void AddTile(CSkillData row)
     {
-        var tile = Node.Find("ShopSkillItem").Copy(Node.Find("SkillGrid")).Named($"{row.Grade}_{row.Language_Title}").Require<ShopSkillItem>();
+        var tile = Node.Find("ShopSkillItem").Copy(Node.Find("SkillGrid"))
+            .Named($"{row.Grade}_{row.Language_Title}").Require<ShopSkillItem>();
         tile.Initialize(row);
         tile.Node.Require<HitBox>().Clicked += () => SelectedSkill(tile);
         skillListData.Add(tile);

@@ -6,7 +6,8 @@ namespace Quorvel.Dev.Gallery.Tours;
 /// <summary>The profile and the rankings, of a newcomer on an empty server and of a regular on a busy one.</summary>
 internal sealed class ProfileTour : ITour
 {
-    private static readonly string[] Rivals = ["MCVelvet", "랩하는고양이", "BassCadet", "WWWWWWWWWWWW", "Lil8Bit", "RooftopRosa", "Flowzilla", "KidTempo"];
+    private static readonly string[] Rivals =
+        ["MCVelvet", "랩하는고양이", "BassCadet", "WWWWWWWWWWWW", "Lil8Bit", "RooftopRosa", "Flowzilla", "KidTempo"];
 
     public void Walk(Photographer photographer)
     {
