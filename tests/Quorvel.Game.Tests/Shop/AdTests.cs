@@ -2,6 +2,7 @@ using Quorvel.Game.Lobby;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Ads;
 using Quorvel.Game.Tests.Backend;
+using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Shop;
@@ -53,16 +54,16 @@ public sealed class AdTests
         var ann = world.SignedInPlayer(counters: count => count.LobbyBoxes[0] = BoxType.C).InLobby();
         var music = ann.Ask(() => UILobby.GetInstance()!.audio);
         ann.Buy("LobbyBox0");
-        var due = ann.StoredCounters().BoxValidTime;
+        var due = ann.StoredCounters.BoxValidTime;
 
         ann.Answer("ADButton");
         Assert.True(music.IsPaused);
         ann.Answer("AdSkipButton");
-        Assert.Equal((due, true), (ann.StoredCounters().BoxValidTime, music.IsPlaying));
+        Assert.Equal((due, true), (ann.StoredCounters.BoxValidTime, music.IsPlaying));
 
         ann.Tap("ADButton");
         ann.Run(6);
         var cut = TimeSpan.FromMinutes(ann.Charts.GetConstant("AD_Discount"));
-        Assert.Equal((due - cut, 0), (ann.StoredCounters().BoxValidTime, ann.StoredCounters().adRewardCount));
+        Assert.Equal((due - cut, 0), (ann.StoredCounters.BoxValidTime, ann.StoredCounters.adRewardCount));
     }
 }

@@ -3,6 +3,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.CashShop;
+using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Shop;

@@ -3,6 +3,7 @@ using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.Shop.LuckyBoxes;
+using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Shop;

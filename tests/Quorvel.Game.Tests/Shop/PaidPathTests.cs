@@ -2,6 +2,7 @@ using Quorvel.Contracts.Backend;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
+using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
 
@@ -46,7 +47,7 @@ public sealed class PaidPathTests
             // Without a receipt the store has sold nothing, and the player simply clicks again.
             if (ann.CountOf<StoreOp.IssueReceipt>() > ann.CountOf<StoreOp.ValidateReceipt>())
                 Paths[name].Take(ann);
-            Paths[name].Check(ann.Stored.Inventory, ann.StoredCounters());
+            Paths[name].Check(ann.Stored.Inventory, ann.StoredCounters);
         });
 
     [Theory]
@@ -72,7 +73,7 @@ public sealed class PaidPathTests
         ann.Run(12);
 
         Assert.Equal(1, ann.CountOf<TableOp.Transaction>());
-        path.Check(ann.Stored.Inventory, ann.StoredCounters());
+        path.Check(ann.Stored.Inventory, ann.StoredCounters);
     }
 
     [Theory]
@@ -120,7 +121,7 @@ public sealed class PaidPathTests
         ann = world.Restart(ann).InLobby();
         ann.Run(1);
 
-        Paths["DIA from the store"].Check(ann.Stored.Inventory, ann.StoredCounters());
+        Paths["DIA from the store"].Check(ann.Stored.Inventory, ann.StoredCounters);
     }
 
     private static void FailThenSucceed<TRequest>(string name)
@@ -137,7 +138,7 @@ public sealed class PaidPathTests
         Assert.Equal(before, ann.StoredAccount());
 
         Paths[name].Take(ann);
-        Paths[name].Check(ann.Stored.Inventory, ann.StoredCounters());
+        Paths[name].Check(ann.Stored.Inventory, ann.StoredCounters);
         Assert.InRange(ann.CountOf<StoreOp.IssueReceipt>(), 0, 1);
     }
 

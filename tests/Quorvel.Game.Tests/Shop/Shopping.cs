@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Popups;
-using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Shop;
@@ -28,19 +27,9 @@ internal static class Shopping
         player.Answer("YesButton");
     }
 
-    /// <summary>Taps a dialog's button and lets the dialog go.</summary>
-    public static void Answer(this TestPlayer player, string button)
-    {
-        player.Tap(button, seconds: 10);
-        player.Run(0.5);
-    }
-
     public static DateTime ServerTime(this TestPlayer player) => player.Ask(() => player.Backend.time);
-
-    public static Count1 StoredCounters(this TestPlayer player) =>
-        StoredJson.Read<Count1>(player.World.Server.Row("Ann", "Count")![nameof(Count1)].Text)!;
 
     /// <summary>All that the server says the player owns and has used up, as a text to compare.</summary>
     public static string StoredAccount(this TestPlayer player) =>
-        JsonSerializer.Serialize(new { Inventory = player.Stored.Inventory.ToColumns(), Counters = player.StoredCounters() });
+        JsonSerializer.Serialize(new { Inventory = player.Stored.Inventory.ToColumns(), Counters = player.StoredCounters });
 }

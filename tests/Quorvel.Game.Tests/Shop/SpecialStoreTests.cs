@@ -1,4 +1,5 @@
 using Quorvel.Contracts.Backend;
+using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
 
@@ -12,7 +13,7 @@ public sealed class SpecialStoreTests
         const int purse = 100_000;
         using var world = new TestWorld();
         var ann = world.SignedInPlayer(drazz: purse, dia: purse).InLobby().InSpecialStore();
-        var offers = ann.StoredCounters().TodayStore;
+        var offers = ann.StoredCounters.TodayStore;
         var costumePrices = offers.Join(ann.Charts.CostumeDatas, offer => offer.UID, row => row.UID,
             (offer, row) => (100 - offer.Discount) * row.Cost_Value * offer.Amount / 100).ToList();
 
