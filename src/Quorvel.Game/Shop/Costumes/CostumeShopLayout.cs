@@ -6,7 +6,7 @@ using Quorvel.Game.Shop.Costumes.WishList;
 
 namespace Quorvel.Game.Shop.Costumes;
 
-/// <summary>The character before a mirror on the left; on the right three tabs, each with a list and a card for what is chosen in it.</summary>
+/// <summary>The character before a mirror on the left; on the right three tabs, each with a list and a card.</summary>
 internal static class CostumeShopLayout
 {
     private const int StageWidth = 584;

@@ -19,7 +19,8 @@ namespace Quorvel.Game.Shop.Costumes;
 public sealed class UIMCShopPopup : Component, ILocalized
 {
     private static readonly string[] MainTabs = ["CharacterTab", "DressRoomTab", "SkillTab"];
-    private static readonly string[] StageButtons = ["MCItemRefreshButton", "WishListPopupOpenBt", "MCItemApplyButton", "MCDrRefreshButton"];
+    private static readonly string[] StageButtons =
+        ["MCItemRefreshButton", "WishListPopupOpenBt", "MCItemApplyButton", "MCDrRefreshButton"];
 
     internal PlayerState Player { get; } = new(UserData.Instance.user, UserData.Instance.inventory);
 

@@ -7,7 +7,8 @@ namespace Quorvel.Game.Tests.Shop.Costumes;
 
 internal static class Shopper
 {
-    public static TestPlayer InCostumeShop(this TestWorld world, double drazz = 5000, double dia = 500, Action<PlayerChange>? setUp = null) =>
+    public static TestPlayer InCostumeShop(
+        this TestWorld world, double drazz = 5000, double dia = 500, Action<PlayerChange>? setUp = null) =>
         world.SignedInPlayer("Ann", drazz, dia, setUp: setUp).InLobby().Taps("MCButton");
 
     public static TestPlayer Taps(this TestPlayer player, string names)

@@ -59,7 +59,8 @@ internal static class PassiveLayout
             Label.Of("System_Message513", Counter.TextWidth - Space.Margin, 64, TextSize.Large).Named("pSkillChangeTextLabel"))
             .At(0, Counter.ButtonY).Hidden(),
         Lightning().At(0, Counter.ShowcaseY),
-        ParticleEffects.Explosion("LuckyBoxOpenEffect", [Theme.Action, Theme.Player, Theme.Opponent], radius: 300).At(0, Counter.ShowcaseY));
+        ParticleEffects.Explosion("LuckyBoxOpenEffect", [Theme.Action, Theme.Player, Theme.Opponent], radius: 300)
+            .At(0, Counter.ShowcaseY));
 
     /// <summary>Sparks that rain on the part for as long as the roll keeps the player waiting.</summary>
     private static Node Lightning() => ParticleEffects.Layers(

@@ -16,12 +16,14 @@ internal sealed record PassiveRoll(CostumeData Part, bool Replaces)
 {
     private const string Card = "PassiveSkillProb";
 
+    private static readonly string[] FirstRollNotes = ["Passive_Pay_Popup1", "Passive_Info2", "System_Message170"];
+
     public Price Price =>
         new(MoneyEnum.DIA, (int)CommonManager.Instance.GetConstant(Replaces ? "Passive_Skill_Change_Dia" : "Passive_Skill_Pay_Dia"));
 
     public string Question => Replaces
         ? Localization.Format("System_Message514", Price.Amount)
-        : string.Join("\n\n", Localization.Get("Passive_Pay_Popup1"), Localization.Get("Passive_Info2"), Localization.Get("System_Message170"));
+        : string.Join("\n\n", FirstRollNotes.Select(key => Localization.Get(key)));
 
     /// <summary>Draws first, so that the player pays only for a passive that exists.</summary>
     public ChangeResult Commit() => Draw() is { } passive

@@ -42,15 +42,16 @@ internal static class UpgradeLayout
         "Levels",
         Level("PSkillNextLevel", Theme.Gain).At(0, NextLevelY),
         Level("PSkillCurrentLevel", Theme.QuietText).At(0, CurrentLevelY),
-        Stack.Horizontal(Space.Medium, [.. Enumerable.Range(0, 3).Select(index => Picture.Named($"PSUpArrow{index}", "arrow_upgrade", 88, 88))])
-            .Named("PSArrows"),
+        Stack.Horizontal(Space.Medium, [.. Enumerable.Range(0, 3).Select(Arrow)]).Named("PSArrows"),
         new Node("Next", Effect("PNextSkillInfo", Theme.Action).At(0, NextLevelY)).At(0, -28),
         new Node("Current", Effect("PCurSkillInfo", Theme.Text).At(0, CurrentLevelY)).At(0, -28),
         ParticleEffects.Explosion("PickupPlus", [Theme.Gain, Theme.Action], radius: 340).At(0, NextLevelY))
         .Sized(LevelWidth, Height);
 
-    private static Node Level(string caption, SKColor color) =>
-        Panel.Card("Level", LevelWidth, 208, Label.Named(caption, LevelWidth - Space.Margin, 48, TextSize.Body + 4, color: color).At(0, 64));
+    private static Node Arrow(int index) => Picture.Named($"PSUpArrow{index}", "arrow_upgrade", 88, 88);
+
+    private static Node Level(string caption, SKColor color) => Panel.Card("Level", LevelWidth, 208,
+        Label.Named(caption, LevelWidth - Space.Margin, 48, TextSize.Body + 4, color: color).At(0, 64));
 
     private static Node Effect(string name, SKColor color) => Label.Named(name, 544, 112, color: color);
 }
