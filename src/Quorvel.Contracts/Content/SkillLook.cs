@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace Quorvel.Contracts.Content;
 
-/// <summary>What a row of the skill chart needs of the downloaded bundles. The game plays it, and the content check holds the art to it.</summary>
+/// <summary>What a row of the skill chart needs of the downloaded bundles. The game plays it; the content check looks for it.</summary>
 /// <param name="Name">The skeleton's folder, which also names its bundle.</param>
 /// <param name="Intro">Played once before the effect sets in.</param>
 /// <param name="Working">Looped for the skill's duration.</param>
 /// <param name="Outro">Played once at the end.</param>
-public sealed record SkillLook(string Name, string Skin = "default", string? Intro = "Intro", string? Working = "Working", string? Outro = null)
+public sealed record SkillLook(
+    string Name, string Skin = "default", string? Intro = "Intro", string? Working = "Working", string? Outro = null)
 {
     private const int Spray = 11, Robot = 12, Car = 13, Balloon = 14, DJ = 15;
     private const int NoteSpeed = 16, Buff = 17, NoteEffect = 18, ScreenEffect = 19, Other = 20;

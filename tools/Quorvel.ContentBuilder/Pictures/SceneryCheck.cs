@@ -17,7 +17,8 @@ public sealed class SceneryCheck : IContentCheck
         from fault in Faults(content.Load<SkeletonData>(scenery.Bundle, scenery.AssetName), scenery.Skins, scenery.Animations)
         select new ContentProblem(content.Paths.Source($"skeletons/{scenery.Bundle}/{scenery.Name}/rig.txt"), 0, fault);
 
-    internal static IEnumerable<string> Faults(SkeletonData? data, IEnumerable<string> skins, IEnumerable<string> animations) => data == null
+    internal static IEnumerable<string> Faults(SkeletonData? data, IEnumerable<string> skins, IEnumerable<string> animations) =>
+        data == null
         ? ["this skeleton is missing"]
         :
         [

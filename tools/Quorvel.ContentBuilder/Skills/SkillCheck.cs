@@ -16,10 +16,11 @@ public sealed class SkillCheck : IContentCheck
     private static IEnumerable<string> ArtFaults(ChartedSkill skill, BuiltContent content) =>
         SceneryCheck.Faults(content.Load<SkeletonData>(skill.Look.Bundle, skill.Look.Skeleton), [skill.Look.Skin], skill.Look.Animations);
 
-    private static IEnumerable<string> ClipFaults(ChartedSkill skill, BuiltContent content) => (skill.Look.HasClip, skill.Row["FX_Sound"]) switch
+    private static IEnumerable<string> ClipFaults(ChartedSkill skill, BuiltContent content) => skill.Row["FX_Sound"] switch
     {
-        (true, { Length: > 0 } clip) when !content.Has(skill.Look.Bundle, clip, AssetKind.AudioClip) => [$"there is no clip {clip}"],
-        (false, { Length: > 0 } clip) => [$"this kind of skill would never play {clip}"],
+        "" => [],
+        var clip when !skill.Look.HasClip => [$"this kind of skill would never play {clip}"],
+        var clip when !content.Has(skill.Look.Bundle, clip, AssetKind.AudioClip) => [$"there is no clip {clip}"],
         _ => [],
     };
 }

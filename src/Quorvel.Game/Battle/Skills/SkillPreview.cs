@@ -65,9 +65,11 @@ public sealed class SkillPreview : Component
 
     private static Node Note(bool isSlide) => new(
         "Note",
-        Picture.Named("Left", isSlide ? "slide_left" : "left2", LaneNote.CapWidth, LaneNote.Height, SpriteFit.Stretch).Pivoted(1, 0.5f).At(1, 0),
-        Picture.Named("Right", isSlide ? "slide_right" : "right2", LaneNote.CapWidth, LaneNote.Height, SpriteFit.Stretch).Pivoted(0, 0.5f),
+        Cap(isSlide ? "slide_left" : "left2").Pivoted(1, 0.5f).At(1, 0),
+        Cap(isSlide ? "slide_right" : "right2").Pivoted(0, 0.5f),
         Picture.Named("Emblem", isSlide ? "note_slide" : "note_tap", 76, 76));
+
+    private static Node Cap(string sprite) => Picture.Named("Cap", sprite, LaneNote.CapWidth, LaneNote.Height, SpriteFit.Stretch);
 
     private IEnumerator Repeat(SkillLook shown)
     {

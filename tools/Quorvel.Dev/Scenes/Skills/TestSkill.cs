@@ -10,7 +10,7 @@ using Quorvel.Game.Kit;
 
 namespace Quorvel.Dev.Scenes.Skills;
 
-/// <summary>The skill viewer: steps through the chart's skills, and its button plays one's intro, one round of its loop and its outro.</summary>
+/// <summary>Steps through the chart's skills. Its button plays one's intro, one round of its loop and its outro.</summary>
 internal sealed class TestSkill : Component
 {
     private SkillAniController aniController = null!;

@@ -15,7 +15,8 @@ internal sealed class UpsideDown(SkillItem skill, CallController call) : SkillEf
     // The skeleton turns too, and so is the one thing left upright.
     public override void Begin() => Skill.Node.Rotation = 180;
 
-    public override void Show(float elapsed) => stage.Size = screen.Size = Easing.Mix(1, -1, Math.Min(elapsed, Seconds - elapsed) / TurnSeconds);
+    public override void Show(float elapsed) =>
+        stage.Size = screen.Size = Easing.Mix(1, -1, Math.Min(elapsed, Seconds - elapsed) / TurnSeconds);
 
     public override void Restore()
     {
