@@ -30,7 +30,6 @@ public sealed class SkillPreview : Component
     public static Node Build(string name, int width) =>
         new Node(name).Sized(width, width * Canvas.Height / Canvas.Width).Clipping().With(new SkillPreview()).Holding(
             new Node("Miniature").Scaled((float)width / Canvas.Width).Holding(
-                Panel.Patch("Night", Canvas.Width, Canvas.Height, Theme.Night),
                 new Node("PreviewStage").With(new SkeletonView { Autoplay = "Normal" }),
                 Picture.Named("Track", "lane_track", Canvas.Width, 244, SpriteFit.Stretch).At(0, LaneLayout.LineY),
                 Picture.Named("Box", "judge_box", 156, 244).At(LaneLayout.LineX, LaneLayout.LineY),
