@@ -83,21 +83,23 @@ public sealed partial class TutorialDialogue : Component
         host.PlayAnimation(CharacterAnimations.Idle);
     }
 
-    /// <summary>One letter, with the colour tags that come before it.</summary>
-    [GeneratedRegex(@"(\[(-|[0-9A-Fa-f]{6})\])*.", RegexOptions.Singleline)]
+    /// <summary>One letter, with the colour tags around it.</summary>
+    [GeneratedRegex(@"(\[[0-9A-Fa-f]{6}\])*.(\[-\])*", RegexOptions.Singleline)]
     private static partial Regex Letter();
 
     private IEnumerator DialogueTypingAni(string text)
     {
         ContinueMark.Active = false;
-        foreach (int end in Letter().Matches(text.EndsWith("[-]", StringComparison.Ordinal) ? text[..^3] : text)
-            .Select(letter => letter.Index + letter.Length))
+        var letters = Letter().Matches(text);
+        for (float typed = 0; typed < letters.Count; typed += Clock.Delta / SecondsPerLetter)
         {
             // The lines still to come are there already, empty, so that the text does not jump as it grows.
+            int end = letters[(int)typed].Index + letters[(int)typed].Length;
             dialogueLabel.Text = text[..end] + string.Concat(Enumerable.Repeat("\n ", text.AsSpan(end).Count('\n')));
-            yield return Wait.Seconds(SecondsPerLetter);
+            yield return null;
         }
 
+        dialogueLabel.Text = text;
         ContinueMark.Active = true;
     }
 }

@@ -37,6 +37,10 @@ internal sealed class TutorialTour : ITour
 
     private static void Tutorial(Photographer photographer, TestPlayer ann)
     {
+        ann.Tap("SkipBt");
+        photographer.Shoot(ann, "tutorial-skip-question", settleSeconds: 1);
+        ann.Tap("NoButton");
+
         using var hands = new SimulatedPlayer(ann.Host);
         for (int line = 0; line <= LastLine; line++)
         {
