@@ -1,9 +1,9 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Input;
+using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Engine.Ui;
-using Quorvel.Engine.Scenes;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Kit;

@@ -1,5 +1,5 @@
-using Quorvel.Game.Frame.Helpers;
 using Quorvel.Game.Backend.Cells;
+using Quorvel.Game.Frame.Helpers;
 
 namespace Quorvel.Game.Backend.Status;
 

@@ -14,7 +14,16 @@ internal sealed class ActiveSkillRules(GameTables tables, Audit audit)
     /// <summary>How many variants each category has a skin or an effect for.</summary>
     private static readonly Dictionary<int, int> VariantsOfCategory = new()
     {
-        [11] = 3, [12] = 2, [13] = 2, [14] = 2, [15] = 2, [16] = 2, [17] = 1, [18] = 3, [19] = 7, [20] = 3,
+        [11] = 3,
+        [12] = 2,
+        [13] = 2,
+        [14] = 2,
+        [15] = 2,
+        [16] = 2,
+        [17] = 1,
+        [18] = 3,
+        [19] = 7,
+        [20] = 3,
     };
 
     public static bool IsActive(CsvRow skill) => skill["Skill_Group"] is "100" or "900";
