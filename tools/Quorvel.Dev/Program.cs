@@ -4,6 +4,7 @@ using Quorvel.Dev.Benchmarks.Frames;
 using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
+using Quorvel.Dev.Gallery.Tours;
 using Quorvel.Dev.Playthrough;
 using Quorvel.Dev.RandomPlay;
 using Quorvel.Dev.Scenes;
@@ -28,6 +29,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     {
         DeveloperScene.Command("costumes", "Dress the character slot by slot", CostumeBrowserLayout.Build),
         DeveloperScene.Command("skills", "Play each skill's animations over the lane", SkillViewerLayout.Build),
+        DeveloperScene.Command("kit", "Every piece of the kit, with text in all ten languages", KitTour.Sampler),
     },
 };
 return root.Parse(args).Invoke();
