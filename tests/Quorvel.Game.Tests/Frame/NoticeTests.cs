@@ -48,7 +48,7 @@ public sealed class NoticeTests : IDisposable
         var notice = new Maintenance { text = text, startTime = start, endTime = end };
         string? banner = ann.Ask(() => MaintenanceText.ForBanner(notice, new DateTime(2030, 5, 15, 1, 5, 0)));
 
-        Assert.True(expected == null ? banner == null : banner!.Contains(expected), banner);
+        Assert.True(expected == null ? banner == null : banner!.Contains(expected) && !banner.Contains('\n'), banner);
     }
 
     [Fact]

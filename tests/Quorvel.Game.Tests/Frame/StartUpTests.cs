@@ -1,9 +1,13 @@
 using System.Text;
+using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Bundles;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Services;
+using Quorvel.Services.StandIns;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Frame;
@@ -105,6 +109,25 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal(["Push: subscribed to NightTimeAlram"], ann.Device.LogLines.Where(line => line.Contains("subscribed")));
         Assert.False(ann.Sees("CancleButton"));
+    }
+
+    [Fact]
+    public void A_refused_identity_is_asked_again_with_its_name_kept()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var prompts = ann.Host.Get<GameServices>().Prompts!;
+        ann.Do(() => prompts.AskIdentity(
+            FederationKind.Google, IdentityProblem.None, _ => prompts.AskIdentity(FederationKind.Google, IdentityProblem.Invalid, _ => { })));
+
+        ann.Type("IdentityName", "ann");
+        ann.Type("IdentityPassphrase", "short");
+        ann.Tap("IdentityConfirmButton");
+        ann.Run(0.2);
+
+        Assert.Equal(("ann", ""), (TextIn(ann, "IdentityName"), TextIn(ann, "IdentityPassphrase")));
+        Assert.True(ann.ReadsKey("StandIn_Identity_Invalid"));
+
+        static string TextIn(TestPlayer player, string field) => player.Ask(() => player.Find(field).Require<TextField>().Text);
     }
 
     [Theory]

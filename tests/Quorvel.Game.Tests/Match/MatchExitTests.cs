@@ -3,6 +3,7 @@ using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Match.Protocol;
 using Quorvel.Game.Match.Session;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
 using MessageType = Quorvel.Game.Match.Protocol.Type;
@@ -89,6 +90,42 @@ public sealed class MatchExitTests : IDisposable
         player.RunUntil(() => player.ReadsKey("System_Message336"), seconds: 15);
         player.WalkOut();
         Assert.Equal(Drazz, player.Stored.Inventory.drazz);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_song_that_a_side_cannot_play_sends_it_back_to_the_lobby_at_once(bool isUnknown)
+    {
+        const int NoSuchSong = 99999;
+        var (host, guest) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
+        if (isUnknown)
+        {
+            host.Device.Realtime.Withhold = frame =>
+                IsMessage(frame, MessageType.SelectTimeline) && RelayJson.Read<SelectTimelineMsg>(frame.Body).songUID != NoSuchSong;
+        }
+        else
+        {
+            var songs = guest.Charts.SoundTrackDatas;
+            guest.Do(() => songs.ToList().ForEach(song => songs[songs.IndexOf(song)] = new SoundTrackData
+            {
+                UID = song.UID,
+                Category_ID = song.Category_ID,
+                Cover_Image_File_Name = song.Cover_Image_File_Name,
+                Song_File_Name = "Textures_Mail",
+            }));
+        }
+
+        world.StartSearches(album: 1, host, guest);
+        world.RunUntil(() => host.Sees("ReportBt"));
+        if (isUnknown)
+            host.Relay(new SelectTimelineMsg(1, NoSuchSong));
+
+        guest.RunUntil(() => guest.ReadsKey("System_Message16"), seconds: 15);
+        host.RunUntil(() => host.CanTap("OKButton"), seconds: 8);
+        guest.WalkOut();
+        host.WalkOut();
+        Assert.Equal((Drazz, Drazz), (host.Stored.Inventory.drazz, guest.Stored.Inventory.drazz));
     }
 
     [Fact]

@@ -14,13 +14,13 @@ public static class MaintenanceText
     /// <summary>For the title screen, which has to say something whatever the record's times are.</summary>
     public static string ForPopup(Maintenance notice) => Describe(notice.text, Parse(notice.startTime) ?? default, Parse(notice.endTime) ?? default);
 
-    /// <summary>Null when there is nothing sensible to say.</summary>
+    /// <summary>One line, or null when there is nothing sensible to say.</summary>
     public static string? ForBanner(Maintenance notice, DateTime now)
     {
         if (Parse(notice.startTime) is not { } start || Parse(notice.endTime) is not { } end)
             return null;
         if (KeyOf(notice.text) != Since)
-            return Describe(notice.text, start, end);
+            return Describe(notice.text, start, end).ReplaceLineEndings(" ");
         return LargestUnit(now - start) is { } elapsed ? Localization.Format(Since, elapsed) : null;
     }
 

@@ -8,6 +8,9 @@ namespace Quorvel.Game.Frame.StandIns;
 /// <summary>The dialogs that a phone's store, sign-in providers and ad network would show. Each says what it really is.</summary>
 internal sealed class StandInPrompts : IStandInPrompts
 {
+    /// <summary>Asked again after a refusal, the player corrects the passphrase and need not type the name twice.</summary>
+    private string lastName = "";
+
     public void ConfirmPurchase(StoreProduct product, Action<bool> answer)
     {
         var dialog = Open(StandInLayout.Store(), cancelled: () => answer(false));
@@ -28,9 +31,21 @@ internal sealed class StandInPrompts : IStandInPrompts
         dialog.Node.OnClick("IdentityConfirmButton", Confirm);
         name.Submitted += passphrase.TakeFocus;
         passphrase.Submitted += Confirm;
-        name.TakeFocus();
+        if (problem == IdentityProblem.None)
+        {
+            name.TakeFocus();
+        }
+        else
+        {
+            name.Text = lastName;
+            passphrase.TakeFocus();
+        }
 
-        void Confirm() => dialog.Close(() => answer((name.Text, passphrase.Text)));
+        void Confirm()
+        {
+            lastName = name.Text;
+            dialog.Close(() => answer((name.Text, passphrase.Text)));
+        }
     }
 
     public void ShowAd(TimeSpan length, Action<bool> answer)

@@ -45,9 +45,11 @@ public sealed partial class MatchController
             case GameStartMsg when isFromHost:
                 isStartAnnounced = true;
                 break;
-            case SelectTimelineMsg choice when isFromHost:
-                chosenSong ??= CommonManager.Instance.SoundTrackDatas
+            case SelectTimelineMsg choice when isFromHost && chosenSong is null:
+                chosenSong = CommonManager.Instance.SoundTrackDatas
                     .FirstOrDefault(song => song.UID == choice.songUID && song.Category_ID == match.matchStageNum);
+                if (chosenSong is null)
+                    GiveUpOnSong();
                 break;
             case GameEndMsg end when end.count == end.sessionList?.Length:
                 GameManager.Instance.ChangeState(GameManager.GameState.Over);

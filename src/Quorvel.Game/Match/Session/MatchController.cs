@@ -84,6 +84,12 @@ public sealed partial class MatchController : Component
         yield return MeetPlayers();
         yield return AgreeOnSong();
         yield return SongLoader.GetTimeline(chosenSong!, SetselectTimeline);
+        if (selectTimeline is null)
+        {
+            GiveUpOnSong();
+            yield break;
+        }
+
         yield return Await(() => selectTimeline is not null && isStartAnnounced);
 
         sync = new MusicSync(selectTimeline!.SampleRate, AllowedLag());
@@ -153,6 +159,14 @@ public sealed partial class MatchController : Component
             match.Exits.OpponentMissing();
         StopRoutines();
         yield return null;
+    }
+
+    /// <summary>A song that this side does not have, or cannot load, leaves nothing to play: the match is left at once.</summary>
+    private void GiveUpOnSong()
+    {
+        if (match.isJoinGameRoom)
+            match.Exits.FailToLobby();
+        StopRoutines();
     }
 
     private void SetPlayerInfo(uint sessionId, CUserData profile)

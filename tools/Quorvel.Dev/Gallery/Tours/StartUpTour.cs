@@ -1,3 +1,5 @@
+using System.Text;
+using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Notices;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Texts;
@@ -41,6 +43,19 @@ internal sealed class StartUpTour : ITour
         ann.Tap("OKButton");
         ann.Tap("LoginGuest");
         photographer.Shoot(ann, "start-guest-question");
+        ann.Tap("YesButton");
+        ann.Type("Input", "Ann");
+        ann.Tap("NicknameConfirmButton");
+        ann.RunUntil(() => ann.CanTap("PressToStartButton"));
+        photographer.Shoot(ann, "start-press-to-start", settleSeconds: 3);
+
+        // One bundle has changed since the last start.
+        world.Quit(ann);
+        ann = world.Launch(hasBundles: false);
+        ann.Do(() => ann.Host.Preferences.Set(
+            "BundleList", ann.Host.Preferences.GetString("BundleList").Replace("\"Textures_Mail\",\"version\":", "\"Textures_Mail\",\"version\":-")));
+        ann.RunUntil(() => ann.CanTap("CancleButton"), seconds: 20);
+        photographer.Shoot(ann, "start-later-download");
     }
 
     private static void Troubles(Photographer photographer)
@@ -55,6 +70,20 @@ internal sealed class StartUpTour : ITour
         var bob = world.Launch("bob");
         bob.Device.GoOffline();
         photographer.Shoot(bob, "start-offline", settleSeconds: 1);
+
+        world.Server.Admin.Change(settings => settings with { IsInMaintenance = false });
+        world.Quit(world.PlayerOnEmptyStage("cy"));
+        var cy = world.Launch("cy");
+        cy.Device.Network.Substitutes["/content/Maintenance.txt"] = Encoding.UTF8.GetBytes(
+            """{ "status": 1, "text": "push_alarm46", "startTime": "2030-05-15 10:00:00", "endTime": "2030-05-16 14:00:00" }""");
+        cy.RunUntil(() => cy.CanTap("YesButton"));
+        photographer.Shoot(cy, "start-content-maintenance");
+
+        Directory.CreateDirectory(world.ProfileFolder("dee"));
+        File.WriteAllText(Path.Combine(world.ProfileFolder("dee"), "preferences.json"), "{\"Language\": [");
+        var dee = world.Launch("dee");
+        dee.RunUntil(() => dee.CanTap("OKButton"));
+        photographer.Shoot(dee, "start-settings-damaged");
     }
 
     private static void Dialogs(Photographer photographer)
@@ -77,5 +106,24 @@ internal sealed class StartUpTour : ITour
             GUIManager.Instance.OpenTweenPopupMessage(Localization.Get("System_Message463"));
         });
         photographer.Shoot(ann, "notice-quit-and-toast", settleSeconds: 2);
+
+        ann = world.PlayerOnEmptyStage("bob");
+        var page = "/pages/notice." + (ann.Ask(() => Localization.language) == nameof(SystemLanguage.Korean) ? "ko" : "en");
+        var frame = ann.Ask(() => GUIManager.Instance.OpenWebView());
+        ann.Do(() => frame.Init(true, page, _ =>
+        {
+            frame.Node.Destroy();
+            return true;
+        }));
+        photographer.Shoot(ann, "notice-page-with-day-hide", settleSeconds: 1);
+        ann.Tap("ExitButton");
+
+        ann.Do(() =>
+        {
+            var notice = BackEndServerManager.Instance.maintenance;
+            (notice.isMaintenance, notice.text, notice.startTime, notice.endTime) = (true, "Push_Alarm46", "2030-05-15 14:00", "2030-05-15 16:00");
+            GUIManager.Instance.OpenUIMaintenanceMessage();
+        });
+        photographer.Shoot(ann, "notice-maintenance-banner", settleSeconds: 1.5);
     }
 }
