@@ -47,7 +47,7 @@ internal sealed class CharacterTour : ITour
 
     /// <summary>
     /// Each slot's costumes are dealt like a shuffled deck, so the sheet shows nearly every part once before any twice,
-    /// every fourth figure wears a set, and the optional accessories are worn about half of the time.
+    /// every third figure wears a set, and the optional accessories are worn about half of the time.
     /// </summary>
     private SKImage Outfits()
     {
@@ -65,7 +65,7 @@ internal sealed class CharacterTour : ITour
         return sheet.Draw(Columns);
 
         bool Wears(string slot, int count) => slot == CostumeSlots.Set
-            ? count % 4 == 3
+            ? count % 3 == 2
             : CostumeSlots.DefaultName(slot) != "" || random.NextDouble() < 0.5;
     }
 
