@@ -17,6 +17,7 @@ internal static class Thumbnail
     private const string FirstEyes = "Acc/Eye/Eye_001_1";
 
     private static readonly SKRect Stage = SKRect.Create(-400, -700, 800, 800);
+    /// <summary>The ears come first, so that eyes can leave them out and draw a little larger.</summary>
     private static readonly string[] Face = ["ears", "head", "eyes", "brows", "mouth"];
 
     /// <summary>The bytes of a square sprite.</summary>
@@ -42,7 +43,7 @@ internal static class Thumbnail
     private static Shot ShotFor(Skin costume) => costume.Name.Split('/')[^2] switch
     {
         "Base" => new([FirstEyes], Face),
-        "Eye" => new([Mannequin], Face),
+        "Eye" => new([Mannequin], Face[1..]),
         "Hair" => new([Mannequin, PlainEyes], [.. Face, "hair", "hairBack", "leftLock", "rightLock"]),
         "Ear" => new([Mannequin, PlainEyes], [.. Face, "band", "earwear"]),
         "Top" => new([], Turns: [("micShoulder", 24), ("micElbow", -12)]),

@@ -45,21 +45,45 @@ internal sealed class CharacterTour : ITour
         photographer.Shoot(player, "dev-costumes-set");
     }
 
+    /// <summary>
+    /// Each slot's costumes are dealt like a shuffled deck, so the sheet shows nearly every part once before any twice,
+    /// every third figure wears a set, and the optional accessories are worn about half of the time.
+    /// </summary>
     private SKImage Outfits()
     {
+        var decks = Outfit.Folders.ToDictionary(slot => slot.Slot, slot => new Deck([.. Outfit.CostumesIn(character, slot.Folder)], random));
         var sheet = new SkeletonSheet(character);
         for (int count = 0; count < OutfitCount; count++)
         {
-            var costume = Outfit.Folders.Where(slot => random.NextDouble() < ChanceOfWearing(slot.Slot)).ToDictionary(
+            var costume = Outfit.Folders.Where(slot => Wears(slot.Slot, count)).ToDictionary(
                 slot => slot.Slot,
-                slot => new CUserCostume { costumeName = random.GetItems([.. Outfit.CostumesIn(character, slot.Folder)], 1)[0] });
+                slot => new CUserCostume { costumeName = decks[slot.Slot].Next() });
             var animation = character.Animations[count % 2 == 0 ? 0 : random.Next(1, 7)];
             sheet.Add(animation.Name, Outfit.Combine(character, costume), animation, time: 0.3f);
         }
 
         return sheet.Draw(Columns);
 
-        static double ChanceOfWearing(string slot) => slot == CostumeSlots.Set ? 0.15 : CostumeSlots.DefaultName(slot) == "" ? 0.35 : 1;
+        bool Wears(string slot, int count) => slot == CostumeSlots.Set
+            ? count % 3 == 2
+            : CostumeSlots.DefaultName(slot) != "" || random.NextDouble() < 0.5;
+    }
+
+    private sealed class Deck(string[] cards, Random random)
+    {
+        private readonly Queue<string> left = new();
+
+        public string Next()
+        {
+            if (left.Count == 0)
+            {
+                string[] shuffled = [.. cards];
+                random.Shuffle(shuffled);
+                Array.ForEach(shuffled, left.Enqueue);
+            }
+
+            return left.Dequeue();
+        }
     }
 
     private SKImage Strips(SkeletonAnimation[] animations)
