@@ -11,26 +11,27 @@ internal static class PlaythroughCommand
 {
     public static Command Create()
     {
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle");
-        command.SetAction(_ => Run());
+        var tutorial = new Option<bool>("--tutorial") { Description = "Play the tutorial's lessons and battle, and the lobby's walkthrough, instead of skipping them" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial };
+        command.SetAction(parsed => parsed.GetValue(tutorial) ? Run(TutorialPlay.Play, "Played the tutorial and the walkthrough") : Run(Play, "Played into a battle"));
         return command;
     }
 
-    private static int Run()
+    private static int Run(Action<RemoteHands> play, string done)
     {
         var data = Directory.CreateTempSubdirectory("quorvel-");
         try
         {
             using var game = new DesktopGame(data.FullName, "one");
             using var window = new GameWindow();
-            var script = Task.Factory.StartNew(() => Play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
+            var script = Task.Factory.StartNew(() => play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
             window.Run(game.Host, _ =>
             {
                 if (script.IsCompleted)
                     game.Host.Quit();
             });
 
-            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"Played into a battle; {game.Log.ErrorCount} errors logged");
+            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"{done}; {game.Log.ErrorCount} errors logged");
             return script.IsCompletedSuccessfully && game.Log.ErrorCount == 0 ? 0 : 1;
         }
         finally
@@ -46,7 +47,7 @@ internal static class PlaythroughCommand
         EnterBattle(hands);
     }
 
-    private static void DownloadAndSignIn(RemoteHands hands)
+    internal static void DownloadAndSignIn(RemoteHands hands)
     {
         hands.Click("AgreementButtonAll");
         hands.Click("OKButton");

@@ -72,6 +72,9 @@ internal sealed class RemoteHands(GameHost host)
 
     public static void Press(string key) => Send("key", key);
 
+    /// <summary>Puts a key down or lets it go, for the notes that are held.</summary>
+    public static void Hold(string key, bool isDown) => Send(isDown ? "keydown" : "keyup", key);
+
     private static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 
     private static void Send(params string[] arguments)
