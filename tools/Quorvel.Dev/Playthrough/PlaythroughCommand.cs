@@ -12,8 +12,12 @@ internal static class PlaythroughCommand
     public static Command Create()
     {
         var tutorial = new Option<bool>("--tutorial") { Description = "Play the tutorial's lessons and battle, and the lobby's walkthrough, instead of skipping them" };
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial };
-        command.SetAction(parsed => parsed.GetValue(tutorial) ? Run(TutorialPlay.Play, "Played the tutorial and the walkthrough") : Run(Play, "Played into a battle"));
+        var shop = new Option<bool>("--shop") { Description = "Buy DIA, Drazz, a box and a costume, and wear it, instead of battling" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop };
+        command.SetAction(parsed =>
+            parsed.GetValue(tutorial) ? Run(TutorialPlay.Play, "Played the tutorial and the walkthrough")
+            : parsed.GetValue(shop) ? Run(ShopPlay.Play, "Shopped")
+            : Run(Play, "Played into a battle"));
         return command;
     }
 
@@ -60,21 +64,23 @@ internal static class PlaythroughCommand
         hands.Click("PressToStartButton");
     }
 
-    private static void SkipTutorial(RemoteHands hands)
+    internal static void SkipTutorial(RemoteHands hands)
     {
         hands.Click("SkipBt");
         hands.Click("YesButton");
         hands.WaitUntil(() => hands.Scene == GameManager.LOBBY, () => _ = hands.ClickIfAtRest("OKButton") || hands.ClickIfAtRest("DialoguePanel"));
     }
 
+    /// <summary>Until the lobby can be used: the walkthrough and the day's reward are in the way.</summary>
+    internal static void ClearLobby(RemoteHands hands) => hands.WaitUntil(() => hands.CanClick("GameStartButton"), () =>
+    {
+        if (!((string[])["YesButton", "OKButton", "RecieveButton"]).Any(hands.ClickIfAtRest))
+            RemoteHands.Press("Escape");
+    });
+
     private static void EnterBattle(RemoteHands hands)
     {
-        hands.WaitUntil(() => hands.CanClick("GameStartButton"), () =>
-        {
-            // The walkthrough and the day's reward are in the way.
-            if (!((string[])["YesButton", "OKButton", "RecieveButton"]).Any(hands.ClickIfAtRest))
-                RemoteHands.Press("Escape");
-        });
+        ClearLobby(hands);
         hands.Click("GameStartButton");
         hands.Click("BattleModeBt");
         hands.Click("01/BattleMapEnterButton");
