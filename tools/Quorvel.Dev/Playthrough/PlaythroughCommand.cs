@@ -13,10 +13,12 @@ internal static class PlaythroughCommand
     {
         var tutorial = new Option<bool>("--tutorial") { Description = "Play the tutorial's lessons and battle, and the lobby's walkthrough, instead of skipping them" };
         var shop = new Option<bool>("--shop") { Description = "Buy DIA, Drazz, a box and a costume, and wear it, instead of battling" };
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop };
+        var practice = new Option<bool>("--practice") { Description = "Practise a song to its grade and its ranking, instead of battling" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop, practice };
         command.SetAction(parsed =>
             parsed.GetValue(tutorial) ? Run(TutorialPlay.Play, "Played the tutorial and the walkthrough")
             : parsed.GetValue(shop) ? Run(ShopPlay.Play, "Shopped")
+            : parsed.GetValue(practice) ? Run(PracticePlay.Play, "Practised")
             : Run(Play, "Played into a battle"));
         return command;
     }

@@ -1,6 +1,3 @@
-using Quorvel.Engine;
-using Quorvel.Engine.Timelines;
-using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.PlayerData;
@@ -11,9 +8,6 @@ namespace Quorvel.Dev.Playthrough;
 /// <summary>A new player who plays the tutorial through, with the keys and the mouse, and then follows the lobby's walkthrough.</summary>
 internal static class TutorialPlay
 {
-    /// <summary>Keys go out early by about the time that a key takes to reach the game through the display server.</summary>
-    private const double LeadSeconds = 0.03;
-
     private const int WalkthroughPages = 12;
 
     public static void Play(RemoteHands hands)
@@ -26,16 +20,11 @@ internal static class TutorialPlay
 
     private static void PlayTutorial(RemoteHands hands)
     {
-        var keys = new Keys();
+        var keys = new NoteKeys(hands);
         hands.WaitUntil(() => hands.Scene == GameManager.LOBBY, () =>
         {
-            var song = hands.Ask(() => GameHost.Current.Scenes.Find(ILaneScene.NodeName)?.Get<ILaneScene>() is { Driver: var driver }
-                ? (driver.playingTimeline, driver.rawEventsLyrics, driver.DelayedSampleTime, driver.audioCom.IsPlaying)
-                : default);
-            keys.Play(song.playingTimeline, song.rawEventsLyrics, song.DelayedSampleTime, song.IsPlaying);
-
             // The lines are read with the keyboard, and the skill is fired with the mouse.
-            if (!song.IsPlaying && hands.Ask(() => hands.CanClick("DialoguePanel")))
+            if (!keys.Play() && hands.Ask(() => hands.CanClick("DialoguePanel")))
                 RemoteHands.Press("Return");
             else if (hands.Ask(() => hands.CanClick("SkillBt")))
                 hands.ClickIfAtRest("SkillBt");
@@ -67,51 +56,5 @@ internal static class TutorialPlay
         Console.WriteLine($"  gift: {skills} skill copy, {equipped} equipped, {drazz} Drazz of {gift}");
         if (skills != 1 || equipped != 1 || drazz != gift)
             throw new PlayException("The tutorial's gift is not what it should be.");
-    }
-
-    /// <summary>Presses the notes of whatever song is playing, one stroke after another, as the song reaches them.</summary>
-    private sealed class Keys
-    {
-        private readonly Queue<(int Sample, string Key, bool IsDown)> strokes = [];
-        private MusicTimeline? planned;
-        private string? down;
-
-        public void Play(MusicTimeline? timeline, IReadOnlyList<TimelineEvent>? notes, int now, bool isPlaying)
-        {
-            if (timeline != planned)
-                Plan(timeline, notes ?? []);
-            if (!isPlaying || timeline is null)
-                return;
-
-            int lead = (int)(LeadSeconds * timeline.SampleRate);
-            while (strokes.TryPeek(out var next) && next.Sample - lead <= now)
-            {
-                strokes.Dequeue();
-                RemoteHands.Hold(next.Key, next.IsDown);
-                down = next.IsDown ? next.Key : null;
-            }
-        }
-
-        public void LetGo()
-        {
-            if (down != null)
-                RemoteHands.Hold(down, isDown: false);
-        }
-
-        private void Plan(MusicTimeline? timeline, IReadOnlyList<TimelineEvent> notes)
-        {
-            LetGo();
-            (planned, down) = (timeline, null);
-            strokes.Clear();
-            int tap = (timeline?.SampleRate ?? 0) / 20;
-            for (int i = 0; i < notes.Count; i++)
-            {
-                var kind = NoteKinds.Of(notes[i]);
-                int end = kind.IsLong ? notes[i].EndSample : notes[i].StartSample + tap;
-                string key = kind.IsSlide ? (i % 2 == 0 ? "d" : "k") : (i % 2 == 0 ? "f" : "j");
-                strokes.Enqueue((notes[i].StartSample, key, true));
-                strokes.Enqueue((i + 1 < notes.Count ? Math.Min(end, notes[i + 1].StartSample - 1) : end, key, false));
-            }
-        }
     }
 }
