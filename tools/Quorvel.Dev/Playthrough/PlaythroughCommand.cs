@@ -11,26 +11,33 @@ internal static class PlaythroughCommand
 {
     public static Command Create()
     {
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle");
-        command.SetAction(_ => Run());
+        var tutorial = new Option<bool>("--tutorial") { Description = "Play the tutorial's lessons and battle, and the lobby's walkthrough, instead of skipping them" };
+        var shop = new Option<bool>("--shop") { Description = "Buy DIA, Drazz, a box and a costume, and wear it, instead of battling" };
+        var practice = new Option<bool>("--practice") { Description = "Practise a song to its grade and its ranking, instead of battling" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop, practice };
+        command.SetAction(parsed =>
+            parsed.GetValue(tutorial) ? Run(TutorialPlay.Play, "Played the tutorial and the walkthrough")
+            : parsed.GetValue(shop) ? Run(ShopPlay.Play, "Shopped")
+            : parsed.GetValue(practice) ? Run(PracticePlay.Play, "Practised")
+            : Run(Play, "Played into a battle"));
         return command;
     }
 
-    private static int Run()
+    private static int Run(Action<RemoteHands> play, string done)
     {
         var data = Directory.CreateTempSubdirectory("quorvel-");
         try
         {
             using var game = new DesktopGame(data.FullName, "one");
             using var window = new GameWindow();
-            var script = Task.Factory.StartNew(() => Play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
+            var script = Task.Factory.StartNew(() => play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
             window.Run(game.Host, _ =>
             {
                 if (script.IsCompleted)
                     game.Host.Quit();
             });
 
-            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"Played into a battle; {game.Log.ErrorCount} errors logged");
+            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"{done}; {game.Log.ErrorCount} errors logged");
             return script.IsCompletedSuccessfully && game.Log.ErrorCount == 0 ? 0 : 1;
         }
         finally
@@ -46,7 +53,7 @@ internal static class PlaythroughCommand
         EnterBattle(hands);
     }
 
-    private static void DownloadAndSignIn(RemoteHands hands)
+    internal static void DownloadAndSignIn(RemoteHands hands)
     {
         hands.Click("AgreementButtonAll");
         hands.Click("OKButton");
@@ -59,21 +66,23 @@ internal static class PlaythroughCommand
         hands.Click("PressToStartButton");
     }
 
-    private static void SkipTutorial(RemoteHands hands)
+    internal static void SkipTutorial(RemoteHands hands)
     {
         hands.Click("SkipBt");
         hands.Click("YesButton");
         hands.WaitUntil(() => hands.Scene == GameManager.LOBBY, () => _ = hands.ClickIfAtRest("OKButton") || hands.ClickIfAtRest("DialoguePanel"));
     }
 
+    /// <summary>Until the lobby can be used: the walkthrough and the day's reward are in the way.</summary>
+    internal static void ClearLobby(RemoteHands hands) => hands.WaitUntil(() => hands.CanClick("GameStartButton"), () =>
+    {
+        if (!((string[])["YesButton", "OKButton", "RecieveButton"]).Any(hands.ClickIfAtRest))
+            RemoteHands.Press("Escape");
+    });
+
     private static void EnterBattle(RemoteHands hands)
     {
-        hands.WaitUntil(() => hands.CanClick("GameStartButton"), () =>
-        {
-            // The walkthrough and the day's reward are in the way.
-            if (!((string[])["YesButton", "OKButton", "RecieveButton"]).Any(hands.ClickIfAtRest))
-                RemoteHands.Press("Escape");
-        });
+        ClearLobby(hands);
         hands.Click("GameStartButton");
         hands.Click("BattleModeBt");
         hands.Click("01/BattleMapEnterButton");

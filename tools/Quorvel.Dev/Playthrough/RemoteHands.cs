@@ -64,6 +64,20 @@ internal sealed class RemoteHands(GameHost host)
         return true;
     }
 
+    /// <summary>Turns the wheel over a widget until another comes into reach.</summary>
+    public void ScrollUntil(string wanted, string over, bool isForward)
+    {
+        for (var watch = Stopwatch.StartNew(); !Ask(() => CanClick(wanted)); Thread.Sleep(Glance))
+        {
+            if (watch.Elapsed > Patience || Ask(() => sight.PointOf(over)) is not { } point)
+                throw new PlayException($"Could not scroll to {wanted}. {Ask(sight.Describe)}");
+            var place = Canvas.ToWindow(point, GameWindow.DefaultSize);
+            Send("mousemove", Whole(place.X), Whole(place.Y), "click", isForward ? "5" : "4");
+        }
+
+        Settle();
+    }
+
     public void Type(string text)
     {
         Send("type", text);
@@ -71,6 +85,9 @@ internal sealed class RemoteHands(GameHost host)
     }
 
     public static void Press(string key) => Send("key", key);
+
+    /// <summary>Puts a key down or lets it go, for the notes that are held.</summary>
+    public static void Hold(string key, bool isDown) => Send(isDown ? "keydown" : "keyup", key);
 
     private static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 
