@@ -5,17 +5,20 @@ namespace Quorvel.Game.Frame.Web;
 internal static class WebViewLayout
 {
     private const int Width = 1400;
-    private const int Height = 640;
+    private const int Height = 576;
+    private const int DayHideHeight = 56;
     private const int TextWidth = Width - 3 * Space.Large;
     private const int Indent = 40;
 
+    // The hide-for-a-day choice stays inside the frame, clear of the screen behind it.
     public static Node Frame() =>
-        Popup.Frame(title: "", close: "ExitButton", Panel.Well("WebViewPopup", Width, Height + Space.Large,
-                Label.Of("System_Message228", 800, 64, color: Theme.QuietText).Named("LoadingText"),
-                new Node("WebView")))
-            .Holding(Button.Area("DayHideButton", 640, 56, Stack.Horizontal(Space.Small,
-                Picture.Icon("Checkbox", 56),
-                Label.Of("System_Message486", 568, 48, align: TextAlign.Left))).LeftAt(-Width / 2, Space.Bottom + 8))
+        Popup.Frame(title: "", close: "ExitButton", Stack.Vertical(Space.Small, align: 0,
+                Panel.Well("WebViewPopup", Width, Height + Space.Large,
+                    Label.Of("System_Message228", 800, 64, color: Theme.QuietText).Named("LoadingText"),
+                    new Node("WebView")),
+                Button.Area("DayHideButton", 640, DayHideHeight, Stack.Horizontal(Space.Small,
+                    Picture.Icon("Checkbox", DayHideHeight),
+                    Label.Of("System_Message486", 568, 48, align: TextAlign.Left)))))
             .Named(nameof(WebViewRect)).AtDepth(Layer.WebPage).With(new WebViewRect());
 
     public static Node Page() => Cells.Scroller("Page", Width - Space.Margin, Height, isHorizontal: false, new Node("Blocks")).With(new WebView());
