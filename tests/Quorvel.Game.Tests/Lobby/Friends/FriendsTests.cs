@@ -174,9 +174,10 @@ public sealed class FriendsTests
         using var world = new TestWorld();
         var ann = WithBob(world);
         world.Server.SeedAccount("Ghost");
+        Search(ann, "Bob");
 
         Search(ann, text);
-        Assert.True(ann.ReadsKey("System_Message36") && !ann.Sees("FriendAddButton"));
+        Assert.True(ann.ReadsKey("System_Message36") && !ann.Sees("FriendAddButton") && ann.Sees("SearchHint"));
 
         Search(ann, "Bob");
         ann.Tap("FriendAddButton");
