@@ -25,6 +25,9 @@ internal sealed class LobbyTour : ITour
         photographer.Shoot(regular, "lobby-box-start");
         regular.Tap("YesButton");
         photographer.Shoot(regular, "lobby-box-waiting");
+        regular.Tap("LobbyBox1");
+        photographer.Shoot(regular, "lobby-box-buy");
+        regular.Tap("NoButton");
         regular.Do(() => (regular.Backend.count.PlayBoxCount, regular.Backend.count.BoxValidTime) = (99, regular.Backend.time));
         photographer.Shoot(regular.InLobby(), "lobby-box-ready", settleSeconds: 2);
 
