@@ -65,8 +65,8 @@ public static class ServeCommand
         }
         catch (ServerException error) when (error.InnerException is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
         {
-            int next = endPoints[0].Port + 1;
-            throw new ServerException($"{error.Message} Choose another port with --urls, such as http://{endPoints[0].Address}:{next}.", error);
+            var other = new IPEndPoint(endPoints[0].Address, endPoints[0].Port + 1);
+            throw new ServerException($"{error.Message} Choose another port with --urls, such as http://{other}.", error);
         }
     }
 
