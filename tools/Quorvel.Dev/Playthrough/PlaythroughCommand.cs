@@ -11,26 +11,39 @@ internal static class PlaythroughCommand
 {
     public static Command Create()
     {
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle");
-        command.SetAction(_ => Run());
+        var whole = new Option<bool>("--whole") { Description = "Plays the battle to its end and goes back to the lobby" };
+        var photos = new Option<DirectoryInfo?>("--photos") { Description = "Photographs the battle's moments into this folder" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { whole, photos };
+        command.SetAction(parsed => Run(parsed.GetValue(whole), parsed.GetValue(photos)));
         return command;
     }
 
-    private static int Run()
+    private static int Run(bool whole, DirectoryInfo? photos)
     {
+        photos?.Create();
         var data = Directory.CreateTempSubdirectory("quorvel-");
         try
         {
             using var game = new DesktopGame(data.FullName, "one");
             using var window = new GameWindow();
-            var script = Task.Factory.StartNew(() => Play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
+            var script = Task.Factory.StartNew(
+                () =>
+                {
+                    var hands = new RemoteHands(game.Host);
+                    bool toTheEnd = whole || photos != null;
+                    Play(hands, toTheEnd);
+                    if (toTheEnd)
+                        new RemoteBattle(hands, window.Clock, photos?.FullName).Play();
+                },
+                TaskCreationOptions.LongRunning);
             window.Run(game.Host, _ =>
             {
                 if (script.IsCompleted)
                     game.Host.Quit();
             });
 
-            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"Played into a battle; {game.Log.ErrorCount} errors logged");
+            string played = whole || photos != null ? "Played a battle and went back to the lobby" : "Played into a battle";
+            Console.WriteLine(script.Exception?.InnerException?.Message ?? $"{played}; {game.Log.ErrorCount} errors logged");
             return script.IsCompletedSuccessfully && game.Log.ErrorCount == 0 ? 0 : 1;
         }
         finally
@@ -39,11 +52,11 @@ internal static class PlaythroughCommand
         }
     }
 
-    private static void Play(RemoteHands hands)
+    private static void Play(RemoteHands hands, bool toTheEnd)
     {
         DownloadAndSignIn(hands);
         SkipTutorial(hands);
-        EnterBattle(hands);
+        EnterBattle(hands, toTheEnd);
     }
 
     private static void DownloadAndSignIn(RemoteHands hands)
@@ -66,7 +79,7 @@ internal static class PlaythroughCommand
         hands.WaitUntil(() => hands.Scene == GameManager.LOBBY, () => _ = hands.ClickIfAtRest("OKButton") || hands.ClickIfAtRest("DialoguePanel"));
     }
 
-    private static void EnterBattle(RemoteHands hands)
+    private static void EnterBattle(RemoteHands hands, bool toTheEnd)
     {
         hands.WaitUntil(() => hands.CanClick("GameStartButton"), () =>
         {
@@ -77,6 +90,8 @@ internal static class PlaythroughCommand
         hands.Click("GameStartButton");
         hands.Click("BattleModeBt");
         hands.Click("01/BattleMapEnterButton");
+        if (toTheEnd)
+            return;
 
         // Hammering both kinds of key is bound to hit some note.
         hands.WaitUntil(() => hands.Scene == GameManager.INGAME && CallController.Find().uiGame is { isGameStart: true, playerData.score: > 0 }, () =>
