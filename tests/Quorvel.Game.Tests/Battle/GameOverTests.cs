@@ -109,6 +109,21 @@ public sealed class GameOverTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_while_the_result_shows_costs_the_winner_nothing()
+    {
+        var (ann, bob) = world.TwoPlayersInBattle(trophies: 20);
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.RunUntil(() => ann.Sees("JudgeCntGo"), seconds: 100);
+
+        bob.Device.Realtime.LoseConnection();
+        RunToLobbyButton(ann);
+
+        Assert.Equal((1050, 30), Balances(ann));
+        Assert.Equal(world.Album(1).Box_Point_Win, ann.Backend.count.PlayBoxCount);
+        Assert.Equal(50, Progress(ann, MissionIds.DailyDrazzWon));
+    }
+
+    [Fact]
     public void Nothing_is_taken_from_a_player_whose_opponent_drops_during_the_countdown()
     {
         var (ann, bob) = (world.SignedInPlayer("Ann", trophies: 20), world.SignedInPlayer("Bob"));
