@@ -9,6 +9,8 @@ public sealed class NoteJudgeScript : Component
 
     private static readonly string[] SpriteNames = [.. Enum.GetNames<Grade>().Select(grade => "Result_" + grade)];
 
+    public static IReadOnlyList<string> AllSprites => SpriteNames;
+
     private Vector2 start;
     private float firstAlpha;
     private float age;
