@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Input;
 using Quorvel.Game.Battle.Lane;
@@ -72,6 +73,24 @@ public sealed class GameOverTests : IDisposable
         Assert.All([ann, bob], player => Assert.Equal((950, 0), Balances(player)));
         Assert.Equal(("-4", "-50"), (ann.TextOf("trophyLabel"), ann.TextOf("drazzLabel")));
         Assert.DoesNotContain(ann.Backend.count.LobbyBoxes.Values, box => box != BoxType.NONE);
+    }
+
+    [Fact]
+    public void The_money_counts_up_to_the_stakes_and_never_past_them()
+    {
+        // In album 3 a loss costs 250 and 16 trophies, which ten steps do not divide.
+        var ann = world.PlayerInAiBattle(album: 3, trophies: 300);
+        ann.RunUntil(() => ann.Sees("MoneyCntGo"), seconds: 120);
+
+        var counted = new List<(int Trophies, int Drazz)>();
+        for (; !ann.Sees("MoveToLobbyButton") && counted.Count < 600; ann.Frame())
+            counted.Add((Amount(ann.TextOf("trophyLabel")), Amount(ann.TextOf("drazzLabel"))));
+
+        Assert.Equal((-16, -250), counted[^1]);
+        Assert.All(counted, shown => Assert.True(shown.Trophies >= -16 && shown.Drazz >= -250, $"{shown}"));
+
+        static int Amount(string text) =>
+            text.Length == 0 ? 0 : int.Parse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     }
 
     [Fact]
