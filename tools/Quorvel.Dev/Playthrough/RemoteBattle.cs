@@ -21,7 +21,8 @@ internal sealed class RemoteBattle(RemoteHands hands, RealClock clock, string? p
     private double lead;
     private (double Time, int Sample) anchor;
     private int sampleRate;
-    private int skillsFired;
+    private int? firstUses;
+    private bool isMouseHeld;
 
     private static CallController Call => CallController.Find();
 
@@ -45,6 +46,7 @@ internal sealed class RemoteBattle(RemoteHands hands, RealClock clock, string? p
             if (wait > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
             RemoteHands.Send(stroke.Command, stroke.Button);
+            isMouseHeld = stroke.Command switch { "mousedown" => true, "mouseup" => false, _ => isMouseHeld };
         }
 
         hands.WaitUntil(() => hands.Sees("JudgeCntGo"));
@@ -97,16 +99,20 @@ internal sealed class RemoteBattle(RemoteHands hands, RealClock clock, string? p
     {
         var started = Stopwatch.StartNew();
         Resync();
-        var (isFull, isFever, isHit, songSeconds) = hands.Ask(() => (
-            Call.skill.PlayerGauge.IsFull && Call.skill.skill_Bt_Go.Active,
+        var (uses, isReady, isFever, isHit, songSeconds) = hands.Ask(() => (
+            Call.uiGame.playerData.LimitSkillCnt,
+            Call.skill.PlayerGauge.IsFull && hands.CanClick("SkillBt"),
             Call.uiGame.isFeverMode,
             Call.skill.enemy_Skill is { isWorking: true },
             Call.rhythm.DelayedSampleTime / (double)sampleRate));
 
-        if (isFull && skillsFired++ == 0)
+        // The first use by key, the second by a click, which must wait for the mouse to be free.
+        firstUses ??= uses;
+        if (isReady && uses == firstUses)
             RemoteHands.Send("key", "space");
-        else if (isFull)
+        else if (isReady && !isMouseHeld)
             ClickSkillAndReturn();
+
         if (isFever)
             Photograph("fever");
         if (isHit)
