@@ -58,6 +58,7 @@ public sealed class ListeningTests
 
         var hearings = ListeningCheck.HearAll(BuiltContent.Open(paths));
 
+        Assert.True(hearings.Count > 0, "run ./dev content first");
         Assert.Equal(SongCatalogue.All(paths).Select(song => song.Name), hearings.Select(hearing => hearing.Song.Name));
         Assert.Empty(ListeningCheck.Faults(hearings).Select(fault => $"{fault.Song.Name}: {fault.Fault}"));
     }

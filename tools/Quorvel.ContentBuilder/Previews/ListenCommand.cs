@@ -28,13 +28,14 @@ internal static class ListenCommand
             return 1;
         }
 
-        Console.WriteLine("album  songs  loudness dB     peak   latest attack  weakest rise");
+        Console.WriteLine("album  songs  loudness dB     peak   attacks: mean  latest  weakest rise");
         foreach (var album in hearings.GroupBy(hearing => hearing.Song.Album))
         {
             var attacks = album.SelectMany(hearing => hearing.Attacks).ToList();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{album.Key,5}  {album.Count(),5}  {album.Min(hearing => hearing.Loudness),6:0.0} to {album.Max(hearing => hearing.Loudness),5:0.0}  " +
-                $"{album.Max(hearing => hearing.Peak),5:0.00}  {attacks.Max(attack => Math.Abs(attack.Offset)) * 1000,10:0.0} ms  " +
+                $"{album.Max(hearing => hearing.Peak),5:0.00}  {attacks.Average(attack => attack.Offset) * 1000,10:+0.0;-0.0} ms  " +
+                $"{attacks.Max(attack => Math.Abs(attack.Offset)) * 1000,4:0.0} ms  " +
                 $"{attacks.Min(attack => attack.Rise),8:0.0} x"));
         }
 
