@@ -66,6 +66,18 @@ public static class Spectrogram
         using (var picture = SKImage.FromBitmap(band))
             canvas.DrawImage(picture, 0, 2 * StripHeight, SKSamplingOptions.Default);
 
+        // Each bar's loudness, from -30 dB at the foot of the band to -5 dB at its head.
+        using var line = new SKPaint { Color = SKColors.White, StrokeWidth = 2, IsAntialias = true };
+        foreach (var bar in score.Bars)
+        {
+            int start = Dsp.Samples(bar.Number * barSeconds), length = Math.Min(Dsp.Samples(barSeconds), sound.Length - start);
+            var slice = new Stereo(length);
+            Array.Copy(sound.Left, start, slice.Left, 0, length);
+            Array.Copy(sound.Right, start, slice.Right, 0, length);
+            float y = 2 * StripHeight + BandHeight * (float)Math.Clamp((-5 - Ear.IntegratedLoudness(slice)) / 25, 0, 1);
+            canvas.DrawLine(X(bar.Number * barSeconds), y, X((bar.Number + 1) * barSeconds), y, line);
+        }
+
         float top = 2 * StripHeight + BandHeight + 4;
         foreach (var note in hearing.Chart)
         {
