@@ -43,7 +43,7 @@ internal sealed class SkillOffers(SkillUpgrades skill)
         {
             Checkout.Say($"{TooFewCopies}\n\n{Localization.Format("Skill_Upgrade6", copies)}", title);
         }
-        else if (level == SkillLevels.Fever || factor > 0)
+        else if (level == SkillLevels.Fever || factor > 0 || !price.IsAffordable)
         {
             Offer(price, title, shortageTitle: title,
                 [
