@@ -51,8 +51,12 @@ internal sealed class SkillOffers(SkillUpgrades skill)
                     Localization.Format("System_Message516", Title, copies, price.Amount),
                     Localization.Get("System_Message170"),
                 ],
-                change => change.LevelUpSkill(skill.Row.UID, level, copies)
-                    .Then(() => SoundManager.Instance.Play("FX_Skill_Active_Levelup")));
+                change =>
+                {
+                    SoundManager.Instance.SelectSFX();
+                    return change.LevelUpSkill(skill.Row.UID, level, copies)
+                        .Then(() => SoundManager.Instance.Play("FX_Skill_Active_Levelup"));
+                });
         }
     }
 
