@@ -45,7 +45,7 @@ public sealed class LobbyBoxTests
         ann.Tap("LobbyBox0");
         ann.RunUntil(() => ann.Reads("12 DIA"));
         ann.Answer("YesButton");
-        Assert.True(ann.ReadsKey("System_Message347"));
+        Assert.True(ann.ReadsKey("System_Message347") && ann.ReadsKey("BTN_Setting_SoundSetting5"));
         ann.Answer("OKButton");
 
         world.Skip(TimeSpan.FromHours(1));
