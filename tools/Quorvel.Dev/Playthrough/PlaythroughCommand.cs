@@ -14,23 +14,40 @@ internal static class PlaythroughCommand
         var tutorial = new Option<bool>("--tutorial") { Description = "Play the tutorial's lessons and battle, and the lobby's walkthrough, instead of skipping them" };
         var shop = new Option<bool>("--shop") { Description = "Buy DIA, Drazz, a box and a costume, and wear it, instead of battling" };
         var practice = new Option<bool>("--practice") { Description = "Practise a song to its grade and its ranking, instead of battling" };
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop, practice };
+        var whole = new Option<bool>("--whole") { Description = "Plays the battle to its end and goes back to the lobby" };
+        var photos = new Option<DirectoryInfo?>("--photos") { Description = "Photographs the battle's moments into this folder" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop, practice, whole, photos };
         command.SetAction(parsed =>
-            parsed.GetValue(tutorial) ? Run(TutorialPlay.Play, "Played the tutorial and the walkthrough")
-            : parsed.GetValue(shop) ? Run(ShopPlay.Play, "Shopped")
-            : parsed.GetValue(practice) ? Run(PracticePlay.Play, "Practised")
-            : Run(Play, "Played into a battle"));
+        {
+            if (parsed.GetValue(tutorial))
+                return Run((hands, _) => TutorialPlay.Play(hands), "Played the tutorial and the walkthrough");
+            if (parsed.GetValue(shop))
+                return Run((hands, _) => ShopPlay.Play(hands), "Shopped");
+            if (parsed.GetValue(practice))
+                return Run((hands, _) => PracticePlay.Play(hands), "Practised");
+
+            var album = parsed.GetValue(photos);
+            if (!parsed.GetValue(whole) && album == null)
+                return Run((hands, _) => Play(hands, toTheEnd: false), "Played into a battle");
+
+            album?.Create();
+            return Run((hands, window) =>
+            {
+                Play(hands, toTheEnd: true);
+                new RemoteBattle(hands, window.Clock, album?.FullName).Play();
+            }, "Played a battle and went back to the lobby");
+        });
         return command;
     }
 
-    private static int Run(Action<RemoteHands> play, string done)
+    private static int Run(Action<RemoteHands, GameWindow> play, string done)
     {
         var data = Directory.CreateTempSubdirectory("quorvel-");
         try
         {
             using var game = new DesktopGame(data.FullName, "one");
             using var window = new GameWindow();
-            var script = Task.Factory.StartNew(() => play(new RemoteHands(game.Host)), TaskCreationOptions.LongRunning);
+            var script = Task.Factory.StartNew(() => play(new RemoteHands(game.Host), window), TaskCreationOptions.LongRunning);
             window.Run(game.Host, _ =>
             {
                 if (script.IsCompleted)
@@ -46,11 +63,11 @@ internal static class PlaythroughCommand
         }
     }
 
-    private static void Play(RemoteHands hands)
+    private static void Play(RemoteHands hands, bool toTheEnd)
     {
         DownloadAndSignIn(hands);
         SkipTutorial(hands);
-        EnterBattle(hands);
+        EnterBattle(hands, toTheEnd);
     }
 
     internal static void DownloadAndSignIn(RemoteHands hands)
@@ -80,12 +97,14 @@ internal static class PlaythroughCommand
             RemoteHands.Press("Escape");
     });
 
-    private static void EnterBattle(RemoteHands hands)
+    private static void EnterBattle(RemoteHands hands, bool toTheEnd)
     {
         ClearLobby(hands);
         hands.Click("GameStartButton");
         hands.Click("BattleModeBt");
         hands.Click("01/BattleMapEnterButton");
+        if (toTheEnd)
+            return;
 
         // Hammering both kinds of key is bound to hit some note.
         hands.WaitUntil(() => hands.Scene == GameManager.INGAME && CallController.Find().uiGame is { isGameStart: true, playerData.score: > 0 }, () =>

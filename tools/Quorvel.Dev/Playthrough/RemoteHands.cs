@@ -42,6 +42,17 @@ internal sealed class RemoteHands(GameHost host)
     /// <summary>For the conditions of <see cref="WaitUntil"/>.</summary>
     public bool CanClick(string name) => sight.PointOf(name) != null;
 
+    /// <summary>For the conditions of <see cref="WaitUntil"/>.</summary>
+    public bool Sees(string name) => sight.Nodes(name).Any();
+
+    /// <summary>Puts the pointer where a press would reach that hit box.</summary>
+    public void MoveTo(string name)
+    {
+        WaitUntil(() => CanClick(name), what: name);
+        var place = Canvas.ToWindow(Ask(() => sight.PointOf(name))!.Value, GameWindow.DefaultSize);
+        Send("mousemove", Whole(place.X), Whole(place.Y));
+    }
+
     public void Click(string name)
     {
         while (!ClickIfAtRest(name))
@@ -91,7 +102,7 @@ internal sealed class RemoteHands(GameHost host)
 
     private static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 
-    private static void Send(params string[] arguments)
+    public static void Send(params string[] arguments)
     {
         using var process = Process.Start("xdotool", arguments);
         process.WaitForExit();
