@@ -9,7 +9,8 @@ public static class LineBreaks
     private const string NeverFirst = "、。，．！？：；）」』】〉》・ー…～ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.!?:;)%";
     private const string NeverLast = "（「『【〈《(";
 
-    // Thai writes no spaces between words. Without a dictionary, these letters at least tell where a syllable begins or ends.
+    // Thai writes no spaces between words. A text may mark its word boundaries with zero-width spaces; in one that does not,
+    // these letters at least tell where a syllable begins or ends.
     private const string ThaiSyllableStarts = "เแโใไ";
     private const string ThaiSyllableEnds = "ะำๆ";
 
@@ -23,8 +24,10 @@ public static class LineBreaks
             return true;
         if (NeverFirst.Contains(after) || NeverLast.Contains(before))
             return false;
-        return IsIdeographic(before) || IsIdeographic(after) || ThaiSyllableStarts.Contains(after) || ThaiSyllableEnds.Contains(before);
+        return IsIdeographic(before) || IsIdeographic(after) || (GuessesThaiSyllables(text) && (ThaiSyllableStarts.Contains(after) || ThaiSyllableEnds.Contains(before)));
     }
+
+    private static bool GuessesThaiSyllables(string text) => !text.Contains(ZeroWidthSpace);
 
     private static bool IsIdeographic(char c) => c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF65');
 }

@@ -27,6 +27,7 @@ public sealed class TextTests : IDisposable
     [InlineData("音符到达判定线的那一刻请点击屏幕，节奏走起")]
     [InlineData("ノーツがラインに重なったらタップしてください")]
     [InlineData("แตะโน้ตเมื่อโน้ตเลื่อนมาถึงเส้นแล้วไปต่อได้เลย")]
+    [InlineData("แตะ\u200Bโน้ต\u200Bเมื่อ\u200Bโน้ต\u200Bเลื่อน\u200Bมา\u200Bถึง\u200Bเส้น\u200Bแล้ว\u200Bไป\u200Bต่อ")]
     [InlineData("Chạm vào nốt khi nó đến vạch, Жми в такт")]
     public void Every_script_has_glyphs_and_wraps_without_shrinking(string text)
     {
@@ -34,6 +35,18 @@ public sealed class TextTests : IDisposable
 
         Assert.False(layout.LacksGlyphs);
         Assert.True(layout is { Size: 40, LineCount: > 1, Width: <= 300 });
+    }
+
+    [Theory]
+    [InlineData("แบทเทิลใหม่", 3, true)]
+    [InlineData("แบทเทิลใหม่", 7, true)]
+    [InlineData("แบทเทิล\u200Bใหม่", 3, false)]
+    [InlineData("แบทเทิล\u200Bใหม่", 8, true)]
+    [InlineData("ノーツ\u200Bを", 2, true)]
+    [InlineData("ノーツ", 1, false)]
+    public void Thai_breaks_at_marked_word_boundaries_when_the_text_marks_them(string text, int index, bool allowed)
+    {
+        Assert.Equal(allowed, LineBreaks.AllowedBefore(text, index));
     }
 
     [Fact]
