@@ -97,6 +97,22 @@ public sealed class BattleTests
     }
 
     [Fact]
+    public void In_a_fever_a_note_let_pass_counts_as_late_keeps_the_combo_and_gives_the_AI_two_turns()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle();
+        var screen = ann.BattleScene!.uiGame;
+        ann.Do(() => screen.StartRoutine(screen.StartFeverMode(8)));
+        ann.Run(7);
+
+        // The AI's bands cover every roll, so each of its turns counts one grade.
+        var (mine, ai) = (screen.playerData.Tally, screen.enemyData.Tally);
+        Assert.InRange(mine[Grade.Bad], 3, int.MaxValue);
+        Assert.Equal((0, mine[Grade.Bad]), (mine[Grade.Miss], mine.maxComboCnt));
+        Assert.Equal(2 * mine[Grade.Bad], Enum.GetValues<Grade>().Sum(grade => ai[grade]));
+    }
+
+    [Fact]
     public void A_skill_needs_a_full_gauge_starts_a_fever_and_runs_out()
     {
         using var world = new TestWorld();
