@@ -1,4 +1,5 @@
 using Quorvel.Engine.Input;
+using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Match.Protocol;
@@ -50,6 +51,65 @@ public sealed class BattleTests
         });
 
         Assert.InRange(wins, leastWins, mostWins);
+    }
+
+    [Fact]
+    public void An_opponents_report_counts_each_miss_once_and_colours_the_stage_by_who_leads()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle();
+        var screen = ann.BattleScene!.uiGame;
+        var stage = ann.Ask(() => ann.BattleScene.MainCameraTf.Find<SkeletonView>("GameBg_Ani"));
+        var enemy = screen.enemyData;
+
+        // The song has only just begun, so the AI has judged nothing yet. Each report is the opponent's totals so far.
+        (int Crazy, int Miss, int MaxCombo, double Score, bool IsMiss, string Shown)[] reports =
+        [
+            (0, 0, 0, 0, false, "0 0 0 0 Blue"),
+            (1, 0, 1, 999, false, "1 0 1 0 Purple"),
+            (1, 1, 1, 999, true, "1 1 1 1 Purple"),
+            (1, 1, 1, 999, true, "1 1 1 1 Purple"),
+            (1, 1, 6, 999, false, "1 1 6 1 Purple"),
+        ];
+        foreach (var (crazy, miss, maxCombo, score, isMiss, shown) in reports)
+        {
+            ann.Do(() => enemy.NoteJudgeMsg(new PlayerJudgeMsg(enemy.sessionId, crazy, 0, 0, 0, miss, maxCombo, score, isMiss)));
+            var tally = enemy.Tally;
+            Assert.Equal(shown, $"{tally[Grade.Crazy]} {tally[Grade.Miss]} {tally.maxComboCnt} {screen.SkillCharge} {stage.SkinName}");
+        }
+    }
+
+    [Fact]
+    public void Every_note_that_the_opponent_misses_feeds_our_gauge_once()
+    {
+        using var world = new TestWorld();
+        var (ann, bob) = world.TwoPlayersInBattle();
+        var (annHere, annAtBobs) = (ann.BattleScene!.uiGame.playerData, bob.BattleScene!.uiGame.enemyData);
+        using var hands = new SimulatedPlayer(ann.Host, new PlayStyle { Skips = note => note % 3 == 1 });
+
+        ann.RunUntil(() => annHere.Tally[Grade.Miss] >= 4, seconds: 60);
+        ann.Run(0.5);
+
+        // Bob has touched nothing, so all of his charge comes from Ann's misses; her hits in between add none.
+        Assert.Equal(annHere.Tally[Grade.Miss], annAtBobs.Tally[Grade.Miss]);
+        Assert.Equal(annAtBobs.Tally[Grade.Miss], bob.BattleScene.uiGame.SkillCharge);
+        Assert.NotEqual(0, annAtBobs.Tally[Grade.Crazy]);
+    }
+
+    [Fact]
+    public void In_a_fever_a_note_let_pass_counts_as_late_keeps_the_combo_and_gives_the_AI_two_turns()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle();
+        var screen = ann.BattleScene!.uiGame;
+        ann.Do(() => screen.StartRoutine(screen.StartFeverMode(8)));
+        ann.Run(7);
+
+        // The AI's bands cover every roll, so each of its turns counts one grade.
+        var (mine, ai) = (screen.playerData.Tally, screen.enemyData.Tally);
+        Assert.InRange(mine[Grade.Bad], 3, int.MaxValue);
+        Assert.Equal((0, mine[Grade.Bad]), (mine[Grade.Miss], mine.maxComboCnt));
+        Assert.Equal(2 * mine[Grade.Bad], Enum.GetValues<Grade>().Sum(grade => ai[grade]));
     }
 
     [Fact]
