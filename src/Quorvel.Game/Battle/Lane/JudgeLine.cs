@@ -64,8 +64,8 @@ public abstract partial class JudgeLine : Component
 
     public void PlayOneShot(bool bLong)
     {
-        bool isOn = !Rules.HitSoundFollowsSetting || PlayerRegistry.EffectSound == 1;
-        if (isOn && (bLong ? noteLongAudioClip : noteAudioClip) is { } clip)
+        // Hits sound in every mode, unless the player has switched effect sounds off.
+        if (PlayerRegistry.EffectSound == 1 && (bLong ? noteLongAudioClip : noteAudioClip) is { } clip)
             audioSource.PlayOneShot(clip);
     }
 

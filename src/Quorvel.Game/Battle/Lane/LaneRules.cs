@@ -20,7 +20,6 @@ public sealed record LaneRules
         StandardBpm = 70,
         TrackLetters = "N",
         NotesEaseIn = false,
-        HitSoundFollowsSetting = false,
     };
 
     /// <summary>The tempo at which notes travel 1,000 units a second.</summary>
@@ -43,8 +42,6 @@ public sealed record LaneRules
 
     /// <summary>A press or release during a drag is always swallowed; this says whether the next one gets through.</summary>
     public bool PressClosesDrag { get; private init; } = true;
-
-    public bool HitSoundFollowsSetting { get; private init; } = true;
 
     public TimelineTrack? NoteTrackOf(MusicTimeline timeline) =>
         timeline.Tracks.FirstOrDefault(track => track.Id.AsSpan().ContainsAny(TrackLetters));
