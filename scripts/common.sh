@@ -38,9 +38,16 @@ build() {
 # The path of a built program.
 program() { echo "$repository"/artifacts/bin/"$1"/release*/"$1".dll; }
 
+# Builds the content; the builder itself is only rebuilt when a file of its code is newer than it.
 build_content() {
-  build tools/Quorvel.ContentBuilder
-  dotnet "$(program Quorvel.ContentBuilder)"
+  local builder
+  builder=$(program Quorvel.ContentBuilder)
+  if [[ ! -f $builder ]] || [[ -n $(cd "$repository" && find tools/Quorvel.ContentBuilder src/Quorvel.Engine src/Quorvel.Contracts \
+    Directory.Build.props Directory.Build.targets Directory.Packages.props global.json \
+    \( -name bin -o -name obj \) -prune -o -type f -newer "$builder" -print -quit) ]]; then
+    build tools/Quorvel.ContentBuilder
+  fi
+  dotnet "$builder"
 }
 
 # Runs a program whose window is worked by made-up input, where that input can reach nothing else.

@@ -8,6 +8,8 @@ var watch = Stopwatch.StartNew();
 var paths = ContentPaths.OfThisCheckout();
 if (args is [StripCommand.Name, ..])
     return StripCommand.Run(paths, args);
+if (args is [ListenCommand.Name, ..])
+    return ListenCommand.Run(paths, args);
 
 var build = new ContentBuild(paths);
 

@@ -54,7 +54,8 @@ internal static class PlayCommand
         host.Quit();
     });
 
-    private static bool IsListening(Uri server)
+    /// <summary>Whether something accepts connections at the server's address.</summary>
+    internal static bool IsListening(Uri server)
     {
         try
         {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 using Quorvel.Server;
 using Quorvel.Server.Web;
@@ -44,7 +45,7 @@ public static class ServeCommand
         if (!Directory.Exists(Path.Combine(content, "server")))
             throw new ServerException($"There is no built content in {content}; run ./dev content.");
 
-        var seat = ServerSeat.TryTake(folder, endPoints)
+        var seat = TakeSeat(folder, endPoints)
             ?? throw new ServerException($"A server already runs on {folder.Location}, at {folder.Address}. Close it first.");
 
         using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.TimestampFormat = "MM-dd HH:mm:ss "));
@@ -54,6 +55,19 @@ public static class ServeCommand
         output.WriteLine($"The data is in {folder.Location}. Ctrl-C stops the server.");
 
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    private static ServerSeat? TakeSeat(ServerFolder folder, List<IPEndPoint> endPoints)
+    {
+        try
+        {
+            return ServerSeat.TryTake(folder, endPoints);
+        }
+        catch (ServerException error) when (error.InnerException is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+        {
+            var other = new IPEndPoint(endPoints[0].Address, endPoints[0].Port + 1);
+            throw new ServerException($"{error.Message} Choose another port with --urls, such as http://{other}.", error);
+        }
     }
 
     private static IPEndPoint EndPointOf(string url)

@@ -67,6 +67,7 @@ public sealed partial class UIGame : Component, ILaneJudge
         ai?.StopRoutines();
         ai?.StartRoutine(ai.AIComboCheckCor());
         hud.StartStage(call.rhythm.noteSpeed);
+        LanePictures.DecodeAhead([call.MainCameraTf, call.UICameraTf], after: "ResultUI");
     }
 
     /// <summary>The countdown, at whose end the fee and the trophies at stake are taken.</summary>

@@ -104,7 +104,15 @@ public sealed class UILobby : Component
         if (!Backend.count.LobbyTutorial)
             Popups.OpenUILobbyTutorial();
         if (AttendanceBook.IsDue(Backend.count, Backend.time))
-            Popups.OpenUIDailyRewardPopup();
+            StartRoutine(OpenAttendanceAfterWalkthrough());
+    }
+
+    /// <summary>The walkthrough points at the lobby itself, so the attendance board waits until it is over.</summary>
+    private static IEnumerator OpenAttendanceAfterWalkthrough()
+    {
+        while (Popups.Popup(GUIManager.GUIPrefabName.UILobbyTutorial) != null)
+            yield return null;
+        Popups.OpenUIDailyRewardPopup();
     }
 
     private void ShowStage()

@@ -9,8 +9,10 @@ internal sealed class HubPeerLink : IPeerLink
 {
     private static readonly TimeSpan TimeToFlush = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<byte[]> outgoing =
-        Channel.CreateBounded<byte[]>(new BoundedChannelOptions(RealtimeHubRoute.SendQueueLength) { SingleReader = true });
+    // The socket's writer wakes on the thread that queued the frame, rather than after another trip through the thread pool, and
+    // gives that thread back as soon as it would have to wait for the socket. A relayed message then waits in one queue fewer.
+    private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(RealtimeHubRoute.SendQueueLength) { SingleReader = true, AllowSynchronousContinuations = true });
 
     private readonly HubCallerContext connection;
     private readonly Peer peer;

@@ -13,7 +13,10 @@ public sealed class HubLink : IRealtimeLink
     private const int ReceiveQueueLength = 8192;
 
     private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(RealtimeHubRoute.SendQueueLength);
-    private readonly Channel<byte[]> incoming = Channel.CreateBounded<byte[]>(ReceiveQueueLength);
+
+    // A reader that waits, rather than polls, wakes on the socket's own thread instead of after another trip through the thread pool.
+    private readonly Channel<byte[]> incoming = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(ReceiveQueueLength) { SingleWriter = true, AllowSynchronousContinuations = true });
     private readonly CancellationTokenSource giveUp = new();
 
     public HubLink(Uri hub) => Finished = Task.Run(() => Run(hub));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.ContentBuilder.Music.Charts;
+using Quorvel.ContentBuilder.Music.Listening;
 using Quorvel.ContentBuilder.Music.Mixing;
 using Quorvel.ContentBuilder.Music.Scores;
 using Quorvel.ContentBuilder.Music.Steps;
@@ -40,8 +41,9 @@ public sealed class RecordingTests
 
         Assert.InRange(heard.Peak, 0.5, 0.95);
         Assert.InRange(Loudness.Of(heard), Mixer.TargetLoudness - 1, Mixer.TargetLoudness + 1);
-        var starts = Charter.Chart(score).Select(note => Dsp.Samples(note.Start));
-        Assert.All(starts, start => Assert.InRange(SharpestAttackAround(start, heard) - start, -FiveMilliseconds, FiveMilliseconds));
+        int[] starts = [.. Charter.Chart(score).Select(note => Dsp.Samples(note.Start))];
+        Assert.All(starts.Zip(Ear.AttacksNear(heard, starts)), pair =>
+            Assert.InRange(pair.Second.Sample - pair.First, -FiveMilliseconds, FiveMilliseconds));
     }
 
     [Fact]
@@ -76,24 +78,5 @@ public sealed class RecordingTests
         for (int i = 0; i < heard.Length; i++)
             (heard.Left[i], heard.Right[i]) = (decoded.Values[2 * i] / 32768f, decoded.Values[2 * i + 1] / 32768f);
         return heard;
-    }
-
-    /// <summary>The sample, within 30 ms, at which the treble of the next 5 ms most exceeds that of the last 5 ms.</summary>
-    private static int SharpestAttackAround(int sample, Stereo sound)
-    {
-        double Treble(int start)
-        {
-            double energy = 1e-9;
-            for (int i = start; i < start + FiveMilliseconds; i++)
-            {
-                double change = sound.Left[i] + sound.Right[i] - sound.Left[i - 1] - sound.Right[i - 1];
-                energy += change * change;
-            }
-
-            return energy;
-        }
-
-        int reach = Dsp.Samples(0.03);
-        return Enumerable.Range(sample - reach, 2 * reach).MaxBy(place => Treble(place) / Treble(place - FiveMilliseconds));
     }
 }

@@ -86,6 +86,25 @@ public sealed class BattleTests
     }
 
     [Fact]
+    public void A_skill_asked_for_before_the_music_is_refused_and_stays_refused()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer("Ann");
+        world.StartSearches(album: 1, ann);
+        ann.RunUntil(() => ann.Sees("KeyHints"), seconds: 60);
+        var (screen, skill) = (ann.BattleScene!.uiGame, ann.BattleScene.skill);
+        int uses = screen.playerData.LimitSkillCnt;
+
+        ann.Do(skill.SendSkill);
+        ann.Press(Key.Space);
+        Assert.False(skill.skill_Bt_Go.Require<HitBox>().Enabled);
+
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.RunUntil(() => screen.playerData.Tally[Grade.Crazy] >= 5, seconds: 30);
+        Assert.Equal((false, uses), (screen.isFeverMode, screen.playerData.LimitSkillCnt));
+    }
+
+    [Fact]
     public void A_costume_fires_a_full_gauge_by_itself_once_and_another_blocks_the_attack()
     {
         using var world = new TestWorld();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Input;
 using Quorvel.Game.Battle.Lane;
@@ -75,6 +76,24 @@ public sealed class GameOverTests : IDisposable
     }
 
     [Fact]
+    public void The_money_counts_up_to_the_stakes_and_never_past_them()
+    {
+        // In album 3 a loss costs 250 and 16 trophies, which ten steps do not divide.
+        var ann = world.PlayerInAiBattle(album: 3, trophies: 300);
+        ann.RunUntil(() => ann.Sees("MoneyCntGo"), seconds: 120);
+
+        var counted = new List<(int Trophies, int Drazz)>();
+        for (; !ann.Sees("MoveToLobbyButton") && counted.Count < 600; ann.Frame())
+            counted.Add((Amount(ann.TextOf("trophyLabel")), Amount(ann.TextOf("drazzLabel"))));
+
+        Assert.Equal((-16, -250), counted[^1]);
+        Assert.All(counted, shown => Assert.True(shown.Trophies >= -16 && shown.Drazz >= -250, $"{shown}"));
+
+        static int Amount(string text) =>
+            text.Length == 0 ? 0 : int.Parse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void A_late_hit_reaches_the_opponent_at_once_so_that_a_last_one_cannot_make_two_winners()
     {
         var (ann, bob) = world.TwoPlayersInBattle();
@@ -106,6 +125,21 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal((950, 16), Balances(bob));
         Assert.Equal(misses, tally[Grade.Miss]);
         Assert.Equal((world.Album(1).Box_Point_Win, 0), (ann.Backend.count.PlayBoxCount, bob.Backend.count.PlayBoxCount));
+    }
+
+    [Fact]
+    public void A_drop_while_the_result_shows_costs_the_winner_nothing()
+    {
+        var (ann, bob) = world.TwoPlayersInBattle(trophies: 20);
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.RunUntil(() => ann.Sees("JudgeCntGo"), seconds: 100);
+
+        bob.Device.Realtime.LoseConnection();
+        RunToLobbyButton(ann);
+
+        Assert.Equal((1050, 30), Balances(ann));
+        Assert.Equal(world.Album(1).Box_Point_Win, ann.Backend.count.PlayBoxCount);
+        Assert.Equal(50, Progress(ann, MissionIds.DailyDrazzWon));
     }
 
     [Fact]

@@ -16,6 +16,13 @@ public sealed class MatchExitTests : IDisposable
 
     private readonly TestWorld world = new();
 
+    public enum Way
+    {
+        Cancels,
+        Quits,
+        Drops,
+    }
+
     public enum Stage
     {
         Paired,
@@ -65,6 +72,46 @@ public sealed class MatchExitTests : IDisposable
 
         world.StartBattle(album: 1, leaver, stayer);
         Assert.False(stayer.Match.isSandBox);
+    }
+
+    /// <summary>Before a rival is found: the search must leave nothing in the queue that someone else could be paired with.</summary>
+    [Theory]
+    [InlineData(Way.Cancels, 0)]
+    [InlineData(Way.Cancels, 200)]
+    [InlineData(Way.Quits, 0)]
+    [InlineData(Way.Quits, 200)]
+    [InlineData(Way.Drops, 0)]
+    [InlineData(Way.Drops, 200)]
+    public void A_search_left_in_any_way_leaves_no_ghost_behind(Way way, int delay)
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz));
+        ann.Delay(delay);
+        bob.Delay(delay);
+        ann.Search(album: 1);
+        ann.RunUntil(() => ann.CanTap("MatchCancelButton"));
+        switch (way)
+        {
+            case Way.Cancels:
+                ann.Tap("MatchCancelButton");
+                break;
+            case Way.Quits:
+                ann = world.Restart(ann);
+                break;
+            default:
+                ann = AfterOutage(ann);
+                break;
+        }
+
+        ann.Delay(delay);
+        ann.WalkOut();
+        bob.Search(album: 1);
+        world.Run(3);
+        Assert.Equal((false, true), (bob.Scene == GameManager.INGAME, bob.IsWaiting));
+        Assert.Equal(Drazz, ann.Stored.Inventory.drazz);
+
+        ann.Search(album: 1);
+        world.RunUntil(() => ann.IsSongPlaying && bob.IsSongPlaying, seconds: 60);
+        Assert.Equal((false, false), (ann.Match.isSandBox, bob.Match.isSandBox));
     }
 
     [Theory]

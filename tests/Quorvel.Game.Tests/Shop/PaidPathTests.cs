@@ -13,6 +13,7 @@ public sealed class PaidPathTests
 {
     private const int Purse = 1000;
     private const int OfferedSkill = 20002;
+    private const int TrophiesForAlbum4 = 450;
 
     private static readonly Dictionary<string, Path> Paths = new()
     {
@@ -21,6 +22,11 @@ public sealed class PaidPathTests
                 (inventory.dia, inventory.drazz, counters.OnePlusDrazzPurchased["cashshop_drazz_1"]))),
         ["DIA from the store"] = new(ann => ann.Agreeable().InShop(), "cashshop_dia_1", IsConfirmed: true, (inventory, counters) =>
             Assert.Equal((Purse + 2 * 100, true), (inventory.dia, counters.OnePlusDiamondPurchased["cashshop_dia_1"]))),
+        ["package"] = new(ann => ann.Agreeable().InShop(), "package_limit_1", IsConfirmed: true, (inventory, counters) =>
+            Assert.Equal((Purse + 300, 5000, 5, true),
+                (inventory.dia, inventory.drazz, inventory.skillDic[20013].skillQuantity, counters.PurchasedUID.Contains(301)))),
+        ["album offer"] = new(ann => ann.Agreeable().InShop(), "album_package_4", IsConfirmed: true, (inventory, counters) =>
+            Assert.Equal((Purse + 600, 6000, true), (inventory.dia, inventory.drazz, counters.MapRecorededPurchased[4]))),
         ["paid box"] = new(WithoutDiaPrizes, "luckybox_star", IsConfirmed: true, (inventory, _) =>
             Assert.Equal((Purse - 80, true), (inventory.dia, inventory.drazz > 0))),
         ["free box"] = new(WithoutDiaPrizes, "luckybox_free", IsConfirmed: false, (inventory, counters) =>
@@ -144,7 +150,7 @@ public sealed class PaidPathTests
 
     private static TestPlayer Customer(TestWorld world, string path)
     {
-        var ann = world.SignedInPlayer(drazz: 0, dia: Purse);
+        var ann = world.SignedInPlayer(drazz: 0, dia: Purse, trophies: TrophiesForAlbum4);
         Paths[path].Enter(ann);
         ann.Run(0.5);
         ann.Device.Network.Requests.Clear();

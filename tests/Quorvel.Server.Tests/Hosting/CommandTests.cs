@@ -68,6 +68,8 @@ public sealed class CommandTests : HostingRig
         ann.Expect(200, new StoreOp.RedeemCoupon("gift"));
         Succeeds("admin version 2.1.0 --force");
         Assert.Equal("""{"version":"2.1.0","type":"2"}""", ann.Expect(200, new StatusOp.LatestVersion()).Json!.ToJsonString());
+        Succeeds("admin version own");
+        Assert.Equal("1", ann.Expect(200, new StatusOp.LatestVersion()).Text("type"));
         Succeeds("admin notice on --from 2030-05-15T22:00Z --minutes 90");
         Assert.Contains("2030-05-15T23:30", ann.Expect(200, new StatusOp.TemporaryNotice()).Text("contents"));
         Succeeds("admin store off");
@@ -81,6 +83,7 @@ public sealed class CommandTests : HostingRig
         Directory.CreateDirectory(copy.Location);
         Succeeds($"admin backup \"{copy.DatabaseFile}\"");
         Assert.Contains("accounts: 1", Run("admin status", Path.Combine(Data, "copy")).Output);
+        Assert.StartsWith($"server: answering at {new ServerFolder(Data).Address}", Run("admin status", Data).Output);
     }
 
     [Fact]
@@ -88,7 +91,7 @@ public sealed class CommandTests : HostingRig
     {
         using var squatter = new TcpListener(IPAddress.Loopback, 0);
         squatter.Start();
-        Fails($"serve --urls http://{squatter.LocalEndpoint}", "Cannot listen on");
+        Fails($"serve --urls http://{squatter.LocalEndpoint}", "Choose another port with --urls");
         Fails("serve --urls https://example.org", "docs/hosting.md");
         Fails("admin status", "No server has run");
 

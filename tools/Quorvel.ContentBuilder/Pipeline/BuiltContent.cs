@@ -7,6 +7,10 @@ public sealed class BuiltContent(ContentPaths paths, IEnumerable<string> bundleN
 {
     public ContentPaths Paths => paths;
 
+    /// <summary>Whatever bundles the last build left in the output folder.</summary>
+    public static BuiltContent Open(ContentPaths paths) => new(paths,
+        ContentPaths.FilesUnder(paths.Output, "*" + ContentPaths.BundleExtension).Select(file => Path.GetFileNameWithoutExtension(file)));
+
     public IReadOnlyDictionary<string, Bundle> Bundles { get; } =
         bundleNames.ToDictionary(name => name, name => Bundle.OpenFile(paths.BundleFile(name)));
 

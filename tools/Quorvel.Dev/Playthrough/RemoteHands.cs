@@ -42,6 +42,17 @@ internal sealed class RemoteHands(GameHost host)
     /// <summary>For the conditions of <see cref="WaitUntil"/>.</summary>
     public bool CanClick(string name) => sight.PointOf(name) != null;
 
+    /// <summary>For the conditions of <see cref="WaitUntil"/>.</summary>
+    public bool Sees(string name) => sight.Nodes(name).Any();
+
+    /// <summary>Puts the pointer where a press would reach that hit box.</summary>
+    public void MoveTo(string name)
+    {
+        WaitUntil(() => CanClick(name), what: name);
+        var place = Canvas.ToWindow(Ask(() => sight.PointOf(name))!.Value, GameWindow.DefaultSize);
+        Send("mousemove", Whole(place.X), Whole(place.Y));
+    }
+
     public void Click(string name)
     {
         while (!ClickIfAtRest(name))
@@ -64,6 +75,20 @@ internal sealed class RemoteHands(GameHost host)
         return true;
     }
 
+    /// <summary>Turns the wheel over a widget until another comes into reach.</summary>
+    public void ScrollUntil(string wanted, string over, bool isForward)
+    {
+        for (var watch = Stopwatch.StartNew(); !Ask(() => CanClick(wanted)); Thread.Sleep(Glance))
+        {
+            if (watch.Elapsed > Patience || Ask(() => sight.PointOf(over)) is not { } point)
+                throw new PlayException($"Could not scroll to {wanted}. {Ask(sight.Describe)}");
+            var place = Canvas.ToWindow(point, GameWindow.DefaultSize);
+            Send("mousemove", Whole(place.X), Whole(place.Y), "click", isForward ? "5" : "4");
+        }
+
+        Settle();
+    }
+
     public void Type(string text)
     {
         Send("type", text);
@@ -72,9 +97,12 @@ internal sealed class RemoteHands(GameHost host)
 
     public static void Press(string key) => Send("key", key);
 
+    /// <summary>Puts a key down or lets it go, for the notes that are held.</summary>
+    public static void Hold(string key, bool isDown) => Send(isDown ? "keydown" : "keyup", key);
+
     private static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 
-    private static void Send(params string[] arguments)
+    public static void Send(params string[] arguments)
     {
         using var process = Process.Start("xdotool", arguments);
         process.WaitForExit();

@@ -23,6 +23,11 @@ internal sealed class AdminDesk(Option<string> data)
         return option;
     }
 
+    /// <summary>Where the folder's server listens, or last listened, and whether it answers there.</summary>
+    public string DescribeServer(ParseResult given) => new ServerFolder(given.GetRequiredValue(data)).Address is not { } address
+        ? "server: has not run"
+        : $"server: {(PlayCommand.IsListening(address) ? "answering" : "not answering")} at {address}";
+
     /// <param name="act">Returns what to print.</param>
     public Command Runs(Command command, Func<Administration, ParseResult, string> act)
     {

@@ -12,9 +12,14 @@ internal static class SwitchCommands
     /// <summary>The game's text for "maintenance from ... to ...".</summary>
     private const string PeriodText = "Push_Alarm46";
 
+    /// <summary>Stands for the version of the running server, which is the one games of its build have.</summary>
+    private const string OwnVersion = "own";
+
     public static IEnumerable<Command> Create(AdminDesk desk) =>
     [
-        desk.Runs(new Command("status", "Shows the switches, the seasons and the number of accounts"), (admin, _) => Describe(admin)),
+        desk.Runs(
+            new Command("status", "Shows whether the server answers, the switches, the seasons and the number of accounts"),
+            (admin, given) => $"{desk.DescribeServer(given)}{Environment.NewLine}{Describe(admin)}"),
         Switch(desk, "maintenance", "Refuses players, who are offered offline practice", (now, on) => now with { IsInMaintenance = on }),
         Window(desk, "content-maintenance", "Announces maintenance to starting games",
             (now, window) => now with { ContentMaintenance = window }),
@@ -49,12 +54,13 @@ internal static class SwitchCommands
 
     private static Command LatestVersion(AdminDesk desk)
     {
-        var version = new Argument<string>("version") { Description = "Such as 1.2.0" };
+        var version = new Argument<string>("version") { Description = $"Such as 1.2.0, or {OwnVersion} for this server's own" };
         var force = new Option<bool>("--force") { Description = "Older games must update before they can play" };
         return Changes(desk, new Command("version", "Announces the latest version of the game") { version, force }, (now, given) =>
-            Version.TryParse(given.GetValue(version), out var latest)
+            given.GetValue(version) == OwnVersion ? now with { LatestVersion = null, IsUpdateForced = false }
+            : Version.TryParse(given.GetValue(version), out var latest)
                 ? now with { LatestVersion = latest.ToString(), IsUpdateForced = given.GetValue(force) }
-                : throw new ServerException("A version is numbers with dots between them, such as 1.2.0."));
+                : throw new ServerException($"A version is numbers with dots between them, such as 1.2.0, or {OwnVersion}."));
     }
 
     private static Command Backup(AdminDesk desk)

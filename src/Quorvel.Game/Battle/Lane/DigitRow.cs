@@ -21,6 +21,9 @@ public sealed class DigitRow
         places = [.. row.Children.Select(child => child.Require<SpriteView>())];
     }
 
+    /// <summary>Every sprite that a row may show.</summary>
+    public static IEnumerable<string> AllSprites => SpriteNames.SelectMany(names => names).Append(Blank);
+
     public static string SpriteOf(int digit, DigitColor color = DigitColor.Plain) => SpriteNames[(int)color][Math.Clamp(digit, 0, 9)];
 
     public void Show(double number, DigitColor color = DigitColor.Plain)

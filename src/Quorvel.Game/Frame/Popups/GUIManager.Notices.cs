@@ -76,5 +76,6 @@ public sealed partial class GUIManager
     }
 
     /// <summary>An empty frame, for a caller that shows pages in it with <see cref="WebViewRect.Init"/>.</summary>
-    public WebViewRect OpenWebView() => WebViewLayout.Frame().Under(UICamera).Require<WebViewRect>();
+    public WebViewRect OpenWebView(bool canHideForADay = false) =>
+        WebViewLayout.Frame(canHideForADay).Under(UICamera).Require<WebViewRect>();
 }

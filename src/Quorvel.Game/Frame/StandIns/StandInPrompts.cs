@@ -25,7 +25,7 @@ internal sealed class StandInPrompts : IStandInPrompts
         var dialog = Open(StandInLayout.Identity(), cancelled: () => answer(null));
         var name = dialog.Node.Find<TextField>("IdentityName");
         var passphrase = dialog.Node.Find<TextField>("IdentityPassphrase");
-        dialog.Node.Find<UILabel>("IdentityNotice").Text = Localization.Format("StandIn_Identity_Notice", provider);
+        dialog.Node.Find<UILabel>("IdentityNotice").Text = Localization.Format("StandIn_Identity_Notice", Localization.Get($"BTN_Setting_{provider}"));
         dialog.Node.Find<UILabel>("IdentityProblem").Text = problem == IdentityProblem.None ? "" : Localization.Get($"StandIn_Identity_{problem}");
         dialog.Node.OnClick("IdentityCloseButton", dialog.Node.Destroy);
         dialog.Node.OnClick("IdentityConfirmButton", Confirm);

@@ -5,20 +5,26 @@ namespace Quorvel.Game.Frame.Web;
 internal static class WebViewLayout
 {
     private const int Width = 1400;
-    private const int Height = 640;
+    private const int Height = 576;
+    private const int DayHideHeight = 56;
     private const int TextWidth = Width - 3 * Space.Large;
     private const int Indent = 40;
 
-    public static Node Frame() =>
-        Popup.Frame(title: "", close: "ExitButton", Panel.Well("WebViewPopup", Width, Height + Space.Large,
-                Label.Of("System_Message228", 800, 64, color: Theme.QuietText).Named("LoadingText"),
-                new Node("WebView")))
-            .Holding(Button.Area("DayHideButton", 640, 56, Stack.Horizontal(Space.Small,
-                Picture.Icon("Checkbox", 56),
-                Label.Of("System_Message486", 568, 48, align: TextAlign.Left))).LeftAt(-Width / 2, Space.Bottom + 8))
+    /// <param name="canHideForADay">Adds the choice to hide the page for a day, inside the frame and clear of the screen behind it.</param>
+    public static Node Frame(bool canHideForADay)
+    {
+        int wellHeight = Height + Space.Large + (canHideForADay ? 0 : DayHideHeight + Space.Small);
+        var well = Panel.Well("WebViewPopup", Width, wellHeight,
+            Label.Of("System_Message228", 800, 64, color: Theme.QuietText).Named("LoadingText"),
+            new Node("WebView"));
+        var content = canHideForADay ? Stack.Vertical(Space.Small, align: 0, well, DayHide()) : well;
+        return Popup.Frame(title: "", close: "ExitButton", content)
             .Named(nameof(WebViewRect)).AtDepth(Layer.WebPage).With(new WebViewRect());
+    }
 
-    public static Node Page() => Cells.Scroller("Page", Width - Space.Margin, Height, isHorizontal: false, new Node("Blocks")).With(new WebView());
+    /// <param name="wellHeight">The height of the frame's well, which the page fills.</param>
+    public static Node Page(int wellHeight) =>
+        Cells.Scroller("Page", Width - Space.Margin, wellHeight - Space.Large, isHorizontal: false, new Node("Blocks")).With(new WebView());
 
     public static void Fill(Node page, IEnumerable<PageBlock> blocks, Action<string> follow)
     {
@@ -51,6 +57,10 @@ internal static class WebViewLayout
                 return Running(block.Text, TextWidth, TextSize.Body);
         }
     }
+
+    private static Node DayHide() => Button.Area("DayHideButton", 640, DayHideHeight, Stack.Horizontal(Space.Small,
+        Picture.Icon("Checkbox", DayHideHeight),
+        Label.Of("System_Message486", 568, 48, align: TextAlign.Left)));
 
     private static Node Running(string text, int width, int size) =>
         Label.Named("Text", width, size, size, TextAlign.TopLeft).Pivoted(0, 1).Reading(text).Set<UILabel>(label => label.FitHeight());

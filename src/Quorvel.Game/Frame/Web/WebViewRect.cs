@@ -13,8 +13,9 @@ public sealed class WebViewRect : Component
     public void Init(bool activeDayHide, string address, Func<WebView, bool> shouldClose)
     {
         url = address;
-        Node.Find("DayHideButton").Active = activeDayHide;
-        webView ??= WebViewLayout.Page().Under(Node.Find("WebView")).Require<WebView>();
+        if (Node.TryFind("DayHideButton") is { } dayHide)
+            dayHide.Active = activeDayHide;
+        webView ??= WebViewLayout.Page((int)Node.Find("WebViewPopup").Height).Under(Node.Find("WebView")).Require<WebView>();
         webView.ShouldClose += shouldClose;
         webView.Load(address);
     }
@@ -30,7 +31,8 @@ public sealed class WebViewRect : Component
     protected override void OnCreate()
     {
         Node.OnClick("ExitButton", OnExit);
-        Node.OnClick("DayHideButton", OnDayHide);
+        if (Node.TryFind("DayHideButton") != null)
+            Node.OnClick("DayHideButton", OnDayHide);
     }
 
     protected override void OnUpdate()

@@ -22,7 +22,7 @@ internal sealed class NoticeChain(IEnumerable<WebViewConstant> rows)
                 continue;
 
             // Each notice has a frame of its own, so none can be left standing when the chain ends.
-            var frame = GUIManager.Instance.OpenWebView();
+            var frame = GUIManager.Instance.OpenWebView(canHideForADay: true);
             frame.Init(activeDayHide: true, notice.Url, _ => NextWebView(frame));
             return;
         }

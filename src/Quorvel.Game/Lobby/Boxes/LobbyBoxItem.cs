@@ -161,7 +161,8 @@ public sealed class LobbyBoxItem : Component
                 Initialize(boxSlot);
                 break;
             case ChangeResult.Refused:
-                Tell.Message("System_Message347");
+                GUIManager.Instance.OpenMessagePopup(
+                    UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
                 break;
             default:
                 Tell.ServerError();

@@ -82,13 +82,15 @@ public sealed class UIFriendPopup : Component
         if (!IsAlive)
             return;
 
+        // An earlier result is not left standing beside the news that nobody was found.
+        Node.Find("SearchHint").Active = found == null;
         if (found == null)
         {
+            Node.Find("SearchFriend").Active = false;
             Tell.Toast("System_Message36");
             return;
         }
 
-        Node.Find("SearchHint").Active = false;
         Node.Find<UIFriendItem>("SearchFriend").Show(found, FriendButton.FriendSearch);
     }
 }

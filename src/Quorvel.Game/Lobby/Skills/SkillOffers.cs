@@ -43,7 +43,7 @@ internal sealed class SkillOffers(SkillUpgrades skill)
         {
             Checkout.Say($"{TooFewCopies}\n\n{Localization.Format("Skill_Upgrade6", copies)}", title);
         }
-        else if (level == SkillLevels.Fever || factor > 0)
+        else if (level == SkillLevels.Fever || factor > 0 || !price.IsAffordable)
         {
             Offer(price, title, shortageTitle: title,
                 [
@@ -51,8 +51,12 @@ internal sealed class SkillOffers(SkillUpgrades skill)
                     Localization.Format("System_Message516", Title, copies, price.Amount),
                     Localization.Get("System_Message170"),
                 ],
-                change => change.LevelUpSkill(skill.Row.UID, level, copies)
-                    .Then(() => SoundManager.Instance.Play("FX_Skill_Active_Levelup")));
+                change =>
+                {
+                    SoundManager.Instance.SelectSFX();
+                    return change.LevelUpSkill(skill.Row.UID, level, copies)
+                        .Then(() => SoundManager.Instance.Play("FX_Skill_Active_Levelup"));
+                });
         }
     }
 

@@ -57,9 +57,12 @@ public static class PracticeLayout
             LaneLayout.Digits("comboGrid", ComboDigits, 168).At(0, 36),
             Picture.Named("Caption", "word_combo", 220, 70).At(0, -80)));
 
-    private static Node PauseMenu() =>
-        Popup.Frame("Practice_Paused", close: null, Stack.Vertical(Space.Large,
-            Picture.Icon("icon_headphones", 176),
-            Button.Primary("ResumeBt", "System_Message508", 520, 112, "icon_play").OnKey(Key.Enter),
-            Button.Secondary("ExitBt", "System_Message169", 520, Button.Height, "icon_exit"))).Named("PauseGo").Hidden();
+    private static Node PauseMenu()
+    {
+        var resume = Button.Primary("ResumeBt", "System_Message508", 520, 112, "icon_play").OnKey(Key.Enter);
+        var exit = Button.Secondary("ExitBt", "System_Message169", 520, Button.Height, "icon_exit");
+        (resume.Find("Label").Name, exit.Find("Label").Name) = ("ResumeLabel", "ExitLabel");
+        return Popup.Frame("Practice_Paused", close: null, Stack.Vertical(Space.Large, Picture.Icon("icon_headphones", 176), resume, exit))
+            .Named("PauseGo").Hidden();
+    }
 }

@@ -39,11 +39,16 @@ internal static class TutorialLayout
         SkillAniController.Build("enemySkill_Item").Hidden(),
         LaneLayout.CountIn(showsSkillKey: false));
 
-    private static Node Teaching() => new Node("Teaching").Holding(Lesson.All.Select(LessonCard)).Holding(
-        GiftCard(),
-        new Node("touch_Ani").At(LaneLayout.LineX, LaneLayout.LineY + 40).With(new SkeletonView()).Hidden(),
-        Dialogue(),
-        Button.Secondary("SkipBt", "Skip", 224, 80, "icon_next").RightAt(Space.Right, Space.Top - 40));
+    private static Node Teaching()
+    {
+        var skip = Button.Secondary("SkipBt", "Skip", 224, 80, "icon_next").RightAt(Space.Right, Space.Top - 40);
+        skip.Find("Label").Name = "SkipLabel";
+        return new Node("Teaching").Holding(Lesson.All.Select(LessonCard)).Holding(
+            GiftCard(),
+            new Node("touch_Ani").At(LaneLayout.LineX, LaneLayout.LineY + 40).With(new SkeletonView()).Hidden(),
+            Dialogue(),
+            skip);
+    }
 
     /// <summary>A click anywhere, or Enter, moves on.</summary>
     private static Node Dialogue()

@@ -60,6 +60,21 @@ public sealed class AttendanceTests
         Assert.Equal((FirstDayDrazz, 1), (ann.StoredMoney.Drazz, ann.StoredCounters.DailyRewardCount));
     }
 
+    [Fact]
+    public void A_new_player_meets_the_board_after_the_walkthrough()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(counters: count => (count.DailyRewardDate, count.LobbyTutorial) = (default, false)).InLobby();
+        ann.Run(1);
+        Assert.Equal((true, false), (ann.Sees("UILobbyTutorial"), ann.Sees("UIDailyRewardPopup")));
+
+        ann.Tap("LobbyTutoExit");
+        ann.Tap("YesButton");
+        ann.Tap("RecieveButton");
+
+        Assert.Equal(FirstDayDrazz, ann.StoredMoney.Drazz - 1000);
+    }
+
     private static TestPlayer Newcomer(TestWorld world) =>
         world.SignedInPlayer(drazz: 0, counters: count => count.DailyRewardDate = default).InLobby();
 }

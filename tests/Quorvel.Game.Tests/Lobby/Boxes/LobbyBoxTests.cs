@@ -45,7 +45,7 @@ public sealed class LobbyBoxTests
         ann.Tap("LobbyBox0");
         ann.RunUntil(() => ann.Reads("12 DIA"));
         ann.Answer("YesButton");
-        Assert.True(ann.ReadsKey("System_Message347"));
+        Assert.True(ann.ReadsKey("System_Message347") && ann.ReadsKey("BTN_Setting_SoundSetting5"));
         ann.Answer("OKButton");
 
         world.Skip(TimeSpan.FromHours(1));
@@ -116,6 +116,34 @@ public sealed class LobbyBoxTests
         Assert.Equal((0, 15), ann.StoredMoney);
         Assert.All([ann.StoredCounters, ann.Backend.count], kept => Assert.Equal((BoxType.B, 20), (kept.LobbyBoxes[1], kept.PlayBoxCount)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_opens_once_and_is_paid_for_once_whichever_request_goes_wrong(bool hasWaited) => Mishaps.EachRequest(
+        world =>
+        {
+            // Slot 1 has waited its hour, or is bought outright while slot 0 waits.
+            var ann = WithBoxes(world, dia: 15);
+            ann.Tap(hasWaited ? "LobbyBox1" : "LobbyBox0");
+            ann.Answer("YesButton");
+            world.Skip(TimeSpan.FromHours(1));
+            return ann;
+        },
+        ann =>
+        {
+            ann.Tap("LobbyBox1");
+            if (!hasWaited)
+                ann.Answer("YesButton");
+            ann.SkipLuckyBox();
+            var won = ann.StoredMoney;
+            ann.Answer("LobbyBox1");
+
+            Assert.True(won.Drazz > 0);
+            Assert.Equal((won.Drazz, hasWaited ? 15 : 0), ann.StoredMoney);
+            Assert.Equal((BoxType.NONE, hasWaited ? -1 : 0), (ann.StoredCounters.LobbyBoxes[1], ann.StoredCounters.currentSlot));
+            Assert.False(ann.Sees("UILuckyboxPopup"));
+        });
 
     [Fact]
     public void The_full_play_box_opens_once_whichever_request_goes_wrong() => Mishaps.EachRequest(

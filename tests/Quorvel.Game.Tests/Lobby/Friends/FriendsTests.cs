@@ -72,6 +72,24 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_gift_arrives_once_and_is_paid_for_once_whichever_request_goes_wrong() => Mishaps.EachRequest(
+        world => WithBob(world),
+        ann =>
+        {
+            ann.Tap("FriendMailButton");
+            ann.Tap("YesButton");
+            ann.Run(0.5);
+
+            Assert.False(ann.CanTap("FriendMailButton"));
+            var bob = ann.World.SignedInPlayer("Bob").InLobby();
+            bob.Tap("MailButton");
+            bob.Run(1);
+
+            // The welcome post and the gift.
+            Assert.Equal((950, 2), (ann.Stored.Inventory.drazz, bob.Sight.Nodes("MailItemButton").Count()));
+        });
+
+    [Fact]
     public void A_gift_that_the_player_cannot_afford_stays_on_offer()
     {
         using var world = new TestWorld();
@@ -156,9 +174,10 @@ public sealed class FriendsTests
         using var world = new TestWorld();
         var ann = WithBob(world);
         world.Server.SeedAccount("Ghost");
+        Search(ann, "Bob");
 
         Search(ann, text);
-        Assert.True(ann.ReadsKey("System_Message36") && !ann.Sees("FriendAddButton"));
+        Assert.True(ann.ReadsKey("System_Message36") && !ann.Sees("FriendAddButton") && ann.Sees("SearchHint"));
 
         Search(ann, "Bob");
         ann.Tap("FriendAddButton");

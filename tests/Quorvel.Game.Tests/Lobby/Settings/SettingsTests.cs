@@ -112,7 +112,7 @@ public sealed class SettingsTests
         bob.Tap("FacebookButton");
         bob.Run(0.5);
 
-        Assert.True(bob.Reads("Facebook account already belongs") && !bob.Sees("YesButton"));
+        Assert.True(bob.Reads("Crew Pass already belongs") && !bob.Sees("YesButton"));
         Assert.Equal(LoginType.Guest, bob.Backend.loginType);
     }
 

@@ -147,10 +147,11 @@ public sealed class Arranger
             note.Step >= bar.FirstStep && note.Part is Part.Keys or Part.Pad && rubbing.Contains(note.Pitch % Key.Octave));
     }
 
-    /// <summary>The low end lets go of the last beat, so that the next section lands harder.</summary>
+    /// <summary>The band lets go of the last beat but for a snare fill, so that the fill is heard and the next section lands harder.</summary>
     private void Fill(FormBar bar)
     {
-        notes.RemoveAll(note => note.Step >= bar.FirstStep + LastBeat && note.Part is Part.Kick or Part.Bass or Part.Snare or Part.Hat);
+        notes.RemoveAll(note => note.Step >= bar.FirstStep + LastBeat
+            && note.Part is Part.Kick or Part.Bass or Part.Snare or Part.Hat or Part.Open or Part.Perc or Part.Arpeggio);
         Hit(Part.Snare, bar, LastBeat, 0.9f);
         Hit(Part.Snare, bar, LastBeat + 2, 0.8f);
         Hit(Part.Snare, bar, LastBeat + 3, 0.6f);

@@ -54,13 +54,14 @@ internal sealed class Band(Score score)
         return line.Choice(line.Text, Instruments.ByName);
     }
 
+    /// <summary>The drums that answer one another sit apart, and the chords spread by pitch, which keeps the middle for the tune.</summary>
     private static float PanOf(PlayedNote note) => note.Part switch
     {
-        Part.Hat => 0.3f,
-        Part.Open => -0.25f,
-        Part.Perc => -0.5f,
-        Part.Keys or Part.Pad => Math.Clamp((note.Pitch - 60) / 18f, -0.5f, 0.5f),
-        Part.Arpeggio => note.Pitch % 2 == 0 ? -0.6f : 0.6f,
+        Part.Hat => 0.45f,
+        Part.Open => -0.4f,
+        Part.Perc => -0.6f,
+        Part.Keys or Part.Pad => Math.Clamp((note.Pitch - 62) / 12f, -0.7f, 0.7f),
+        Part.Arpeggio => note.Pitch % 2 == 0 ? -0.75f : 0.75f,
         _ => 0,
     };
 }

@@ -17,6 +17,7 @@ public sealed class Mixer
     private const float MuffledHertz = 700;
     private const float VerseHertz = 1800;
     private const float OpenHertz = 16000;
+    private const float VerseDecibels = -1.5f;
 
     private readonly Score score;
     private readonly ILookup<Part, PlayedNote> notes;
@@ -109,9 +110,29 @@ public sealed class Mixer
         roomSend.Add(stem, gain: 0.4f);
     }
 
+    /// <summary>The whole band plays the verses a little back, so that each hook lifts; it eases over a beat into the next section.</summary>
+    private void RideVerses()
+    {
+        int barSamples = Dsp.Samples(score.TimeOf(Pattern.StepsPerBar)), ease = barSamples / 4;
+        float Gain(FormBar bar) => bar.Section == SectionKind.Verse ? Dsp.Gain(VerseDecibels) : 1;
+        foreach (var bar in score.Bars)
+        {
+            float gain = Gain(bar), next = bar.Number + 1 < score.Bars.Count ? Gain(score.Bars[bar.Number + 1]) : 1;
+            int start = bar.Number * barSamples;
+            for (int i = 0; i < barSamples && start + i < mix.Length; i++)
+            {
+                float share = Math.Max(0, (float)(i - (barSamples - ease)) / ease);
+                float level = float.Lerp(gain, next, share);
+                mix.Left[start + i] *= level;
+                mix.Right[start + i] *= level;
+            }
+        }
+    }
+
     private Stereo Master()
     {
         float brightness = score.Sheet["brightness"].Number(2000, 19000);
+        RideVerses();
         mix.HighPass(26);
         mix.LowPass(_ => brightness);
 

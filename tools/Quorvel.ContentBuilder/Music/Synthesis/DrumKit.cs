@@ -77,7 +77,7 @@ public sealed record DrumKit(
 
     public static Stereo Crash() => Cymbal(4200, 0.45f, 0);
 
-    /// <summary>Noise that climbs and swells towards the next section.</summary>
+    /// <summary>Noise that climbs and swells towards the next section, and falls away over the last beat for the fill.</summary>
     public static Stereo Riser(float seconds)
     {
         var noise = new Noise(30);
@@ -88,7 +88,7 @@ public sealed record DrumKit(
             left.Tune(hertz, 2.5f);
             right.Tune(hertz * 1.1f, 2.5f);
             return (left.BandPass(noise.Next()) * share, right.BandPass(noise.Next()) * share);
-        }).FadeOut(0.12f);
+        }).FadeOut(seconds / 4);
     }
 
     private static Stereo Cymbal(float hertz, float seconds, uint take)

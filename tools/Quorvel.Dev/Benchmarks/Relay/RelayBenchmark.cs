@@ -55,6 +55,10 @@ internal static class RelayBenchmark
         Figures.Print("relay_worst_round_p99_ms", relay.WorstP99);
         Figures.Print("echo_worst_round_p99_ms", echo.WorstP99);
         Figures.Print("relay_p99_ratio", relay.P99 / echo.P99);
+        Figures.Print("relay_pool_items_per_message", relay.PoolItemsPerMessage);
+        Figures.Print("echo_pool_items_per_message", echo.PoolItemsPerMessage);
+        Figures.Print("relay_cpu_us_per_message", relay.ProcessorTimePerMessage);
+        Figures.Print("echo_cpu_us_per_message", echo.ProcessorTimePerMessage);
     }
 
     private static WebApplication BuildHost(RealtimeServer realtime)

@@ -18,6 +18,9 @@ internal sealed class Traffic
     private long sent;
     private long received;
     private TimeSpan played;
+    private long measuredSent;
+    private long poolItems;
+    private TimeSpan processorTime;
 
     public long Lost => sent * ReceiversPerMessage - Interlocked.Read(ref received);
 
@@ -29,6 +32,15 @@ internal sealed class Traffic
     public double P99 => Figures.Percentile(rounds.Select(round => round.P99), 0.5);
 
     public double WorstP99 => rounds.Max(round => round.P99);
+
+    /// <summary>
+    /// Thread-pool work items that the whole process ran per message sent, clients and server together. Unlike a latency, it hardly
+    /// depends on what else the machine is doing: each is a queue that a message may wait in once the machine is busy.
+    /// </summary>
+    public double PoolItemsPerMessage => (double)poolItems / measuredSent;
+
+    /// <summary>In microseconds, clients and server together.</summary>
+    public double ProcessorTimePerMessage => processorTime.TotalMicroseconds / measuredSent;
 
     /// <returns>What to call with each message that reaches this player.</returns>
     public Action<ReadOnlySpan<byte>> AddPlayer(Action<byte[]> send)
@@ -47,15 +59,29 @@ internal sealed class Traffic
 
     public async Task Play(int seconds, bool isMeasured)
     {
+        var (sentBefore, poolBefore, processorBefore) = (sent, ThreadPool.CompletedWorkItemCount, ProcessorTime());
         await Task.Factory.StartNew(() => SendFor(seconds), TaskCreationOptions.LongRunning);
 
         var stopped = Stopwatch.GetTimestamp();
         while (Lost > 0 && Stopwatch.GetElapsedTime(stopped) < TimeToArrive)
             await Task.Delay(20);
 
+        if (isMeasured)
+        {
+            measuredSent += sent - sentBefore;
+            poolItems += ThreadPool.CompletedWorkItemCount - poolBefore;
+            processorTime += ProcessorTime() - processorBefore;
+        }
+
         var latencies = TakeLatencies();
         if (isMeasured && latencies.Count > 0)
             rounds.Add((Figures.Percentile(latencies, 0.5), Figures.Percentile(latencies, 0.99)));
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     private List<double> TakeLatencies()

@@ -40,5 +40,8 @@ internal sealed class FriendsTour : ITour
         photographer.Shoot(player, "friends-requests");
         player.Tap("SentButton");
         photographer.Shoot(player, "friends-none-sent");
+        player.Type("Input", "Nobody");
+        player.Tap("FriendSearchButton");
+        photographer.Shoot(player, "friends-search-none", settleSeconds: 1.5);
     }
 }

@@ -1,4 +1,5 @@
 using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Lobby;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
@@ -24,6 +25,9 @@ internal sealed class LobbyTour : ITour
         photographer.Shoot(regular, "lobby-box-start");
         regular.Tap("YesButton");
         photographer.Shoot(regular, "lobby-box-waiting");
+        regular.Tap("LobbyBox1");
+        photographer.Shoot(regular, "lobby-box-buy");
+        regular.Tap("NoButton");
         regular.Do(() => (regular.Backend.count.PlayBoxCount, regular.Backend.count.BoxValidTime) = (99, regular.Backend.time));
         photographer.Shoot(regular.InLobby(), "lobby-box-ready", settleSeconds: 2);
 
@@ -31,6 +35,12 @@ internal sealed class LobbyTour : ITour
             [new Item(ChartNames.Item, 4, 2500), new Item(ChartNames.Item, 2, 40), new Item(ChartNames.Skill, 20004, 3)]);
         ShowReceived("many", () => [.. regular.Charts.skillDatas.Take(23).Select(skill => new Item(skill, skill.UID % 7 + 1))]);
         ShowReceived("box", () => [new Item(ChartNames.CashShop, 403, 1)]);
+        regular.Do(() => GUIManager.Instance.DestroyUIRecievedItemPopup());
+
+        // As the operators would switch on the notice, which then opens at each return to the lobby.
+        string language = photographer.Language == SystemLanguage.Korean ? "ko" : "en";
+        regular.Charts.webViewConstant.Add(new WebViewConstant { Url = $"/pages/notice.{language}", isWebview = 1 });
+        photographer.Shoot(regular.InLobby(), "lobby-notice", settleSeconds: 1.5);
 
         void ShowReceived(string name, Func<List<Item>> items)
         {

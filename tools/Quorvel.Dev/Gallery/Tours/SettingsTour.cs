@@ -26,6 +26,8 @@ internal sealed class SettingsTour : ITour
         player.Tap("SettingExit");
         player.Tap("SettingButton");
         ShootAfter("AccountTab", "settings-account-linked");
+        player.Tap("NoticeButton");
+        photographer.Shoot(player, "settings-news", settleSeconds: 1);
 
         void ShootAfter(string button, string name)
         {

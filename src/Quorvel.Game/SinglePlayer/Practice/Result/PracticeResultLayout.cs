@@ -13,8 +13,11 @@ internal static class PracticeResultLayout
     private const int RowHeight = 76;
     private const int BoardX = Space.Right - (BoardWidth / 2);
 
-    public static Node Build() =>
-        Panel.Shield("ResultGo").AtDepth(Depth).Hidden().With(new PracticeResult()).Holding(
+    public static Node Build()
+    {
+        var exit = Button.Primary("GotoLobbyBt", "System_Message76", 480, 120).OnKey(Key.Enter).At(BoardX, Space.Bottom + 60);
+        exit.Find("Label").Name = "GoLobbyLabel";
+        return Panel.Shield("ResultGo").AtDepth(Depth).Hidden().With(new PracticeResult()).Holding(
             new Node("ResultBg_Ani").With(new SkeletonView()),
             new Node("CharacterFloor", Picture.Named("Podium", "podium_me", 440, 130).At(0, -16)).At(-600, -300),
             Panel.Pill("Song", 1000, 88, Theme.Night, Label.PlayerText("ResultMusicLabel", 920, 64, TextSize.Large))
@@ -26,7 +29,8 @@ internal static class PracticeResultLayout
                 Panel.Pill("Banner", 520, 104, Theme.Opponent, Label.Of("Practice_FullCombo", 464, 80, 60, color: Theme.Action))
                     .Rotated(5).At(-100, -240)),
             Board().At(BoardX, 80),
-            Button.Primary("GotoLobbyBt", "System_Message76", 480, 120).OnKey(Key.Enter).At(BoardX, Space.Bottom + 60));
+            exit);
+    }
 
     private static Node Board()
     {
