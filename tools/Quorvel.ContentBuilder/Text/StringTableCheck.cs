@@ -3,11 +3,9 @@ using Quorvel.ContentBuilder.Pipeline;
 
 namespace Quorvel.ContentBuilder.Text;
 
-/// <summary>Every key has one text in each required language, and all its texts take the same arguments.</summary>
+/// <summary>Every key has one text in each of the ten languages, and all its texts take the same arguments.</summary>
 internal sealed partial class StringTableCheck : IContentCheck
 {
-    private static readonly string[] RequiredLanguages = ["English", "Korean"];
-
     public IEnumerable<ContentProblem> Check(BuiltContent content)
     {
         var table = new StringTable(content.Paths);
@@ -25,9 +23,9 @@ internal sealed partial class StringTableCheck : IContentCheck
         foreach (string language in StringTable.Languages)
         {
             var row = table.Source(key, language);
-            if (row == null && RequiredLanguages.Contains(language))
+            if (row == null)
                 yield return english.Problem($"{key} has no {language} text");
-            if (row != null && !Places(row[language]).SetEquals(Places(english["English"])))
+            else if (!Places(row[language]).SetEquals(Places(english["English"])))
                 yield return row.Problem($"the {language} text of {key} has other format places than the English");
         }
     }
