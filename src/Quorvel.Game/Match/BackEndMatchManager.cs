@@ -34,6 +34,10 @@ public sealed partial class BackEndMatchManager : Singleton<BackEndMatchManager>
 
     public IReadOnlyList<MatchInfo> matchInfos => cards.All;
 
+    public PairingType nowMatchType => search.SentType;
+
+    public MatchModeType nowModeType => search.SentMode;
+
     /// <summary>The opponent is the AI.</summary>
     public bool isSandBox => room.Roster.IsSandBox;
 

@@ -1,4 +1,6 @@
 using Quorvel.Contracts.Chat;
+using Quorvel.Contracts.Relay;
+using Quorvel.Game.Match.Client;
 using Quorvel.Game.Match.Invitations;
 using Quorvel.Game.Match.Session;
 using Quorvel.Game.Match.WaitingRoom;
@@ -49,6 +51,24 @@ public sealed class MatchRulesTests
 
         Assert.InRange(carousel.PlaceOf(chosen, CoverCarousel.Seconds - 0.2f), 1, 50);
         Assert.Equal(0, carousel.PlaceOf(chosen, CoverCarousel.Seconds), tolerance: 0.01);
+    }
+
+    /// <summary>Arrivals are session ids, the host marked negative; a last host change of 0 means none.</summary>
+    [Theory]
+    [InlineData(new[] { -5 }, 0, new uint[] { 5 }, true, 5u)]
+    [InlineData(new[] { -7, 5, 5 }, 0, new uint[] { 5, 7 }, false, 7u)]
+    [InlineData(new[] { 5, -7 }, 5, new uint[] { 5, 7 }, false, 5u)]
+    public void The_room_counts_each_member_once_and_follows_its_host(
+        int[] arrivals, uint newHost, uint[] sessions, bool isSandBox, uint host)
+    {
+        var roster = new RoomRoster();
+        foreach (var arrival in arrivals)
+            roster.Admit(new GameRecord((uint)Math.Abs(arrival), $"P{Math.Abs(arrival)}", IsSuperGamer: arrival < 0, Team: 0));
+        if (newHost != 0)
+            roster.ChangeHost(newHost);
+
+        Assert.Equal(sessions, roster.Sessions);
+        Assert.Equal((isSandBox, host), (roster.IsSandBox, roster.HostSession));
     }
 
     [Fact]

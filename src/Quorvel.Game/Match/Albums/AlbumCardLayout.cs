@@ -11,6 +11,7 @@ internal static class AlbumCardLayout
 
     public static readonly Vector2 KeyStart = new(165, -29);
     public static readonly Vector2 KeyInLock = new(62, -29);
+    public static readonly Vector2 HookShut = new(0, 62);
     public static readonly Vector2 HookOpen = new(0, 96);
 
     private const int Inner = Width - 2 * Space.Medium;
@@ -60,7 +61,7 @@ internal static class AlbumCardLayout
 
     private static Node Lock() =>
         Panel.Patch("BattleMapLocked", Inner, Inner, Theme.Outline.WithAlpha(170)).Holding(
-            Picture.Named("MapUnlockHook", "Lock_hook", 128, 128).At(0, 62),
+            Picture.Named("MapUnlockHook", "Lock_hook", 128, 128).At(HookShut.X, HookShut.Y),
             Picture.Named("MapUnlockBase", "Lock_base", 160, 128).At(0, -29),
             Label.Named("LockHint", Inner - Space.Large, 72, TextSize.Small + 4, color: Theme.Action).At(0, -148),
             Picture.Named("MapKey", "Lock_key", 160, 80).Faded(0));

@@ -68,6 +68,7 @@ public sealed class BattleMapObject : Component
         yield return Wait.Seconds(1);
 
         key.Position = AlbumCardLayout.KeyStart;
+        key.Alpha = 0;
         key.TweenAlpha(1, 0.2f);
         key.TweenPosition(AlbumCardLayout.KeyInLock, 0.3f).Delayed(0.2f);
         yield return Wait.Seconds(0.5f);
@@ -76,7 +77,11 @@ public sealed class BattleMapObject : Component
         sound.Play("KEY_unlock2");
         yield return Wait.Seconds(0.3f);
 
-        Node.Find("MapUnlockHook").TweenPosition(AlbumCardLayout.HookOpen, 0.2f).Eased(Ease.OutBack);
+        key.KillTweens();
+        key.Rotation = 0;
+        var hook = Node.Find("MapUnlockHook");
+        hook.Position = AlbumCardLayout.HookShut;
+        hook.TweenPosition(AlbumCardLayout.HookOpen, 0.2f).Eased(Ease.OutBack);
         yield return Wait.Seconds(0.5f);
 
         sound.Play("FX_LuckyBox_Shining");
@@ -132,7 +137,13 @@ public sealed class BattleMapObject : Component
 
     private void BattleMapEnterOnClick()
     {
-        if (!IsReached || list.isEffectPlaying)
+        if (!IsReached)
+        {
+            enter.Interactable = false;
+            return;
+        }
+
+        if (list.isEffectPlaying)
             return;
 
         SoundManager.Instance.OpenSFX();

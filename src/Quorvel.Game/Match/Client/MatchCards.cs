@@ -17,7 +17,14 @@ internal sealed class MatchCards(BackendClient backend)
 
     public MatchInfo? OfAlbum(int album) => All.FirstOrDefault(card => card.IsForAlbum(album));
 
-    public void Load(Action? then, int failures = 0) => backend.Send(new GameDataOp.ListMatchCards(), reply =>
+    public void Load(Action? then, int failures = 0)
+    {
+        // Until the service has answered, no search can start on a card that it may have withdrawn.
+        All = [];
+        backend.Send(new GameDataOp.ListMatchCards(), reply => Loaded(reply, then, failures));
+    }
+
+    private void Loaded(BackendReply reply, Action? then, int failures)
     {
         if (reply.IsSuccess)
         {
@@ -33,5 +40,5 @@ internal sealed class MatchCards(BackendClient backend)
         {
             GUIManager.Instance.OpenUIServerErrorPopup(GameHost.Current.Quit);
         }
-    });
+    }
 }

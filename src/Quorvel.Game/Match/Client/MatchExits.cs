@@ -48,6 +48,13 @@ internal sealed class MatchExits(BackEndMatchManager match)
             OpponentMissing();
     }
 
+    /// <summary>Another side now hosts: whatever was agreed with the old host no longer holds.</summary>
+    public void HostChanged()
+    {
+        if (!TryEndBattle(isOpponentAtFault: true))
+            OpponentMissing();
+    }
+
     public void ResultRefused()
     {
         if (!TryEndBattle(isOpponentAtFault: false))

@@ -101,8 +101,8 @@ internal sealed class MatchRoom
 
     private void OnSuperGamerChanged(GameRecord record)
     {
-        Roster.HostSession = record.SessionId;
-        End(() => match.Exits.PlayerDropped(isOpponent: true));
+        Roster.ChangeHost(record.SessionId);
+        End(match.Exits.HostChanged);
     }
 
     private void OnLeft(MatchCode reason)

@@ -26,6 +26,11 @@ internal sealed class MatchSearch
 
     public bool IsJoined { get; private set; }
 
+    /// <summary>Of the last request that was sent; None before the first.</summary>
+    public PairingType SentType { get; private set; }
+
+    public MatchModeType SentMode { get; private set; }
+
     /// <summary>Ignored while an earlier request has not been answered.</summary>
     public void Request(PairingType type, MatchModeType mode, int album)
     {
@@ -74,6 +79,7 @@ internal sealed class MatchSearch
         {
             service.Request(new MatchRequest(wish.Type, wish.Mode, card.inDate));
             match.LeaveInGameServer();
+            (SentType, SentMode) = (wish.Type, wish.Mode);
         }
         else
         {
@@ -93,7 +99,13 @@ internal sealed class MatchSearch
             case MatchCode.Success or MatchCode.Exception:
                 match.Exits.FailToLobby();
                 break;
-            case MatchCode.InvalidOperation or MatchCode.InvalidMatchType or MatchCode.InvalidModeType or MatchCode.Canceled:
+            case MatchCode.InvalidOperation:
+                // Refused before anything was asked for: whatever the service holds for us must go.
+                if (SentType == PairingType.None || SentMode == MatchModeType.None)
+                    service.Cancel();
+                match.LeaveAllBackendMatch();
+                break;
+            case MatchCode.InvalidMatchType or MatchCode.InvalidModeType or MatchCode.Canceled:
                 match.LeaveAllBackendMatch();
                 break;
         }

@@ -15,7 +15,7 @@ public sealed class RoomRoster
     public bool IsSandBox { get; private set; }
 
     /// <summary>0 while nobody hosts.</summary>
-    public uint HostSession { get; set; }
+    public uint HostSession { get; private set; }
 
     public void Replace(IEnumerable<GameRecord> present)
     {
@@ -31,6 +31,14 @@ public sealed class RoomRoster
         Sessions = [.. records.Keys];
         IsSandBox = records.Count != FullRoom;
         HostSession = records.Values.FirstOrDefault(member => member.IsSuperGamer)?.SessionId ?? 0;
+    }
+
+    /// <summary>The service has handed the host's part to <paramref name="session"/>.</summary>
+    public void ChangeHost(uint session)
+    {
+        foreach (var (id, record) in records.ToList())
+            records[id] = record with { IsSuperGamer = id == session };
+        HostSession = session;
     }
 
     /// <summary>The result screen still needs to know whether the opponent was the AI, so that stays.</summary>

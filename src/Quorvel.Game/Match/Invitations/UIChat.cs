@@ -51,6 +51,8 @@ public sealed class UIChat : Component
         {
             if (posts.TakeOldest() is { } post)
                 Show(post);
+            else if (shownCells.Count == 0)
+                scrollView.SpringTo(0);
             yield return Wait.Seconds(FeedSeconds);
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class MatchController : Component
     private const float CountdownSeconds = 3;
     private const float ReadyRepeatSeconds = 1;
     private const uint AiSession = 0;
+    private const int MaxPlayers = 4;
 
     private readonly Dictionary<uint, Player> players = [];
     private BackEndMatchManager match = null!;
@@ -58,7 +59,12 @@ public sealed partial class MatchController : Component
 
         match = client;
         call = Host.Scenes.Find("CallController")!.Require<CallController>();
-        opening = StartRoutine(OpenBattle());
+
+        // A host without a room has nobody to host.
+        if (match.isHost && match.IsSessionListNull())
+            GiveUpOnOpponent();
+        else
+            opening = StartRoutine(OpenBattle());
     }
 
     protected override void OnUpdate()
@@ -81,6 +87,12 @@ public sealed partial class MatchController : Component
     private IEnumerator OpenBattle()
     {
         yield return Await(() => match.sessionIdList is not null);
+        if (match.sessionIdList is not { Count: > 0 and <= MaxPlayers } sessions || (!match.isSandBox && sessions.Count == 1))
+        {
+            GiveUpOnOpponent();
+            yield break;
+        }
+
         yield return MeetPlayers();
         yield return AgreeOnSong();
         yield return SongLoader.GetTimeline(chosenSong!, SetselectTimeline);
@@ -155,10 +167,15 @@ public sealed partial class MatchController : Component
         if (condition())
             yield break;
 
+        GiveUpOnOpponent();
+        yield return null;
+    }
+
+    private void GiveUpOnOpponent()
+    {
         if (match.isJoinGameRoom)
             match.Exits.OpponentMissing();
         StopRoutines();
-        yield return null;
     }
 
     /// <summary>A song that this side does not have, or cannot load, leaves nothing to play: the match is left at once.</summary>
