@@ -11,7 +11,7 @@ public sealed class TxtWriter
 
     public string WriteTxt(TxtFile table)
     {
-        var rows = table.Headers.Count > 0 ? table.Records.Prepend(table.Headers) : table.Records;
+        var rows = table.HeaderCount > 0 ? table.Records.Prepend(table.Headers) : table.Records;
         return string.Concat(rows.Select(row => string.Join('\t', row.Select(Field)) + Environment.NewLine));
     }
 
