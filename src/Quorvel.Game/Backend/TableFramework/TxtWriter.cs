@@ -15,6 +15,9 @@ public sealed class TxtWriter
         return string.Concat(rows.Select(row => string.Join('\t', row.Select(Field)) + Environment.NewLine));
     }
 
+    /// <summary>The text as it reads back from <paramref name="encoding"/>: what that encoding cannot hold comes back replaced.</summary>
+    public string WriteTxt(TxtFile table, Encoding encoding) => encoding.GetString(Bytes(table, encoding));
+
     public void WriteTxt(TxtFile table, string filePath, Encoding? encoding = null) => File.WriteAllBytes(filePath, Bytes(table, encoding));
 
     /// <summary>Writes from the start of the stream, and leaves it open and rewound.</summary>
