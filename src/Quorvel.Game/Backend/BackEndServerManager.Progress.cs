@@ -1,4 +1,5 @@
 using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Tables;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.PlayerData.Records;
 
@@ -53,4 +54,7 @@ public sealed partial class BackEndServerManager
     public bool SuccessMissionCheck(MissionType _type, int _uid) => missions.IsComplete(_type, _uid);
 
     public void OnRefreshDayMission() => missions.FollowChart();
+
+    /// <summary>Checks that the counters' row can be read; what it holds is not used.</summary>
+    public void CheckCountTable() => Requests.Insist(new TableOp.ReadOwn(CountTable.Table), null);
 }

@@ -32,11 +32,25 @@ public sealed partial class BackEndServerManager
     public void GameSchemaInfoGet(string tableName, Columns where, int limit, ReplyAction? success, ReplyAction? error) =>
         Ask(new TableOp.Find(tableName, where, Math.Min(limit, TableOp.MaxRows)), success, error);
 
+    /// <param name="where">The values of the new row.</param>
+    public void GameSchemaInfoInsert(string tableName, Columns where, ReplyAction? success, ReplyAction? error) =>
+        Ask(new TableOp.Insert(tableName, where), success, error);
+
     public void GameSchemaInfoUpdateAsync(string tableName, Columns where, Columns param, ReplyAction? success, ReplyAction? error) =>
         Ask(new TableOp.UpdateWhere(tableName, where, param), success, error);
 
+    public void GameSchemaInfoUpdateAsync(string tableName, string inDate, Columns param, ReplyAction? success, ReplyAction? error) =>
+        Ask(new TableOp.Update(tableName, inDate, param), success, error);
+
     public bool GameSchemaInfoUpdate(string tableName, Columns where, Columns param) =>
         Requests.Send(new TableOp.UpdateWhere(tableName, where, param)).IsSuccess;
+
+    /// <summary>Waits for the server, and calls <paramref name="success"/> or <paramref name="error"/> before it returns.</summary>
+    public void GameSchemaInfoUpdate(string tableName, Columns where, Columns param, ReplyAction? success, ReplyAction? error)
+    {
+        var reply = Requests.Send(new TableOp.UpdateWhere(tableName, where, param));
+        (reply.IsSuccess ? success : error)?.Invoke(reply);
+    }
 
     public void GameSchemaInfoDelete(string tableName, Columns where, ReplyAction? success, ReplyAction? error) =>
         Ask(new TableOp.Delete(tableName, where), success, error);

@@ -152,7 +152,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     protected override void OnQuit()
     {
-        UserData.Existing?.Changes.Drain();
+        UserData.Existing?.Drain();
         Services.Backend.Queue.Stop();
         Services.Notifications.Disconnect();
     }

@@ -68,6 +68,9 @@ public sealed class Requests
         }
     }
 
+    /// <summary>Waits for the requests under way and hands out their replies, which may send the next ones.</summary>
+    public void Settle() => Client.Drain();
+
     /// <summary>Drops the replies that are still to come: they belong to an account that has signed out.</summary>
     public void EndSession() => session++;
 

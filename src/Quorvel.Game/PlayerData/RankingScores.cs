@@ -13,6 +13,9 @@ public sealed class RankingScores(Requests requests)
     private const string LikeTable = "rankingLike";
     private const string SingleTable = "rankingSingle";
 
+    /// <summary>How long a closing game waits for the scores still on their way; as long as one blocking request may take.</summary>
+    private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(5);
+
     private readonly Queue<Action> waiting = [];
 
     public void AddDrazz(double amount) => Submit(DrazzTable, "drazz", OwnerColumn, stored => stored + amount);
@@ -54,6 +57,17 @@ public sealed class RankingScores(Requests requests)
 
         if (waiting.Count == 1)
             waiting.Peek()();
+    }
+
+    /// <summary>
+    /// Lets the submissions under way finish before the game closes. Each takes several requests in a row, and only the one being
+    /// sent would otherwise reach the server.
+    /// </summary>
+    public void Drain()
+    {
+        var deadline = DateTime.UtcNow + ClosingPatience;
+        while (waiting.Count > 0 && DateTime.UtcNow < deadline)
+            requests.Settle();
     }
 
     private void TakeNext()

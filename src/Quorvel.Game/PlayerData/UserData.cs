@@ -72,6 +72,13 @@ public sealed partial class UserData : Singleton<UserData>
         Rows.Insert();
     }
 
+    /// <summary>Waits, within limits, for the writes still under way, for a game that is closing.</summary>
+    public void Drain()
+    {
+        Changes.Drain();
+        rankings?.Drain();
+    }
+
     public void ResetUserData()
     {
         Changes.Close();

@@ -124,6 +124,26 @@ public sealed class PossessionTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Ranking_scores_sent_just_before_the_game_closes_still_arrive(int frames)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.Do(() =>
+        {
+            ann.Data.SendSingleRankData("Single_02", 900);
+            ann.Data.SendDrazzRankData(70);
+        });
+        for (var frame = 0; frame < frames; frame++)
+            world.Frame();
+
+        world.Quit(ann);
+
+        Assert.Equal([900, 70], new[] { "Single_02", "DrazzRanking" }.Select(title => world.Server.Score("Ann", title)));
+    }
+
+    [Theory]
     [InlineData("Nobody", 1)]
     [InlineData("Ann", 4)]
     public void A_profile_that_cannot_be_read_ends_in_the_error_popup(string nickname, int tries)

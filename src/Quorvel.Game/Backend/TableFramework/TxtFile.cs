@@ -8,6 +8,14 @@ public sealed class TxtFile
     /// <summary>The fields of each record.</summary>
     public List<List<string>> Records { get; } = [];
 
+    public int HeaderCount => Headers.Count;
+
+    public int RecordCount => Records.Count;
+
+    public void AddHeader(string header) => Headers.Add(header);
+
+    public void AddHeaders(IEnumerable<string> headers) => Headers.AddRange(headers);
+
     public List<string> this[int record] =>
         Records.ElementAtOrDefault(record) ?? throw new IndexOutOfRangeException($"There is no record at index {record}.");
 

@@ -11,9 +11,12 @@ public sealed class TxtWriter
 
     public string WriteTxt(TxtFile table)
     {
-        var rows = table.Headers.Count > 0 ? table.Records.Prepend(table.Headers) : table.Records;
+        var rows = table.HeaderCount > 0 ? table.Records.Prepend(table.Headers) : table.Records;
         return string.Concat(rows.Select(row => string.Join('\t', row.Select(Field)) + Environment.NewLine));
     }
+
+    /// <summary>The text as it reads back from <paramref name="encoding"/>: what that encoding cannot hold comes back replaced.</summary>
+    public string WriteTxt(TxtFile table, Encoding encoding) => encoding.GetString(Bytes(table, encoding));
 
     public void WriteTxt(TxtFile table, string filePath, Encoding? encoding = null) => File.WriteAllBytes(filePath, Bytes(table, encoding));
 

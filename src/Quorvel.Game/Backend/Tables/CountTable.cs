@@ -7,7 +7,7 @@ namespace Quorvel.Game.Backend.Tables;
 /// <summary>The private table "Count": the player's counter records, each in the column of its name.</summary>
 internal sealed class CountTable(Requests requests)
 {
-    private const string Table = "Count";
+    public const string Table = "Count";
 
     private readonly OwnRow row = new(requests, Table);
 
