@@ -17,6 +17,13 @@ internal static class Audit
             throw new PlayException($"{player.Profile} has a negative balance: {balances}");
     }
 
+    /// <summary>The game's own errors fail at once; the server's would otherwise show only as a quiet 500.</summary>
+    public static void ServerErrors(TestWorld world)
+    {
+        if (world.Server.Errors.Count > 0)
+            throw new PlayException($"The server logged an error:\n{string.Join("\n", world.Server.Errors)}");
+    }
+
     public static void StoredBalances(TestPlayer player)
     {
         player.Run(1);
