@@ -1,5 +1,6 @@
 using Quorvel.Engine.Input;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Server;
 using Quorvel.Testing;
 using Quorvel.Testing.Headless;
 
@@ -27,7 +28,18 @@ internal static class Audit
     public static void StoredBalances(TestPlayer player)
     {
         player.Run(1);
-        if (player.Data.IsLoaded && BalancesOf(player.Data.inventory) is var local && BalancesOf(player.Stored.Inventory) is var stored && local != stored)
+        if (!player.Data.IsLoaded)
+            return;
+        try
+        {
+            player.World.Server.AccountId(player.Backend.myIndate);
+        }
+        catch (ServerException)
+        {
+            throw new PlayException($"{player.Profile} plays as {player.Backend.myIndate}, whom the server does not know. {player.Describe()}");
+        }
+
+        if (BalancesOf(player.Data.inventory) is var local && BalancesOf(player.Stored.Inventory) is var stored && local != stored)
             throw new PlayException($"{player.Profile} has {local} but the server holds {stored}.");
     }
 
