@@ -51,7 +51,10 @@ public sealed partial class BackEndServerManager
     private bool Leave(AccountOp request)
     {
         UserData.Instance.Changes.Drain();
-        var hasLeft = Requests.Insist(request).IsSuccess;
+        var reply = Requests.Insist(request);
+
+        // Unheard, it may have been done all the same; then the session has ended, and the game must not go on as the account.
+        var hasLeft = reply.IsSuccess || (reply == BackendReply.NoAnswer && Requests.Send(new AccountOp.UserInfo()).StatusCode == "401");
         OutInitialize(hasLeft);
         return hasLeft;
     }

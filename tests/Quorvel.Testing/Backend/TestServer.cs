@@ -37,6 +37,9 @@ public sealed class TestServer : IDisposable
 
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>What the server has logged as an error so far, each of which a game saw only as a quiet 500.</summary>
+    public IReadOnlyList<string> Errors => log.Errors;
+
     public bool IsRunning { get; private set; } = true;
 
     public Administration Admin => core.Admin;

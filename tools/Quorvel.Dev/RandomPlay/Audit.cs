@@ -1,5 +1,6 @@
 using Quorvel.Engine.Input;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Server;
 using Quorvel.Testing;
 using Quorvel.Testing.Headless;
 
@@ -17,10 +18,28 @@ internal static class Audit
             throw new PlayException($"{player.Profile} has a negative balance: {balances}");
     }
 
+    /// <summary>The game's own errors fail at once; the server's would otherwise show only as a quiet 500.</summary>
+    public static void ServerErrors(TestWorld world)
+    {
+        if (world.Server.Errors.Count > 0)
+            throw new PlayException($"The server logged an error:\n{string.Join("\n", world.Server.Errors)}");
+    }
+
     public static void StoredBalances(TestPlayer player)
     {
         player.Run(1);
-        if (player.Data.IsLoaded && BalancesOf(player.Data.inventory) is var local && BalancesOf(player.Stored.Inventory) is var stored && local != stored)
+        if (!player.Data.IsLoaded)
+            return;
+        try
+        {
+            player.World.Server.AccountId(player.Backend.myIndate);
+        }
+        catch (ServerException)
+        {
+            throw new PlayException($"{player.Profile} plays as {player.Backend.myIndate}, whom the server does not know. {player.Describe()}");
+        }
+
+        if (BalancesOf(player.Data.inventory) is var local && BalancesOf(player.Stored.Inventory) is var stored && local != stored)
             throw new PlayException($"{player.Profile} has {local} but the server holds {stored}.");
     }
 

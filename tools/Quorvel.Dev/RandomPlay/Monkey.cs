@@ -16,6 +16,7 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
 
     private int offlineSteps;
     private int minimisedSteps;
+    private int slowSteps;
 
     public TestPlayer Player => player;
 
@@ -25,6 +26,8 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
             Do("goes online", player.Device.GoOnline);
         if (minimisedSteps > 0 && --minimisedSteps == 0)
             Do("restores", () => player.Host.SetPaused(false));
+        if (slowSteps > 0 && --slowSteps == 0)
+            Do("gets a quick network", () => SetLag(TimeSpan.Zero));
 
         switch (random.Next(1000))
         {
@@ -40,6 +43,8 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
             case < 868: Do("will lose a request", () => player.Device.Network.Spoil<BackendRequest>(Fault.LoseRequest)); break;
             case < 870: Do("loses the focus", () => player.Post(new InputEvent.FocusLost(player.Now))); break;
             case < 871: Do("sleeps", () => player.World.Frame(TimeSpan.FromHours(random.Next(1, 30)).TotalSeconds)); break;
+            case < 872: Do("restarts the server", player.World.Server.Restart); break;
+            case < 876: Do("gets a slow network", () => SetLag(TimeSpan.FromMilliseconds(random.Next(50, 3000)))); slowSteps = random.Next(1, 40); break;
         }
     }
 
@@ -58,13 +63,14 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
         note($"{player.Profile} quits and starts again");
         player.World.Quit(player);
         player = player.World.Launch(player.Profile);
-        offlineSteps = minimisedSteps = 0;
+        offlineSteps = minimisedSteps = slowSteps = 0;
     }
 
     /// <summary>Ends every mishap.</summary>
     public void CalmDown()
     {
-        offlineSteps = minimisedSteps = 0;
+        offlineSteps = minimisedSteps = slowSteps = 0;
+        SetLag(TimeSpan.Zero);
         player.Device.GoOnline();
         player.Device.Network.Mend();
         player.Host.SetPaused(false);
@@ -111,6 +117,12 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
         if (random.Next(4) == 0)
             player.Run(0.3);
         player.Post(new InputEvent.KeyChange(player.Now, key, IsDown: false));
+    }
+
+    private void SetLag(TimeSpan lag)
+    {
+        player.Device.Network.Latency = lag;
+        player.Device.Realtime.Delay = lag / 2;
     }
 
     private void Drag() => Do("drags", () => player.Drag(AnyPoint(), AnyPoint(), random.Next(1, 8)));

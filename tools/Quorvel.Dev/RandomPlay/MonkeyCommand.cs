@@ -19,15 +19,18 @@ internal static class MonkeyCommand
         try
         {
             troop.Play(steps);
-            Console.WriteLine($"Screens reached: {string.Join(", ", troop.ScreensReached)}");
-            Console.WriteLine($"Seed {seed}: {steps} steps, {troop.TimePlayed.TotalMinutes:0} minutes of play, {troop.ScreensReached.Count} screens, no faults");
+            PrintScreens(troop);
+            Console.WriteLine($"Seed {seed}: {steps} steps, {troop.TimePlayed.TotalMinutes:0} minutes of play, {troop.ScreensReached.Count} screens, no faults, fingerprint {troop.Fingerprint:x8}");
             return 0;
         }
         catch (Exception error)
         {
+            PrintScreens(troop);
             Console.Error.WriteLine($"Last steps: {string.Join("; ", troop.LastSteps)}");
             Console.Error.WriteLine($"Seed {seed} failed at step {troop.Step}: {error}");
             return 1;
         }
     }
+
+    private static void PrintScreens(Troop troop) => Console.WriteLine($"Screens reached: {string.Join(", ", troop.ScreensReached)}");
 }

@@ -20,6 +20,9 @@ internal sealed class Troop(int seed)
 
     public TimeSpan TimePlayed { get; private set; }
 
+    /// <summary>Of every step taken: two runs of one seed that played alike have the same.</summary>
+    public uint Fingerprint { get; private set; } = 2166136261;
+
     public void Play(int steps)
     {
         var languages = Enum.GetValues<SystemLanguage>();
@@ -34,18 +37,26 @@ internal sealed class Troop(int seed)
             TimePlayed += monkey.Wait();
             Array.ForEach(monkeys, each => each.StartAgainIfQuit());
             Audit.Balances(monkey.Player);
+            Audit.ServerErrors(world);
             NoteScreens(monkey.Player);
             if (Step % StepsBetweenAudits != 0)
                 continue;
 
+            // Both come home and stay idle, so that nothing they bought or won is still on its way.
             Array.ForEach(monkeys, each => each.CalmDown());
-            Audit.WayHome(monkey);
-            Audit.StoredBalances(monkey.Player);
+            foreach (var each in monkeys)
+            {
+                Audit.WayHome(each);
+                Audit.StoredBalances(each.Player);
+            }
         }
     }
 
     private void Note(string what)
     {
+        foreach (char letter in what)
+            Fingerprint = (Fingerprint ^ letter) * 16777619;
+
         LastSteps.Enqueue(what);
         if (LastSteps.Count > StepsRemembered)
             LastSteps.Dequeue();
@@ -54,7 +65,9 @@ internal sealed class Troop(int seed)
     /// <summary>The screens are the children of the cameras.</summary>
     private void NoteScreens(TestPlayer player)
     {
-        ScreensReached.Add(player.Scene);
+        // Between two scenes there is none.
+        if (player.Scene.Length > 0)
+            ScreensReached.Add(player.Scene);
         foreach (Node screen in player.Host.Scenes.Roots.SelectMany(root => root.Children.Prepend(root)))
         {
             if (screen.IsActiveInScene && screen.Name.StartsWith("UI", StringComparison.OrdinalIgnoreCase))

@@ -1,5 +1,6 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Ui;
+using Quorvel.Game.Backend;
 using Quorvel.Game.Backend.Accounts;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
@@ -126,6 +127,23 @@ public sealed class SettingsTests
         Assert.Equal((GameManager.LOBBY, 1), (ann.Scene, world.Server.Admin.AccountCount));
 
         ann.Device.Network.Mend();
+        Confirm(ann, "SignoutButton");
+        ann.RunUntil(() => ann.Sees("LoginGuest"));
+
+        Assert.Equal(0, world.Server.Admin.AccountCount);
+    }
+
+    /// <summary>Whether the server ran it or not, the game must not go on as an account that may be gone.</summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(Requests.Tries, 0)]
+    public void A_withdrawal_that_hears_no_answer_leaves_for_the_title_screen(int lostReplies, int lostRequests)
+    {
+        using var world = new TestWorld();
+        var ann = InSettings(world.SignedInPlayer(), "AccountTab");
+        ann.Device.Network.Spoil<AccountOp.Withdraw>(Fault.LoseRequest, times: lostRequests);
+        ann.Device.Network.Spoil<AccountOp.Withdraw>(Fault.LoseReply, times: lostReplies);
         Confirm(ann, "SignoutButton");
         ann.RunUntil(() => ann.Sees("LoginGuest"));
 
