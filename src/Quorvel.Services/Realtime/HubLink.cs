@@ -12,7 +12,10 @@ public sealed class HubLink : IRealtimeLink
     // Minutes of battle traffic; past it the socket is no longer read, and the server hangs up.
     private const int ReceiveQueueLength = 8192;
 
-    private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(RealtimeHubRoute.SendQueueLength);
+    // The upload to the hub runs on the thread that queues the frame, up to where it would wait for the socket, rather than after a
+    // trip through the thread pool, where a relayed message waits longest on a busy machine.
+    private readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(RealtimeHubRoute.SendQueueLength) { SingleReader = true, AllowSynchronousContinuations = true });
 
     // A reader that waits, rather than polls, wakes on the socket's own thread instead of after another trip through the thread pool.
     private readonly Channel<byte[]> incoming = Channel.CreateBounded<byte[]>(
