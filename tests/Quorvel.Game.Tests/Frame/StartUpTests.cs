@@ -45,6 +45,14 @@ public sealed class StartUpTests : IDisposable
         ann.Tap("OKButton");
         ReachTitle(ann);
         Assert.Equal(["Textures_Mail"], DownloadedBundles(ann));
+
+        // The same version number with another size: the copy in the cache is not the bundle that the index offers.
+        ann = Restart(ann);
+        ann.Device.Network.Substitutes[Index] = IndexWithNewVersionOf("Textures_Mail", size: 1);
+        ann.RunUntil(() => ann.CanTap("CancleButton"));
+        ann.Tap("OKButton");
+        ReachTitle(ann);
+        Assert.Equal(["Textures_Mail"], DownloadedBundles(ann));
     }
 
     [Theory]
@@ -181,9 +189,12 @@ public sealed class StartUpTests : IDisposable
         return world.Launch(hasBundles: false);
     }
 
-    private byte[] IndexWithNewVersionOf(string bundle) => BundleFormat.Pack(
+    /// <param name="size">Replaces the bundle's size as well, when given.</param>
+    private byte[] IndexWithNewVersionOf(string bundle, long? size = null) => BundleFormat.Pack(
     [
-        .. Bundle.FromBytes("index", world.Server.Get(Index)!).Entries.Select(entry => PackedAsset.Text(
-            entry.Name, System.Text.RegularExpressions.Regex.Replace(Encoding.UTF8.GetString(entry.ReadBytes()), $"(\"{bundle}\",\"version\":)\\d+", "${1}7"))),
+        .. Bundle.FromBytes("index", world.Server.Get(Index)!).Entries.Select(entry => PackedAsset.Text(entry.Name, System.Text.RegularExpressions.Regex.Replace(
+            Encoding.UTF8.GetString(entry.ReadBytes()),
+            $"(\"{bundle}\",\"version\":)\\d+(,\"crc\":\\d+,\"size\":)(\\d+)",
+            match => $"{match.Groups[1]}7{match.Groups[2]}{size?.ToString() ?? match.Groups[3].Value}"))),
     ]);
 }

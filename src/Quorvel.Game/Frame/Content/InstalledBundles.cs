@@ -12,6 +12,10 @@ public sealed class InstalledBundles(Preferences preferences)
     public bool NeedsDownload(BundleBuildState offered) =>
         offered.IsOffered() && (states.Find(state => SameBundle(state, offered)) is not { } known || (known.version, known.size) != (offered.version, offered.size));
 
+    /// <summary>The name under which this device loaded an older build of the bundle; null when it has none, or has this one.</summary>
+    public string? OutdatedName(BundleBuildState offered) =>
+        NeedsDownload(offered) ? states.Find(state => SameBundle(state, offered))?.bundleName : null;
+
     public void Record(BundleBuildState loaded)
     {
         if (!NeedsDownload(loaded))

@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Extensions.Logging;
+using Quorvel.Engine.Bundles;
 using Quorvel.Engine.Text;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Notices;
@@ -35,7 +36,16 @@ public sealed partial class ResourceBundle
     public bool CheckAddDownload() => GetAddDownloadList().Count > 0;
 
     /// <summary>The bundles that are new or changed since this device last loaded them.</summary>
-    public List<BundleBuildState> GetAddDownloadList() => [.. DownloadManager.Instance.Index?.States.Where(new InstalledBundles(Host.Preferences).NeedsDownload) ?? []];
+    public List<BundleBuildState> GetAddDownloadList()
+    {
+        var installed = new InstalledBundles(Host.Preferences);
+        List<BundleBuildState> changed = [.. DownloadManager.Instance.Index?.States.Where(installed.NeedsDownload) ?? []];
+
+        // A copy cached under the same version number must not stand in for a bundle whose size has changed.
+        foreach (string outdated in changed.Select(installed.OutdatedName).OfType<string>())
+            Host.Get<BundleCache>().RemoveAllVersions(outdated);
+        return changed;
+    }
 
     /// <summary>Walks every bundle of the index, from the cache where it can.</summary>
     /// <param name="unloadAllLoadedObjects">Only fills the cache, keeping nothing.</param>

@@ -65,6 +65,17 @@ public sealed partial class CommonManager : Singleton<CommonManager>
         BackEndServerManager.Instance.Requests.Send(new AccountOp.InsertLog(kind, entry), null);
     }
 
+    /// <summary>
+    /// The account id of a nickname as far as it is known when this returns: the answer comes later, so this is usually empty.
+    /// Screens that need the id wait for it through <see cref="Backend.Accounts.Account.FindByNickname"/>.
+    /// </summary>
+    public string GetUserIndate(string nickname)
+    {
+        string found = "";
+        BackEndServerManager.Instance.Account.FindByNickname(nickname, id => found = id);
+        return found;
+    }
+
     /// <summary>The passive bonuses of what the player is wearing.</summary>
     public CSkillPassive SettingPassive() => PassiveBonuses.Of(userData.user.costume, skillDatas);
 

@@ -7,6 +7,9 @@ public sealed class WhenFinishedParticle(ParticleEmitter nextParticle) : Compone
 {
     private const float CheckSeconds = 0.5f;
 
+    /// <summary>Unless it is set, the node only keeps watching its effect, and the next one never plays.</summary>
+    public bool OnlyDeactivate { get; init; }
+
     protected override void OnEnable() => StartRoutine(Watch());
 
     private IEnumerator Watch()
@@ -14,7 +17,7 @@ public sealed class WhenFinishedParticle(ParticleEmitter nextParticle) : Compone
         while (Node.Get<ParticleEmitter>() is { } effect)
         {
             yield return Wait.Seconds(CheckSeconds);
-            if (!effect.IsStopped)
+            if (!effect.IsStopped || !OnlyDeactivate)
                 continue;
             nextParticle.Play();
             yield break;

@@ -35,7 +35,7 @@ public static class MaintenanceText
     {
         Announced => Localization.Format(Announced, start.Month, start.Day, start.Hour, end.Hour),
         FromTo => Period(start, end),
-        var key => Localization.Get(key),
+        var key => Localization.Get(key) is { Length: > 0 } worded ? worded : text,
     };
 
     private static string KeyOf(string text) => Keys.FirstOrDefault(key => key.Equals(text, StringComparison.OrdinalIgnoreCase), text);

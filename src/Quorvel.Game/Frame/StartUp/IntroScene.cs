@@ -1,3 +1,4 @@
+using Quorvel.Game.Frame.States;
 using Quorvel.Game.SinglePlayer.Tutorial;
 
 namespace Quorvel.Game.Frame.StartUp;
@@ -7,6 +8,7 @@ internal static class IntroScene
 {
     public static IEnumerable<Node> Build() =>
     [
+        new Node(nameof(GameManager)).With(new GameManager()),
         Cameras.Stage(),
         Cameras.Interface(TitleLayout.Build().Hidden(), TutorialLayout.Build().Hidden(), IntroLayout.Build()),
     ];

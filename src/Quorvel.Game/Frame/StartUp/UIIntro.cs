@@ -97,6 +97,8 @@ public sealed class UIIntro : Component
 
         logo[0].PunchRotation(14, 1.2f);
         yield return Wait.Until(() => logo[0].Alpha == 0);
+        foreach (var part in logo)
+            part.Active = false;
     }
 
     private IEnumerator ShowHeadphoneNotice()
@@ -108,6 +110,7 @@ public sealed class UIIntro : Component
         picture.Node.TweenValue(nameof(picture.Fill), 0, 1, 1, fill => picture.Fill = fill);
         notice.TweenAlpha(0, 1).Delayed(1.5f);
         yield return Wait.Until(() => notice.Alpha == 0);
+        notice.Active = false;
     }
 
     private void Hide() => Node.Active = false;

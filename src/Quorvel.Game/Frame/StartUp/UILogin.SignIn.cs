@@ -105,6 +105,10 @@ public sealed partial class UILogin
 
     private void Federate(Action<Action<bool, string>> authorize)
     {
+        if (isClick)
+            return;
+
+        isClick = true;
         ShowButtons(false);
         var dispatcher = Host.Dispatcher;
         authorize((succeeded, _) => dispatcher.Post(() => FederationResult(succeeded)));
@@ -112,6 +116,7 @@ public sealed partial class UILogin
 
     private void FederationResult(bool succeeded)
     {
+        isClick = false;
         if (succeeded)
         {
             StartRoutine(LoginSuccess());

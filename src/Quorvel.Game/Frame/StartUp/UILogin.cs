@@ -24,6 +24,9 @@ public sealed partial class UILogin : Component
 
     private bool isPressToStart;
 
+    /// <summary>A federated sign-in is under way; its answer may take a while to come back.</summary>
+    private bool isClick;
+
     private static BackEndServerManager BackEnd => BackEndServerManager.Instance;
 
     private static ResourceBundle Bundles => ResourceBundle.Instance;
@@ -110,11 +113,22 @@ public sealed partial class UILogin : Component
         var label = button.Find("Label");
         Node.Find("CheckLabel").Active = false;
         button.Active = true;
-        label.TweenAlpha(0, BlinkSeconds).Eased(Ease.In).Looped(backAndForth: true);
-        yield return Wait.Until(() => isPressToStart);
+        label.Alpha = 1;
+        while (!isPressToStart)
+        {
+            // Fades out in half a second, stays dark for as long, and comes back at once.
+            label.Alpha = Math.Max(0, label.Alpha - (2 * Clock.Delta));
+            if (label.Alpha == 0)
+            {
+                double darkUntil = Clock.Time + BlinkSeconds;
+                yield return Wait.Until(() => isPressToStart || Clock.Time >= darkUntil);
+                label.Alpha = 1;
+            }
+
+            yield return null;
+        }
 
         SoundManager.Instance.Play("Effect_Title_Btn");
-        label.KillTweens();
         StartRoutine(Flicker(label.Faded(1).Scaled(1.5f)));
 
         // A dark cover fades in, because fading the layers of the backdrop one by one would show them through each other.

@@ -15,18 +15,18 @@ public sealed class GameManager : Singleton<GameManager>
     private GameState gameState = GameState.Login;
     private Routine? tick;
 
-    public static event Action OnGameReady { add => Events.Ready += value; remove => Events.Ready -= value; }
+    public static event Action OnGameReady { add => Swap(ref Events.Ready, value, add: true); remove => Swap(ref Events.Ready, value, add: false); }
 
     /// <summary>Every <see cref="TickSeconds"/>, from <see cref="GameState.InGame"/> until <see cref="RemoveGameListiener"/>.</summary>
-    public static event Action InGame { add => Events.Tick += value; remove => Events.Tick -= value; }
+    public static event Action InGame { add => Swap(ref Events.Tick, value, add: true); remove => Swap(ref Events.Tick, value, add: false); }
 
-    public static event Action AfterInGame { add => Events.AfterTick += value; remove => Events.AfterTick -= value; }
+    public static event Action AfterInGame { add => Swap(ref Events.AfterTick, value, add: true); remove => Swap(ref Events.AfterTick, value, add: false); }
 
-    public static event Action OnGameOver { add => Events.Over += value; remove => Events.Over -= value; }
+    public static event Action OnGameOver { add => Swap(ref Events.Over, value, add: true); remove => Swap(ref Events.Over, value, add: false); }
 
-    public static event Action OnGameResult { add => Events.Result += value; remove => Events.Result -= value; }
+    public static event Action OnGameResult { add => Swap(ref Events.Result, value, add: true); remove => Swap(ref Events.Result, value, add: false); }
 
-    public static event Action OnGameReconnect { add => Events.Reconnect += value; remove => Events.Reconnect -= value; }
+    public static event Action OnGameReconnect { add => Swap(ref Events.Reconnect, value, add: true); remove => Swap(ref Events.Reconnect, value, add: false); }
 
     public enum GameState
     {
@@ -102,6 +102,18 @@ public sealed class GameManager : Singleton<GameManager>
         tick?.Stop();
         if (BackEndMatchManager.Existing is { } match)
             match.isConnectInGameServer = match.isJoinGameRoom = match.isOnMatchResult = false;
+    }
+
+    /// <summary>Listeners may come and go from any thread: the list is replaced whole, and only if no one else replaced it meanwhile.</summary>
+    private static void Swap(ref Action? handlers, Action handler, bool add)
+    {
+        Action? seen, changed;
+        do
+        {
+            seen = Volatile.Read(ref handlers);
+            changed = add ? seen + handler : seen - handler;
+        }
+        while (Interlocked.CompareExchange(ref handlers, changed, seen) != seen);
     }
 
     private static bool IsMatchScene(string scene) => scene is LOGIN or LOBBY or INGAME;

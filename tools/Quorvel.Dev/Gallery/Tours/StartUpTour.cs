@@ -47,7 +47,7 @@ internal sealed class StartUpTour : ITour
         ann.Type("Input", "Ann");
         ann.Tap("NicknameConfirmButton");
         ann.RunUntil(() => ann.CanTap("PressToStartButton"));
-        photographer.Shoot(ann, "start-press-to-start", settleSeconds: 3);
+        photographer.Shoot(ann, "start-press-to-start", settleSeconds: 3.2);
 
         // One bundle has changed since the last start.
         world.Quit(ann);
