@@ -2,9 +2,11 @@ using SkiaSharp;
 
 namespace Quorvel.Game.Frame.Popups;
 
-/// <summary>The toast: a line that rises, fades in and is gone.</summary>
+/// <summary>The toast: a line that rises through the lower third, fades in and is gone, leaving the middle of the screen,
+/// where previews and characters stand, in view.</summary>
 public sealed class TweenPopupMessage : Component
 {
+    private const float Start = -340;
     private const float Rise = 200;
     private const float FadeShare = 0.66f;
 
@@ -14,8 +16,9 @@ public sealed class TweenPopupMessage : Component
     {
         Label.Text = message;
         Node.Alpha = 0;
+        Node.Position = new Vector2(0, Start);
         Node.TweenAlpha(1, duration * FadeShare).Eased(method).Unscaled();
-        Node.TweenPosition(new Vector2(0, Rise), duration).Eased(method).Unscaled().Then(Node.Destroy);
+        Node.TweenPosition(new Vector2(0, Start + Rise), duration).Eased(method).Unscaled().Then(Node.Destroy);
     }
 
     public void SetColor(SKColor color) => Label.Color = color;
