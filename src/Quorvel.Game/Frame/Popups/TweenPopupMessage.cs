@@ -2,12 +2,12 @@ using SkiaSharp;
 
 namespace Quorvel.Game.Frame.Popups;
 
-/// <summary>The toast: a line that rises through the lower third, fades in and is gone, leaving the middle of the screen,
-/// where previews and characters stand, in view.</summary>
+/// <summary>The toast: a line that rises from the bottom edge, fades in and is gone. It stays below the middle of the screen,
+/// where previews, characters and popups stand.</summary>
 public sealed class TweenPopupMessage : Component
 {
-    private const float Start = -340;
-    private const float Rise = 200;
+    private const float Start = -520;
+    private const float Rise = 160;
     private const float FadeShare = 0.66f;
 
     private UILabel Label => Node.Find<UILabel>("Label");
