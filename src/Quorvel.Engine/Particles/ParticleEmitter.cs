@@ -144,9 +144,9 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
                 canvas.DrawRect(-size, -size / 2, size * 2, size, painter.Fill(color));
                 break;
             case ParticleShape.Ring:
-                // A shock wave: thin, and fading as it spreads, so that a big burst never paints a flat band over what it frames.
+                // A shock wave: thin, and fading in its second half, so that a big burst never paints a flat band over what it frames.
                 canvas.DrawCircle(0, 0, style.Size * float.Lerp(0.3f, 1, flown),
-                    painter.Stroke(Fade(color, left), Math.Min(style.Size * 0.16f, MaxRingWidth) * left));
+                    painter.Stroke(Fade(color, Math.Min(1, left * 2)), Math.Min(style.Size * 0.16f, MaxRingWidth) * left));
                 break;
         }
 
