@@ -57,7 +57,7 @@ public sealed class MissionItem : Component
         Node.Find("MissionClaim").Active = isClaimable;
         Node.Find("MissionBlack").Active = isClaimed;
         Node.Find<Widget>("MissionGauge").Fill = (float)(record.count / mission.count);
-        Node.Find("MissionCountLabel").Reading($"[[5BE37D]{Label.Amount(record.count)}[-]/{Label.Amount(mission.count)}]");
+        Node.Find("MissionCountLabel").Reading($"[[AEFFD3]{Label.Amount(record.count)}[-]/{Label.Amount(mission.count)}]");
         if (isClaimed)
             Node.Name = ClaimedName;
     }
