@@ -13,6 +13,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
 {
     private const int OverlappingBursts = 4;
     private const float SparkLength = 3;
+    private const float MaxRingWidth = 40;
 
     private static readonly SKPath UnitStar = SKPath.ParseSvgPathData("M0-1Q.14-.14 1 0Q.14.14 0 1Q-.14.14-1 0Q-.14-.14 0-1Z");
 
@@ -143,7 +144,9 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
                 canvas.DrawRect(-size, -size / 2, size * 2, size, painter.Fill(color));
                 break;
             case ParticleShape.Ring:
-                canvas.DrawCircle(0, 0, style.Size * float.Lerp(0.3f, 1, flown), painter.Stroke(color, style.Size * 0.16f * left * left));
+                // A shock wave: thin, and fading in its second half, so that a big burst never paints a flat band over what it frames.
+                canvas.DrawCircle(0, 0, style.Size * float.Lerp(0.3f, 1, flown),
+                    painter.Stroke(Fade(color, Math.Min(1, left * 2)), Math.Min(style.Size * 0.16f, MaxRingWidth) * left));
                 break;
         }
 

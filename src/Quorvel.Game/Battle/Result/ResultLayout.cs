@@ -85,6 +85,7 @@ internal static class ResultLayout
             Picture.Icon(icon, 120).At(-196, 0),
             Label.Named(label, 360, 112, TextSize.Huge, TextAlign.Right).Reading("0").At(64, 0));
 
+    /// <summary>The box won, in a panel; its burst stays within the panel, clear of the title and the scores.</summary>
     private static Node Box() =>
         Panel.Plain("WinnerBoxGo", 640, 500,
             Label.Named("WinnerBoxWaitLabel", 560, 160, TextSize.Large).With(new UILocalize("System_Message511")),
@@ -93,5 +94,5 @@ internal static class ResultLayout
                 Picture.Named("WinnerBox", "", 340, 340).At(0, 36),
                 ParticleEffects.Sparkles("Sparkles", Theme.Action, new Vector2(440, 320)),
                 Label.Of("Battle_BoxWon", 576, 64, TextSize.Large, color: Theme.Action).At(0, -192)),
-            ParticleEffects.Explosion("GameBoxAppear", PartyColors)).With(new PopIn()).Hidden();
+            ParticleEffects.Explosion("GameBoxAppear", PartyColors, radius: 240)).With(new PopIn()).Hidden();
 }

@@ -43,8 +43,8 @@ public sealed class AssetBundleDownloadpopup : Component
     {
         totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Sum(state => state.size));
         Node.Find<UILabel>("ContentsSize").Text = $"{Localization.Get("Add_Down9")} : {Label.Amount(totalSize)} MB";
-        Node.Find<UILabel>("ContentsWifi").Text = $"[00FF38]{Localization.Get("Resource_down4")}[-]";
-        Node.Find<UILabel>("ContentsCancle").Text = $"[FF0000]{Localization.Get("Resource_down6")}[-]";
+        Node.Find<UILabel>("ContentsWifi").Text = $"[5BE37D]{Localization.Get("Resource_down4")}[-]";
+        Node.Find<UILabel>("ContentsCancle").Text = $"[FF5A47]{Localization.Get("Resource_down6")}[-]";
     }
 
     private void OnDownloadOK()

@@ -91,7 +91,7 @@ public sealed class LobbyBoxItem : Component
         string wait = box.IsUnderAnHour
             ? Localization.Format("Winner_Box_Minutes_Left", box.Minutes)
             : Localization.Format("Winner_Box_Time_Left", box.Hours);
-        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n\n[FD9549]* {Localization.Get("Winner_Box_AD")} *[-]";
+        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n\n[FFD23F]* {Localization.Get("Winner_Box_AD")} *[-]";
     }
 
     private void ShowTimer()

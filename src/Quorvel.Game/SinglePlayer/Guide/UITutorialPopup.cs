@@ -47,8 +47,8 @@ public sealed class UITutorialPopup : Component
     }
 
     private static string GuideLine(int number) => Localization.Get($"Game_Guide{number}")
-        .Replace("CRAZY", "[7975F1]CRAZY[-]", StringComparison.Ordinal)
-        .Replace("MISS", "[FF3A00]MISS[-]", StringComparison.Ordinal);
+        .Replace("CRAZY", "[FFD23F]CRAZY[-]", StringComparison.Ordinal)
+        .Replace("MISS", "[FF5A47]MISS[-]", StringComparison.Ordinal);
 
     private IEnumerator ShowCombo()
     {

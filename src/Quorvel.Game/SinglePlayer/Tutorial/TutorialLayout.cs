@@ -81,7 +81,7 @@ internal static class TutorialLayout
             Label.Of("Tutorial_GiftTitle", 704, 72, TextSize.Title, color: Theme.Action).At(0, 168),
             Prize("GiftSkill", "").At(-188, -40),
             Prize("GiftDrazz", "Drazz_Pack_2").At(188, -40),
-            ParticleEffects.Sparkles("Sparkles", Theme.Action, new Vector2(CardWidth, CardHeight)));
+            ParticleEffects.Sparkles("Sparkles", Theme.Action, new Vector2(CardWidth, 200)).At(0, -100));
 
     private static Node Prize(string name, string sprite) =>
         Panel.Card(name, 352, 312,

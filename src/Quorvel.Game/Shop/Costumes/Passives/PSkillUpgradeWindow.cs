@@ -124,7 +124,7 @@ internal sealed class PSkillUpgradeWindow : Component
 
         string question = string.Join(
             "\n\n",
-            $"[FFA700]{CostumeViews.EffectOf(next)}[-]",
+            $"[FFD23F]{CostumeViews.EffectOf(next)}[-]",
             Localization.Format(upgrade.Price.QuestionKey, upgrade.Price),
             Localization.Get("Skill_Upgrade44"));
         var change = upgrade.ToChange(CopiesOwned);
