@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quorvel.Engine.Graphics;
@@ -13,6 +14,7 @@ public sealed class SceneRenderer(GameHost host, Func<SKImageInfo, SKSurface>? c
 
     private readonly SceneFlattener<Drawable> drawables = new();
     private readonly SceneFlattener<ScreenEffect> effects = new();
+    private readonly List<Placed<Drawable>> shown = [];
     private readonly Painter painter = new();
     private readonly SKSurface?[] scratch = new SKSurface?[2];
     private SKSizeI scratchSize;
@@ -22,8 +24,8 @@ public sealed class SceneRenderer(GameHost host, Func<SKImageInfo, SKSurface>? c
     {
         using var scope = host.Enter();
         var area = Canvas.FitInto(width, height);
-        var items = WithoutCovered(drawables.Flatten(host.Scenes));
         var passes = effects.Flatten(host.Scenes);
+        var items = WithoutCovered(drawables.Flatten(host.Scenes), passes);
 
         window.Clear(SKColors.Black);
         int saved = window.Save();
@@ -77,20 +79,69 @@ public sealed class SceneRenderer(GameHost host, Func<SKImageInfo, SKSurface>? c
         return items[drawn..];
     }
 
-    /// <summary>Full-screen layers are what a frame costs, and a page may lie on a whole scene.</summary>
-    private static ReadOnlySpan<Placed<Drawable>> WithoutCovered(ReadOnlySpan<Placed<Drawable>> items)
+    /// <summary>
+    /// Pixels are what a frame costs, so what an opaque layer hides is left undrawn: all of it behind a whole page, and behind a band
+    /// along one edge (the lane over the stage) the part that the band covers. A screen effect may move pixels about, so a band
+    /// hides nothing that is drawn before an effect that lies between them.
+    /// </summary>
+    private ReadOnlySpan<Placed<Drawable>> WithoutCovered(ReadOnlySpan<Placed<Drawable>> items, ReadOnlySpan<Placed<ScreenEffect>> passes)
     {
-        for (int i = items.Length - 1; i > 0; i--)
+        var whole = SceneFlattener<Drawable>.WholeCanvas;
+        var open = whole;
+        int stretch = int.MinValue;
+        shown.Clear();
+        for (int i = items.Length - 1; i >= 0; i--)
         {
-            if (items[i] is { Component.IsOpaque: true, Alpha: >= 1, Matrix.M12: 0 } item
-                && SKRect.Intersect(item.Clip, SceneFlattener<Drawable>.BoundsOf(item.Component.Node, item.Matrix))
-                    .Contains(SceneFlattener<Drawable>.WholeCanvas))
+            var item = items[i];
+            int itemStretch = StretchOf(item.CameraOrder, passes);
+            if (itemStretch != stretch)
+                (open, stretch) = (whole, itemStretch);
+            var clip = SKRect.Intersect(item.Clip, open);
+            if (clip.IsEmpty)
+                continue;
+
+            shown.Add(item with { Clip = clip });
+            if (item is { Component.IsOpaque: true, Alpha: >= 1, Matrix.M12: 0, Matrix.M21: 0 })
             {
-                return items[i..];
+                var covered = SKRect.Intersect(clip, SceneFlattener<Drawable>.BoundsOf(item.Component.Node, item.Matrix));
+                if (covered.Contains(whole))
+                    break;
+                open = Uncovered(open, covered);
             }
         }
 
-        return items;
+        shown.Reverse();
+        return CollectionsMarshal.AsSpan(shown);
+    }
+
+    /// <summary>Which of the drawings between screen effects an item is drawn in.</summary>
+    private static int StretchOf(int cameraOrder, ReadOnlySpan<Placed<ScreenEffect>> passes)
+    {
+        int stretch = 0;
+        while (stretch < passes.Length && passes[stretch].CameraOrder < cameraOrder)
+            stretch++;
+        return stretch;
+    }
+
+    /// <summary>What is left open of a rectangle when a cover lies over one of its edges from corner to corner.</summary>
+    private static SKRect Uncovered(SKRect open, SKRect cover)
+    {
+        if (cover.Left <= open.Left && cover.Right >= open.Right)
+        {
+            if (cover.Top <= open.Top && cover.Bottom > open.Top)
+                open.Top = cover.Bottom;
+            else if (cover.Bottom >= open.Bottom && cover.Top < open.Bottom)
+                open.Bottom = cover.Top;
+        }
+        else if (cover.Top <= open.Top && cover.Bottom >= open.Bottom)
+        {
+            if (cover.Left <= open.Left && cover.Right > open.Left)
+                open.Left = cover.Right;
+            else if (cover.Right >= open.Right && cover.Left < open.Right)
+                open.Right = cover.Left;
+        }
+
+        return open.Width > 0 && open.Height > 0 ? open : SKRect.Empty;
     }
 
     private static bool IsInSight(in Placed<Drawable> item)

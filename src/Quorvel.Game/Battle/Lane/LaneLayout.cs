@@ -22,12 +22,13 @@ public static class LaneLayout
     private const int TrackWidth = Canvas.Width + 400;
 
     /// <summary>Takes the touches of the whole canvas, and holds the track "SliderBG" that the notes run on.</summary>
+    /// <remarks>Track and apron are opaque from edge to edge, so the stage is not drawn where they cover it.</remarks>
     public static Node Surface(LaneRules rules) =>
         Panel.Shield(rules.SurfaceName).Holding(
             new Node("SliderBG").At(0, LineY - rules.LineOffset).AtDepth(1).Holding(
-                Panel.Patch("Apron", TrackWidth, ApronHeight, Theme.Outline)
+                Panel.Patch("Apron", TrackWidth, ApronHeight, Theme.Outline).Set<ShapeView>(view => view.IsOpaque = true)
                     .At(0, rules.LineOffset - ((TrackHeight + ApronHeight) / 2) + 2),
-                Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Stretch)
+                Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Stretch).Set<SpriteView>(view => view.IsOpaque = true)
                     .At(0, rules.LineOffset).With(new BeatLines())));
 
     /// <summary>"GameParent": the judge line, the notes, the progress bar and the template "NoteJudgeSprite" of the marks.</summary>
