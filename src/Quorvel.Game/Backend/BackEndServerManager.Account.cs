@@ -19,6 +19,9 @@ public sealed partial class BackEndServerManager
 
     public BackendReply GuestLogin() => Account.SignInAsGuest();
 
+    /// <inheritdoc cref="Account.Resume"/>
+    public void OnPrevBackendAuthorized() => Account.Resume();
+
     public void GoogleAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Google, func);
 
     public void FacebookAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Facebook, func);

@@ -111,13 +111,19 @@ public sealed class Account(Requests requests)
         Nickname = Id = "";
     }
 
+    /// <summary>Takes up a session that the back end already holds: it reads who is signed in, and loads nothing more.</summary>
+    public void Resume()
+    {
+        (IsSignedIn, HasSignedOut) = (true, false);
+        requests.Require(new AccountOp.UserInfo(), ReadUserInfo);
+    }
+
     private BackendReply Enter(BackendReply reply)
     {
         if (!reply.IsSuccess)
             return reply;
 
-        (IsSignedIn, HasSignedOut) = (true, false);
-        requests.Require(new AccountOp.UserInfo(), ReadUserInfo);
+        Resume();
         SignedIn?.Invoke();
         return reply;
     }
