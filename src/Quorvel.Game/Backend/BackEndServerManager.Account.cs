@@ -40,6 +40,8 @@ public sealed partial class BackEndServerManager
     public void SignOutAsync(Action<BackendReply> func) => Requests.Insist(new AccountOp.Withdraw("reason"), reply =>
     {
         OutInitialize(reply.IsSuccess);
+        if (reply.IsSuccess)
+            Account.ForgetKind();
         func(reply);
     });
 

@@ -105,6 +105,9 @@ public sealed class Account(Requests requests)
             Services.Device.ForgetGuest();
     }
 
+    /// <summary>After a withdrawal, nothing is known of the account that was left.</summary>
+    internal void ForgetKind() => Kind = LoginType.None;
+
     internal void Reset()
     {
         IsSignedIn = HasUserInfo = IsNew = false;
