@@ -36,8 +36,6 @@ public class HitBox : Component
 
     public bool HasClickHandler => Clicked != null;
 
-    public void ClearClickHandlers() => Clicked = null;
-
     internal void RaiseSecondaryPress(bool isDown) => SecondaryPressed?.Invoke(isDown);
 
     internal void RaiseDragStart() => DragStarted?.Invoke();

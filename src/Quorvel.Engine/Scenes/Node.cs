@@ -114,9 +114,6 @@ public sealed partial class Node : SceneObject
         Unlink();
     }
 
-    /// <summary>Destroys the node at the end of this frame.</summary>
-    public void DestroyLater() => GameHost.Current.Scenes.DestroyAtEndOfFrame(this);
-
     public void DestroyChildren()
     {
         foreach (var child in children.ToArray())

@@ -4,7 +4,6 @@ namespace Quorvel.Engine.Scenes;
 public sealed class SceneDirector
 {
     private readonly Dictionary<string, Func<IEnumerable<Node>>> scenes = [];
-    private readonly Queue<Node> doomed = new();
     private SceneLoad? pending;
 
     public string ActiveScene { get; private set; } = "";
@@ -38,13 +37,8 @@ public sealed class SceneDirector
     /// <summary>Every component of a type, hidden ones included.</summary>
     public List<T> FindAll<T>() => [.. RootList.SelectMany(root => root.GetAll<T>())];
 
-    internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
-
     internal void FinishFrame(GameHost host)
     {
-        while (doomed.TryDequeue(out var node))
-            node.Destroy();
-
         if (pending is { Progress: >= 1 })
             host.Guard(ChangeScene);
         else

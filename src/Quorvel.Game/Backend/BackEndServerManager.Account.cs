@@ -19,6 +19,9 @@ public sealed partial class BackEndServerManager
 
     public BackendReply GuestLogin() => Account.SignInAsGuest();
 
+    /// <inheritdoc cref="Account.Resume"/>
+    public void OnPrevBackendAuthorized() => Account.Resume();
+
     public void GoogleAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Google, func);
 
     public void FacebookAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Facebook, func);
@@ -37,6 +40,8 @@ public sealed partial class BackEndServerManager
     public void SignOutAsync(Action<BackendReply> func) => Requests.Insist(new AccountOp.Withdraw("reason"), reply =>
     {
         OutInitialize(reply.IsSuccess);
+        if (reply.IsSuccess)
+            Account.ForgetKind();
         func(reply);
     });
 

@@ -1,3 +1,4 @@
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.PlayerData.Records;
@@ -23,6 +24,12 @@ public sealed partial class BackEndServerManager
 
     /// <inheritdoc cref="Store.Draws.WinnerBoxAsync"/>
     public void GetBoxProbabilityAsync(Action<CashShopData?> action) => Draws.WinnerBoxAsync(action);
+
+    /// <summary>Waits for the draw of a battle's winner box. Null when nothing could be drawn.</summary>
+    public CashShopData? GetBoxProbability() => Draws.WinnerBox();
+
+    /// <summary>The whole number in a text, or 0.</summary>
+    public static int GetINTValue(string value) => TypedCells.ParseInt(value) ?? 0;
 
     public List<DiscountItem> GetSpecialStoreItemProbability() => Draws.SpecialOffers();
 

@@ -38,6 +38,8 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
         Purchases = new Purchases(Requests, this, spinner);
         Draws = new Draws(Requests);
         Gifts = new Gifts(Requests, Account);
+        Posts = new PostLists(Requests);
+        Ranking = new RankingReader(Requests, ServerClock);
         news = new News(Requests);
         (counts, missions) = (new CountTable(Requests), new MissionTable(Requests, ServerClock));
 
@@ -56,6 +58,12 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     public Purchases Purchases { get; }
     public Draws Draws { get; }
     public Gifts Gifts { get; }
+
+    /// <summary>The mailbox as the server lists it, without its grants. The mail screen has its own.</summary>
+    public PostLists Posts { get; }
+
+    /// <summary>The top ten of one ranking. Nothing shows it; whoever does must name the ranking first.</summary>
+    public RankingReader Ranking { get; }
 
     /// <summary>The game's only clock for days, timers and offers.</summary>
     public DateTime time => ServerClock.Now;

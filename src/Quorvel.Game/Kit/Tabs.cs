@@ -15,9 +15,6 @@ public static class Tabs
     public static Node Tab(string name, string label, string? page = null, int width = 264, int height = 80) =>
         Custom(name, page, width, height, Label.Of(label, width - Space.Large, height - Space.Medium));
 
-    public static Node IconTab(string name, string sprite, string? page = null, int size = 96) =>
-        Custom(name, page, size, size, Picture.Icon(sprite, size * 7 / 10));
-
     public static Node Custom(string name, string? page, int width, int height, Node content)
     {
         var face = Stack.Overlay(Plate("Off", Theme.Raised), Plate("On", Theme.Mix(Theme.Player, Theme.Secondary, 0.25f)), content.At(0, 3));

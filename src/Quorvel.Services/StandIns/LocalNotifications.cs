@@ -8,8 +8,6 @@ public sealed class LocalNotifications(IDesktop desktop, TimeProvider time, ILog
     private readonly SortedDictionary<int, LocalNotification> scheduled = [];
     private int lastId;
 
-    public IReadOnlyCollection<LocalNotification> Scheduled => scheduled.Values;
-
     /// <summary>The device's clock.</summary>
     public DateTimeOffset Now => time.GetLocalNow();
 

@@ -26,6 +26,4 @@ public sealed class PushMessaging
     public void Initialize() => context.Later(() => TokenReceived?.Invoke(DeviceToken));
 
     public void Subscribe(string topic) => context.Log.LogInformation("Push: subscribed to {Topic}", topic);
-
-    public void Unsubscribe(string topic) => context.Log.LogInformation("Push: unsubscribed from {Topic}", topic);
 }

@@ -35,6 +35,22 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void Pixelated_blocks_keep_their_width_and_height_apart()
+    {
+        var disc = new Node("Disc").Sized(700, 700).With(new ShapeView { Radius = 350 });
+        var camera = game.Add(new Node("Camera", disc).With(new Camera(Camera.Interface)));
+        List<byte[]> pictures = [Pixels()];
+        var blocks = game.Ask(() => camera.Add(new PixelateEffect()));
+        foreach (var (width, height) in new[] { (50f, 1f), (1f, 50f), (50f, 50f) })
+        {
+            game.Do(() => (blocks.CellWidth, blocks.CellHeight) = (width, height));
+            pictures.Add(Pixels());
+        }
+
+        Assert.Equal(4, pictures.Distinct(new BytesComparer()).Count());
+    }
+
+    [Fact]
     public void Particles_play_with_their_children_and_report_stopped_without_being_drawn()
     {
         var burst = game.Add(game.Ask(() => ParticleEffects.Explosion("Burst", [SKColors.Red]))).Require<ParticleEmitter>();
@@ -51,6 +67,13 @@ public sealed class EffectTests : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    private sealed class BytesComparer : IEqualityComparer<byte[]>
+    {
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] bytes) => bytes.Length;
+    }
 
     private byte[] Pixels()
     {

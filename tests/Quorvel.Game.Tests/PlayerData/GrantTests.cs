@@ -103,17 +103,18 @@ public sealed class GrantTests
         List<CashShopData?> boxes = [];
 
         var offers = ann.Ask(ann.Backend.GetSpecialStoreItemProbability);
+        boxes.Add(ann.Ask(ann.Backend.GetBoxProbability));
         ann.Do(() => ann.Backend.GetBoxProbabilityAsync(boxes.Add));
         var otherCards = ann.Device.Services.Backend.Send(new GameDataOp.ListCards()).Rows
             .Where(card => card.TextCell("probabilityName") != "QV_Winnerbox_Rate").Select(card => card.DeepClone().AsObject());
         ann.FailAll<GameDataOp.ListCards>(Fault.Answer(BackendReply.OkRows(otherCards)));
-        ann.RunUntil(() => boxes.Count == 1);
+        ann.RunUntil(() => boxes.Count == 2);
         ann.Device.Network.Requests.Clear();
         ann.Do(() => ann.Backend.GetBoxProbabilityAsync(boxes.Add));
-        ann.RunUntil(() => boxes.Count == 2);
+        ann.RunUntil(() => boxes.Count == 3);
 
         Assert.Equal([(0, false), (1, false), (2, false), (3, true), (4, true)], offers.Select(offer => (offer.Slot, offer.Price > 0)));
-        Assert.Equal(["WINNERBOX", null], boxes.Select(box => box?.CashShop_Category));
+        Assert.Equal(["WINNERBOX", "WINNERBOX", null], boxes.Select(box => box?.CashShop_Category));
         Assert.Equal(0, ann.CountOf<GameDataOp.Draw>());
     }
 

@@ -105,10 +105,20 @@ public sealed class Account(Requests requests)
             Services.Device.ForgetGuest();
     }
 
+    /// <summary>After a withdrawal, nothing is known of the account that was left.</summary>
+    internal void ForgetKind() => Kind = LoginType.None;
+
     internal void Reset()
     {
         IsSignedIn = HasUserInfo = IsNew = false;
         Nickname = Id = "";
+    }
+
+    /// <summary>Takes up a session that the back end already holds: it reads who is signed in, and loads nothing more.</summary>
+    public void Resume()
+    {
+        (IsSignedIn, HasSignedOut) = (true, false);
+        requests.Require(new AccountOp.UserInfo(), ReadUserInfo);
     }
 
     private BackendReply Enter(BackendReply reply)
@@ -116,8 +126,7 @@ public sealed class Account(Requests requests)
         if (!reply.IsSuccess)
             return reply;
 
-        (IsSignedIn, HasSignedOut) = (true, false);
-        requests.Require(new AccountOp.UserInfo(), ReadUserInfo);
+        Resume();
         SignedIn?.Invoke();
         return reply;
     }

@@ -4,13 +4,15 @@ using Quorvel.Contracts.Backend;
 namespace Quorvel.Game.Backend.Social;
 
 /// <summary>Keeps the top ten of one ranking and the player's own line, and reads them again only when the day has turned.</summary>
-public sealed class RankingReader(Requests requests, ServerClock clock, string rankUuid)
+public sealed class RankingReader(Requests requests, ServerClock clock)
 {
     private const int Lines = 10;
     private const int HoursPerSlot = 6;
 
     /// <summary>The hour at which the six-hour slot of the last read began.</summary>
     private int? lastSlot;
+
+    public string rankUuid { get; set; } = "";
 
     public IReadOnlyList<BackEndRankItem> rankTop10DataList { get; private set; } = [];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Game.Backend.TableFramework;
 
 namespace Quorvel.Game.Frame.Helpers;
 
@@ -45,13 +46,8 @@ public static partial class Misc
 
     public static string GetFileGameDataPath() => FileScheme + GetGameDataPath();
 
-    /// <summary>The value in a text such as "size=12 bold=1"; empty when the name is not there.</summary>
-    public static string ParseString(string text, string name)
-    {
-        int at = text.IndexOf(name, StringComparison.Ordinal);
-        int equals = at < 0 ? -1 : text.IndexOf('=', at + Math.Max(0, name.Length - 1));
-        return equals < 0 ? "" : text[(equals + 1)..].Split(' ')[0];
-    }
+    /// <inheritdoc cref="TxtReader.ParseString"/>
+    public static string ParseString(string text, string name) => TxtReader.ParseString(text, name);
 
     public static string GetBytesReadable(long size)
     {

@@ -25,6 +25,9 @@ public abstract class MessageQueuePopup : Component
 
     private Node Window => Node.Find("MessageUI");
 
+    /// <summary>Forgets what the buttons of the message on screen were to do; pressing one then only closes it.</summary>
+    public void DestroyMessagePopupPage() => unanswered = unanswered is null ? null : unanswered with { Ok = null, No = null };
+
     protected void Enqueue(Buttons buttons, string text, string title, Action? ok, Action? no) => queue.Enqueue(new Message(buttons, text, title, ok, no));
 
     protected virtual void BeforeHandler() { }

@@ -24,6 +24,13 @@ internal sealed class BannerItem : Component
         Node.Find<SpriteView>("Banner").SpriteName = bannerData is null ? "" : bannerData.BannerImgName + suffix;
     }
 
+    /// <summary>Makes the cell show no event, and a click on it do nothing.</summary>
+    public void ResetBannerItem()
+    {
+        bannerData = null;
+        ChangeImageForLanguage();
+    }
+
     private void BannerOnClick()
     {
         var services = Host.Get<GameServices>();

@@ -1,5 +1,6 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Ui;
+using Quorvel.Game.Backend.Social;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
@@ -119,6 +120,33 @@ public sealed class RankingTests
 
         Assert.Equal((5, 1), (ann.CountOf<RankingOp.List>(), ann.CountOf<RankingOp.ListRewards>()));
         Assert.True(ann.Sees("PlayerRankWaitLabel"));
+    }
+
+    [Fact]
+    public void The_ranking_reader_shows_each_line_as_listed_a_player_without_a_place_as_dashes_and_reads_again_only_when_due()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        foreach (var (rival, score) in new[] { ("Rival1", 300), ("Rival2", 200), ("Rival3", 100) })
+        {
+            world.Server.SeedAccount(rival);
+            world.Server.SeedScore(rival, "DrazzRanking", score);
+        }
+
+        var reader = ann.Backend.Ranking;
+        reader.rankUuid = ann.Device.Services.Backend.Send(new RankingOp.List()).Rows
+            .Single(ranking => ranking.TextCell("title") == "DrazzRanking").TextCell("uuid")!;
+        ann.Do(reader.GetRank);
+        ann.Run(0.5);
+        ann.Device.Network.Requests.Clear();
+        ann.Do(reader.GetRank);
+        ann.Run(0.5);
+
+        Assert.Equal(
+            [("Rival1", "300", "1"), ("Rival2", "200", "2"), ("Rival3", "100", "3")],
+            reader.rankTop10DataList.Select(line => (line.nickname, line.score, line.rank)));
+        Assert.Equal(BackEndRankItem.EmptyRank, reader.myRankData);
+        Assert.Equal(0, ann.CountOf<RankingOp.Top>());
     }
 
     private static TestPlayer Winner(TestWorld world)
