@@ -1,10 +1,14 @@
 using System.Text;
+using Quorvel.Contracts.Content;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Services;
 
 namespace Quorvel.Game.Frame.Web;
 
-/// <summary>Shows one of the server's pages, which are Markdown. A page from anywhere else is offered to the system's browser.</summary>
+/// <summary>
+/// Shows one of the server's pages, which are Markdown, in the player's language when it has been written in it, else in English.
+/// A page from anywhere else is offered to the system's browser.
+/// </summary>
 public sealed class WebView : Component
 {
     private const float FadeSeconds = 0.4f;
@@ -42,9 +46,18 @@ public sealed class WebView : Component
             yield break;
         }
 
-        var request = Services.Web.Get(address);
-        yield return Wait.Until(() => request.IsDone);
-        Show(PageText.Parse(request.Body is { } body ? Encoding.UTF8.GetString(body) : Localization.Get("Web_Load_Failed")));
+        foreach (string choice in PageLanguages.Choices(address, Localization.language))
+        {
+            var request = Services.Web.Get(choice);
+            yield return Wait.Until(() => request.IsDone);
+            if (request.Body is { } body)
+            {
+                Show(PageText.Parse(Encoding.UTF8.GetString(body)));
+                yield break;
+            }
+        }
+
+        Show(PageText.Parse(Localization.Get("Web_Load_Failed")));
     }
 
     private void Show(PageText page)
