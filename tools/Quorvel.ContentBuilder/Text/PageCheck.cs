@@ -1,8 +1,8 @@
 using Markdig;
 using Markdig.Syntax;
 using Markdig.Syntax.Inlines;
-using Quorvel.Contracts.Content;
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Contracts.Content;
 
 namespace Quorvel.ContentBuilder.Text;
 
