@@ -4,11 +4,14 @@ namespace Quorvel.Contracts.Content;
 
 /// <summary>
 /// The game's web pages are written once for each language, as "content/pages/NAME.CODE.md", and served at "/pages/NAME.CODE".
-/// The charts name a page in English or Korean; the page view asks for it in the player's language and falls back to English.
+/// The charts name a page in English or Korean; the game asks for it in the player's language, and the server answers with the
+/// English page where that one has not been written.
 /// </summary>
 public static partial class PageLanguages
 {
     public const string Fallback = "en";
+
+    private const string Folder = "/pages/";
 
     /// <summary>The page code of each language, under its name in the string table. English, the fallback, comes first.</summary>
     public static IReadOnlyList<(string Language, string Code)> All { get; } =
@@ -17,17 +20,25 @@ public static partial class PageLanguages
         ("Thai", "th"), ("Vietnamese", "vi"), ("Spanish", "es"), ("Russian", "ru"), ("Indonesian", "id"),
     ];
 
-    /// <summary>The addresses to try for a page in a language, best first. An address that is not one of our pages is its only choice.</summary>
+    /// <summary>"/pages/notice.en" in Thai is "/pages/notice.th". Any other address stays as it is.</summary>
     /// <param name="language">A name of <see cref="All"/>; any other gets the English page.</param>
-    public static IReadOnlyList<string> Choices(string address, string language)
+    public static string InLanguage(string address, string language)
     {
-        if (PageAddress.Match(address) is not { Success: true } page || !All.Any(known => known.Code == page.Groups["code"].Value))
-            return [address];
-
+        if (!address.StartsWith(Folder, StringComparison.Ordinal) || Parse(address[Folder.Length..]) is not { } page)
+            return address;
         string code = All.FirstOrDefault(known => known.Language == language).Code ?? Fallback;
-        return [.. new[] { code, Fallback }.Distinct().Select(choice => $"{page.Groups["page"].Value}.{choice}")];
+        return $"{Folder}{page.Name}.{code}";
     }
 
-    [GeneratedRegex(@"\A(?<page>/pages/\w+)\.(?<code>[A-Za-z-]+)\z")]
-    private static partial Regex PageAddress { get; }
+    /// <summary>"notice.en" of "notice.th"; null when the name is not that of a page in a language of the game.</summary>
+    public static string? InEnglish(string name) => Parse(name) is { } page ? $"{page.Name}.{Fallback}" : null;
+
+    /// <summary>"notice" and "zh-Hans" of "notice.zh-Hans"; null when the name has no language of the game.</summary>
+    public static (string Name, string Code)? Parse(string name) =>
+        PageName.Match(name) is { Success: true } match && All.Any(known => known.Code == match.Groups["code"].Value)
+            ? (match.Groups["name"].Value, match.Groups["code"].Value)
+            : null;
+
+    [GeneratedRegex(@"\A(?<name>\w+)\.(?<code>[A-Za-z-]+)\z")]
+    private static partial Regex PageName { get; }
 }

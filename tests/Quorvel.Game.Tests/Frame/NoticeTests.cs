@@ -94,14 +94,15 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/pages/terms.en", "Thai", "/pages/terms.th /pages/terms.en")]
-    [InlineData("/pages/event1.zh-Hans", "ChineseTraditional", "/pages/event1.zh-Hant /pages/event1.en")]
+    [InlineData("/pages/terms.en", "Thai", "/pages/terms.th")]
+    [InlineData("/pages/event1.zh-Hans", "ChineseTraditional", "/pages/event1.zh-Hant")]
     [InlineData("/pages/terms.ko", "English", "/pages/terms.en")]
     [InlineData("/pages/terms.ko", "Klingon", "/pages/terms.en")]
     [InlineData("/pages/terms.xx", "Thai", "/pages/terms.xx")]
     [InlineData("/pages/terms", "Thai", "/pages/terms")]
-    public void A_page_is_asked_for_in_the_players_language_and_then_in_English(string address, string language, string choices) =>
-        Assert.Equal(choices, string.Join(' ', PageLanguages.Choices(address, language)));
+    [InlineData("https://example.org/pages/terms.en", "Thai", "https://example.org/pages/terms.en")]
+    public void A_page_of_ours_is_asked_for_in_the_players_language(string address, string language, string asked) =>
+        Assert.Equal(asked, PageLanguages.InLanguage(address, language));
 
     [Theory]
     [InlineData("Minute,5", "5 min")]

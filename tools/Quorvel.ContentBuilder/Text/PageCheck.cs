@@ -19,13 +19,16 @@ public sealed class PageCheck : IContentCheck
     public static IEnumerable<ContentProblem> Check(ContentPaths paths)
     {
         var files = paths.SourceFiles("pages", "*" + Extension).ToDictionary(file => Path.GetFileName(file), file => file);
+        var pages = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (name, file) in files)
         {
-            if (!PageLanguages.All.Any(known => name.EndsWith($".{known.Code}{Extension}", StringComparison.Ordinal)))
+            if (PageLanguages.Parse(Path.GetFileNameWithoutExtension(name)) is { } page)
+                pages.Add(page.Name);
+            else
                 yield return new ContentProblem(file, 0, $"{name} is not named NAME.LANGUAGE{Extension} with a language of the game");
         }
 
-        foreach (string page in files.Keys.Select(PageOf).Distinct().Order(StringComparer.Ordinal))
+        foreach (string page in pages)
         {
             string english = FileName(page, PageLanguages.Fallback);
             if (!files.TryGetValue(english, out string? englishFile))
@@ -46,9 +49,6 @@ public sealed class PageCheck : IContentCheck
     }
 
     private static string FileName(string page, string code) => $"{page}.{code}{Extension}";
-
-    /// <summary>"notice" of "notice.zh-Hans.md".</summary>
-    private static string PageOf(string fileName) => fileName[..fileName.IndexOf('.', StringComparison.Ordinal)];
 
     /// <summary>What a translation keeps of its English page.</summary>
     private sealed record Outline(int Headings, IReadOnlyList<string> Links, IReadOnlyList<string> Pictures)

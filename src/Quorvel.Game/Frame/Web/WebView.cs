@@ -6,7 +6,7 @@ using Quorvel.Services;
 namespace Quorvel.Game.Frame.Web;
 
 /// <summary>
-/// Shows one of the server's pages, which are Markdown, in the player's language when it has been written in it, else in English.
+/// Shows one of the server's pages, which are Markdown, in the player's language.
 /// A page from anywhere else is offered to the system's browser.
 /// </summary>
 public sealed class WebView : Component
@@ -46,18 +46,9 @@ public sealed class WebView : Component
             yield break;
         }
 
-        foreach (string choice in PageLanguages.Choices(address, Localization.language))
-        {
-            var request = Services.Web.Get(choice);
-            yield return Wait.Until(() => request.IsDone);
-            if (request.Body is { } body)
-            {
-                Show(PageText.Parse(Encoding.UTF8.GetString(body)));
-                yield break;
-            }
-        }
-
-        Show(PageText.Parse(Localization.Get("Web_Load_Failed")));
+        var request = Services.Web.Get(PageLanguages.InLanguage(address, Localization.language));
+        yield return Wait.Until(() => request.IsDone);
+        Show(PageText.Parse(request.Body is { } body ? Encoding.UTF8.GetString(body) : Localization.Get("Web_Load_Failed")));
     }
 
     private void Show(PageText page)

@@ -177,27 +177,23 @@ public sealed class SettingsTests
     [InlineData("Russian", "/pages/notice.ru", "Объявления")]
     [InlineData("ChineseTraditional", "/pages/notice.zh-Hant", "公告")]
     [InlineData("Korean", "/pages/notice.ko", "공지사항")]
-    public void A_page_opens_in_the_language_chosen_in_the_settings_and_in_English_where_it_is_missing(
-        string language, string address, string title)
+    public void A_page_opens_in_the_language_chosen_in_the_settings(string language, string address, string title)
     {
         using var world = new TestWorld();
         var ann = InSettings(world.SignedInPlayer());
-        ann.Tap(language);
-
-        Assert.Equal(title, OpenNotice());
-        Assert.Equal(address, ann.Device.Network.Downloads[^1]);
+        Assert.Equal("Notices", OpenNotice());
 
         ann.Tap("ExitButton");
-        ann.Device.Network.FailDownloads = path => path == address;
-        Assert.Equal("Notices", OpenNotice());
-        Assert.Equal([address, "/pages/notice.en"], ann.Device.Network.Downloads[^2..]);
+        InSettings(ann).Tap(language);
+        Assert.Equal(title, OpenNotice());
+        Assert.Equal(address, ann.Device.Network.Downloads[^1]);
 
         string OpenNotice()
         {
             InSettings(ann, "AccountTab").Tap("NoticeButton");
-            var title = ann.Find(nameof(WebViewRect)).Find<UILabel>("Title");
-            ann.RunUntil(() => title.PlainText.Length > 0);
-            return title.PlainText;
+            var heading = ann.Find(nameof(WebViewRect)).Find<UILabel>("Title");
+            ann.RunUntil(() => heading.PlainText.Length > 0);
+            return heading.PlainText;
         }
     }
 
