@@ -46,6 +46,7 @@ build_content() {
     Directory.Build.props Directory.Build.targets Directory.Packages.props global.json \
     \( -name bin -o -name obj \) -prune -o -type f -newer "$builder" -print -quit) ]]; then
     build tools/Quorvel.ContentBuilder
+    builder=$(program Quorvel.ContentBuilder)
   fi
   dotnet "$builder"
 }

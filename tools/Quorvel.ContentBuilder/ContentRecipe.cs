@@ -40,6 +40,7 @@ internal static class ContentRecipe
         new SongCheck(),
         new SoundCheck(),
         new StringTableCheck(),
+        new PageCheck(),
         new PictureCheck(),
         new SceneryCheck(),
         new TableCheck(),

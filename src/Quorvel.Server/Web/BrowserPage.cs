@@ -1,4 +1,5 @@
 using Markdig;
+using Quorvel.Contracts.Content;
 
 namespace Quorvel.Server.Web;
 
@@ -7,8 +8,10 @@ internal static class BrowserPage
 {
     public const string SourceType = "text/markdown; charset=utf-8";
 
-    public static WebFile Of(string markdown) => new("text/html; charset=utf-8", Text: $$"""
+    /// <param name="file">The page's file, whose name gives its language, which decides how a browser draws Chinese and Japanese.</param>
+    public static WebFile Of(string file) => new("text/html; charset=utf-8", Text: $$"""
         <!doctype html>
+        <html lang="{{PageLanguages.Parse(Path.GetFileNameWithoutExtension(file))?.Code ?? PageLanguages.Fallback}}">
         <meta name="viewport" content="width=device-width">
         <title>Quorvel</title>
         <style>
@@ -17,6 +20,6 @@ internal static class BrowserPage
           h1, strong { color: #FFD23F }
           h2, a { color: #27E0F0 }
         </style>
-        {{Markdown.ToHtml(markdown)}}
+        {{Markdown.ToHtml(File.ReadAllText(file))}}
         """);
 }

@@ -28,7 +28,7 @@ internal sealed class HttpEndpoints(GameServer server, GroupCommit commits, Door
         {
             response.Headers.Vary = "Accept";
             if (context.Request.Headers.Accept.ToString().Contains("text/html"))
-                file = BrowserPage.Of(File.ReadAllText(page));
+                file = BrowserPage.Of(page);
         }
 
         response.ContentType = file.ContentType;

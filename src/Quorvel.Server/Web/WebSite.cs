@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quorvel.Contracts.Content;
 using Quorvel.Server.Admin;
 
 namespace Quorvel.Server.Web;
@@ -16,7 +17,7 @@ public sealed partial class WebSite(string contentFolder, Func<MaintenanceWindow
         [""] => new WebFile(PlainText, Text: "This is a Quorvel server. Join it with: ./run --server <this address>\n"),
         ["content", "Maintenance.txt"] => new WebFile(PlainText, Text: MaintenanceWindow.RecordOf(contentMaintenance())),
         ["content", var name] => FileIn("bundles", name, "application/octet-stream"),
-        ["pages", var name] => FileIn(Path.Combine("server", "pages"), $"{name}.md", BrowserPage.SourceType),
+        ["pages", var name] => Page(name) ?? (PageLanguages.InEnglish(name) is { } english ? Page(english) : null),
 
         // There is no table of the world's addresses here, so the country is the one in the region setting that the device reports.
         ["country", "self"] => new WebFile(PlainText, Text: $"1;{CountryIn(languages)}"),
@@ -32,6 +33,9 @@ public sealed partial class WebSite(string contentFolder, Func<MaintenanceWindow
 
     private static string CountryIn(string languages) =>
         Region.Match(languages) is { Success: true } region ? region.Groups[1].Value.ToUpperInvariant() : UnknownCountry;
+
+    /// <summary>A page in one language; <see cref="Get"/> answers with the English one where it has not been written.</summary>
+    private WebFile? Page(string name) => FileIn(Path.Combine("server", "pages"), $"{name}.md", BrowserPage.SourceType);
 
     private WebFile? FileIn(string folder, string name, string contentType)
     {

@@ -1,3 +1,4 @@
+using Quorvel.Contracts.Content;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Helpers;
 using Quorvel.Game.Frame.Notices;
@@ -91,6 +92,17 @@ public sealed class NoticeTests : IDisposable
         ann.Tap("Link");
         Assert.Equal([new Uri("https://example.org/news")], ann.Device.OpenedAddresses);
     }
+
+    [Theory]
+    [InlineData("/pages/terms.en", "Thai", "/pages/terms.th")]
+    [InlineData("/pages/event1.zh-Hans", "ChineseTraditional", "/pages/event1.zh-Hant")]
+    [InlineData("/pages/terms.ko", "English", "/pages/terms.en")]
+    [InlineData("/pages/terms.ko", "Klingon", "/pages/terms.en")]
+    [InlineData("/pages/terms.xx", "Thai", "/pages/terms.xx")]
+    [InlineData("/pages/terms", "Thai", "/pages/terms")]
+    [InlineData("https://example.org/pages/terms.en", "Thai", "https://example.org/pages/terms.en")]
+    public void A_page_of_ours_is_asked_for_in_the_players_language(string address, string language, string asked) =>
+        Assert.Equal(asked, PageLanguages.InLanguage(address, language));
 
     [Theory]
     [InlineData("Minute,5", "5 min")]

@@ -68,6 +68,20 @@ public sealed class SocketTests : HostingRig
     }
 
     [Fact]
+    public async Task A_browser_gets_a_page_as_html_in_its_language_or_else_in_English()
+    {
+        var server = await Serve();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+        http.DefaultRequestHeaders.Accept.ParseAdd("text/html");
+        foreach (var (page, language, heading) in ((string, string, string)[])[("notice.ko", "ko", "공지사항"), ("notice.th", "en", "Notices")])
+        {
+            string html = await http.GetStringAsync("pages/" + page);
+            Assert.Contains($"<html lang=\"{language}\">", html);
+            Assert.Contains($"<h1>{heading}</h1>", html);
+        }
+    }
+
+    [Fact]
     public async Task Guessing_passphrases_is_stopped_long_before_playing_is()
     {
         var game = Game(await Serve(RateLimits.Default with { EntriesPerMinute = 3 }), "ann");

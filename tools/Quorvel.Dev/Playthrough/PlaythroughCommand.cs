@@ -14,9 +14,10 @@ internal static class PlaythroughCommand
         var tutorial = new Option<bool>("--tutorial") { Description = "Play the tutorial's lessons and battle, and the lobby's walkthrough, instead of skipping them" };
         var shop = new Option<bool>("--shop") { Description = "Buy DIA, Drazz, a box and a costume, and wear it, instead of battling" };
         var practice = new Option<bool>("--practice") { Description = "Practise a song to its grade and its ranking, instead of battling" };
+        var pages = new Option<bool>("--pages") { Description = "Read the notice in one language after another, each chosen in the settings, instead of battling" };
         var whole = new Option<bool>("--whole") { Description = "Plays the battle to its end and goes back to the lobby" };
-        var photos = new Option<DirectoryInfo?>("--photos") { Description = "Photographs the battle's moments into this folder" };
-        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop, practice, whole, photos };
+        var photos = new Option<DirectoryInfo?>("--photos") { Description = "Photographs the battle's moments, or the notices, into this folder" };
+        var command = new Command("playthrough", "Clicks through the real window, from a new profile into a battle") { tutorial, shop, practice, pages, whole, photos };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(tutorial))
@@ -27,10 +28,12 @@ internal static class PlaythroughCommand
                 return Run((hands, _) => PracticePlay.Play(hands), "Practised");
 
             var album = parsed.GetValue(photos);
+            album?.Create();
+            if (parsed.GetValue(pages))
+                return Run((hands, _) => PagesPlay.Play(hands, album?.FullName), "Read the notice in each language");
             if (!parsed.GetValue(whole) && album == null)
                 return Run((hands, _) => Play(hands, toTheEnd: false), "Played into a battle");
 
-            album?.Create();
             return Run((hands, window) =>
             {
                 Play(hands, toTheEnd: true);

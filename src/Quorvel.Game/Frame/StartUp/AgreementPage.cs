@@ -1,3 +1,4 @@
+using Quorvel.Contracts.Content;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Texts;
@@ -30,8 +31,8 @@ internal sealed class AgreementPage
         box.Node.Find<UILabel>("Label").Text = $"[{Localization.Get("System_Message377")}] {Localization.Get(titleKey)}";
         box.Changed += _ => AllowAgreeing();
 
-        string language = Localization.language == nameof(SystemLanguage.Korean) ? "ko" : "en";
-        page.OnClick(name + "Link", () => GUIManager.Instance.OpenWebView($"/pages/{document}.{language}"));
+        // The page view finds the document in the player's language.
+        page.OnClick(name + "Link", () => GUIManager.Instance.OpenWebView($"/pages/{document}.{PageLanguages.Fallback}"));
     }
 
     private bool IsTicked(string box) => page.Find<Toggle>(box).IsOn;

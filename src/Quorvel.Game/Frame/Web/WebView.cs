@@ -1,10 +1,14 @@
 using System.Text;
+using Quorvel.Contracts.Content;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Services;
 
 namespace Quorvel.Game.Frame.Web;
 
-/// <summary>Shows one of the server's pages, which are Markdown. A page from anywhere else is offered to the system's browser.</summary>
+/// <summary>
+/// Shows one of the server's pages, which are Markdown, in the player's language.
+/// A page from anywhere else is offered to the system's browser.
+/// </summary>
 public sealed class WebView : Component
 {
     private const float FadeSeconds = 0.4f;
@@ -42,7 +46,7 @@ public sealed class WebView : Component
             yield break;
         }
 
-        var request = Services.Web.Get(address);
+        var request = Services.Web.Get(PageLanguages.InLanguage(address, Localization.language));
         yield return Wait.Until(() => request.IsDone);
         Show(PageText.Parse(request.Body is { } body ? Encoding.UTF8.GetString(body) : Localization.Get("Web_Load_Failed")));
     }

@@ -1,3 +1,4 @@
+using Quorvel.Contracts.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData.Charts;
@@ -5,7 +6,7 @@ using Quorvel.Services;
 
 namespace Quorvel.Game.Lobby.Banners;
 
-/// <summary>One event's banner. A click opens the event's page in the browser.</summary>
+/// <summary>One event's banner. A click opens the event's page in the browser, in the player's language.</summary>
 internal sealed class BannerItem : Component
 {
     private WebViewConstant? bannerData;
@@ -34,7 +35,9 @@ internal sealed class BannerItem : Component
     private void BannerOnClick()
     {
         var services = Host.Get<GameServices>();
-        if (bannerData is { isWebview: 0, Url: not "" } && Uri.TryCreate(services.Web.Root, bannerData.Url, out var page))
+        if (bannerData is not { isWebview: 0, Url: not "" })
+            return;
+        if (Uri.TryCreate(services.Web.Root, PageLanguages.InLanguage(bannerData.Url, Localization.language), out var page))
             services.Handset.OpenAddress(page.AbsoluteUri);
     }
 }

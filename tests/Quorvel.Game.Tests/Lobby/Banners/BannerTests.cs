@@ -25,8 +25,10 @@ public sealed class BannerTests
             Localization.language = "Korean";
             UILobby.GetInstance()!.ChangeBannerSprites();
         });
+        ann.Tap("BannerItem");
 
-        Assert.Equal(["event1.en", "event2.en", "event3.en", "event1.en"], ann.Device.OpenedAddresses.Select(page => page.Segments[^1]));
+        Assert.Equal(
+            ["event1.en", "event2.en", "event3.en", "event1.en", "event2.ko"], ann.Device.OpenedAddresses.Select(page => page.Segments[^1]));
         Assert.All(ann.Find("BannerGrid").GetAll<SpriteView>(), banner => Assert.EndsWith("_kor", banner.SpriteName));
     }
 

@@ -4,6 +4,7 @@ using Quorvel.Game.Backend;
 using Quorvel.Game.Backend.Accounts;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Web;
 using Quorvel.Game.Lobby;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.Tests.Backend;
@@ -167,6 +168,32 @@ public sealed class SettingsTests
             InSettings(ann, "AccountTab").Tap(button);
             ann.Run(0.5);
             Assert.Contains($"/pages/{page}.", ann.Device.Network.Downloads[^1].ToString());
+        }
+    }
+
+    [Theory]
+    [InlineData("Thai", "/pages/notice.th", "ประกาศ")]
+    [InlineData("Japanese", "/pages/notice.ja", "お知らせ")]
+    [InlineData("Russian", "/pages/notice.ru", "Объявления")]
+    [InlineData("ChineseTraditional", "/pages/notice.zh-Hant", "公告")]
+    [InlineData("Korean", "/pages/notice.ko", "공지사항")]
+    public void A_page_opens_in_the_language_chosen_in_the_settings(string language, string address, string title)
+    {
+        using var world = new TestWorld();
+        var ann = InSettings(world.SignedInPlayer());
+        Assert.Equal("Notices", OpenNotice());
+
+        ann.Tap("ExitButton");
+        InSettings(ann).Tap(language);
+        Assert.Equal(title, OpenNotice());
+        Assert.Equal(address, ann.Device.Network.Downloads[^1]);
+
+        string OpenNotice()
+        {
+            InSettings(ann, "AccountTab").Tap("NoticeButton");
+            var heading = ann.Find(nameof(WebViewRect)).Find<UILabel>("Title");
+            ann.RunUntil(() => heading.PlainText.Length > 0);
+            return heading.PlainText;
         }
     }
 

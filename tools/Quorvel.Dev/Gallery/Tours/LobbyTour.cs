@@ -1,5 +1,4 @@
 using Quorvel.Game.Frame.Popups;
-using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Lobby;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
@@ -37,9 +36,8 @@ internal sealed class LobbyTour : ITour
         ShowReceived("box", () => [new Item(ChartNames.CashShop, 403, 1)]);
         regular.Do(() => GUIManager.Instance.DestroyUIRecievedItemPopup());
 
-        // As the operators would switch on the notice, which then opens at each return to the lobby.
-        string language = photographer.Language == SystemLanguage.Korean ? "ko" : "en";
-        regular.Charts.webViewConstant.Add(new WebViewConstant { Url = $"/pages/notice.{language}", isWebview = 1 });
+        // As the operators would switch on the notice, which then opens at each return to the lobby in the player's language.
+        regular.Charts.webViewConstant.Add(new WebViewConstant { Url = "/pages/notice.en", isWebview = 1 });
         photographer.Shoot(regular.InLobby(), "lobby-notice", settleSeconds: 1.5);
 
         void ShowReceived(string name, Func<List<Item>> items)

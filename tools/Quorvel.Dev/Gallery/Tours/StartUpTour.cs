@@ -108,9 +108,8 @@ internal sealed class StartUpTour : ITour
         photographer.Shoot(ann, "notice-quit-and-toast", settleSeconds: 2);
 
         ann = world.PlayerOnEmptyStage("bob");
-        var page = "/pages/notice." + (ann.Ask(() => Localization.language) == nameof(SystemLanguage.Korean) ? "ko" : "en");
         var frame = ann.Ask(() => GUIManager.Instance.OpenWebView());
-        ann.Do(() => frame.Init(true, page, _ =>
+        ann.Do(() => frame.Init(true, "/pages/notice.en", _ =>
         {
             frame.Node.Destroy();
             return true;
