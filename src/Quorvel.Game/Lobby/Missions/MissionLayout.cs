@@ -36,6 +36,7 @@ internal static class MissionLayout
     public static Node Row()
     {
         const int left = 176 - RowWidth / 2, textWidth = 496, markX = RowWidth / 2 - 96;
+        const int countWidth = 176, gaugeWidth = textWidth - countWidth - Space.Tiny;
         return new Node("MissionItem",
                 Button.Area("MissionButton", RowWidth, RowHeight,
                     Picture.Named("Bar", "Ranking_bar_off", RowWidth, RowHeight, SpriteFit.Sliced),
@@ -43,8 +44,9 @@ internal static class MissionLayout
                         Picture.Named("MissionRewardImage", "", 92, 92).At(0, 12),
                         Label.Named("MissionRewardValueLabel", 128, 36).At(0, -40)).At(86 - RowWidth / 2, 3),
                     Label.Named("MissionTitleLabel", textWidth, 72, align: TextAlign.Left).LeftAt(left, 30),
-                    Gauge.Bar("MissionGauge", textWidth, 44, Theme.Opponent).LeftAt(left, -32),
-                    Label.Named("MissionCountLabel", textWidth, 36, TextSize.Small + 2).LeftAt(left, -31),
+                    Gauge.Bar("MissionGauge", gaugeWidth, 44, Theme.Gain).LeftAt(left, -32),
+                    Panel.Pill("MissionCount", countWidth, 44, Theme.Night,
+                        Label.Named("MissionCountLabel", countWidth - Space.Medium, 36, TextSize.Small + 2)).LeftAt(left + gaugeWidth + Space.Tiny, -32),
                     Picture.Named("MissionGoal", "icon_gift", 104, 104).Faded(0.35f).At(markX, 3),
                     new Node("MissionClaim",
                         Picture.Icon("icon_gift", 104).At(0, 18),
