@@ -39,6 +39,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
         Draws = new Draws(Requests);
         Gifts = new Gifts(Requests, Account);
         news = new News(Requests);
+        Session = new SessionWatch(Requests, Account);
         (counts, missions) = (new CountTable(Requests), new MissionTable(Requests, ServerClock));
 
         Account.SignedIn += OnSignedIn;
@@ -56,6 +57,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     public Purchases Purchases { get; }
     public Draws Draws { get; }
     public Gifts Gifts { get; }
+    public SessionWatch Session { get; }
 
     /// <summary>The game's only clock for days, timers and offers.</summary>
     public DateTime time => ServerClock.Now;
@@ -112,6 +114,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     protected override void OnFirstFrame()
     {
         Services.Notifications.Received += news.Receive;
+        Services.Backend.Answered += Session.Notice;
         Services.Push.Initialize();
         Initialize();
     }
