@@ -12,8 +12,10 @@ public sealed class Unhurried : Component
 
     private HitBox? box;
 
-    /// <summary>Since when it has been drawn uncovered; infinity while the frame that first draws it so has not yet begun.</summary>
+    /// <summary>Since when it has been on screen uncovered: from the frame after the one that first drew it so.</summary>
     private double? inViewSince;
+
+    private bool isComingIntoView;
 
     /// <summary>A click that the player made at it.</summary>
     public event Action? Clicked;
@@ -23,24 +25,24 @@ public sealed class Unhurried : Component
         box = Node.Require<HitBox>();
         box.Clicked += () =>
         {
-            if (Host.Input.EventTime >= inViewSince + SettleSeconds)
+            if (inViewSince is { } since && Host.Input.EventTime >= since + SettleSeconds)
                 Clicked?.Invoke();
         };
     }
 
-    protected override void OnDisable() => inViewSince = null;
+    protected override void OnDisable() => (inViewSince, isComingIntoView) = (null, false);
 
     protected override void OnUpdate()
     {
-        if (double.IsPositiveInfinity(inViewSince ?? 0))
-            inViewSince = Clock.UnscaledTime;
+        if (isComingIntoView)
+            (inViewSince, isComingIntoView) = (Clock.UnscaledTime, false);
     }
 
     protected override void OnLateUpdate()
     {
         if (Host.Input.Reachable(reachable => reachable == box).Count == 0)
-            inViewSince = null;
-        else
-            inViewSince ??= double.PositiveInfinity;
+            (inViewSince, isComingIntoView) = (null, false);
+        else if (inViewSince == null)
+            isComingIntoView = true;
     }
 }
