@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Kit;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
@@ -29,6 +30,14 @@ public sealed partial class TestPlayer
     /// <summary>Does what the title screen does, without the screen and on this game's own time.</summary>
     /// <param name="nickname">For an account that has none yet.</param>
     public void SignIn(string nickname = "") => Hurry(QuickStart.SignIn(nickname), HurriedFrameSeconds);
+
+    /// <summary>Waits for the title's press to start, looks at it as long as anyone must before answering, and taps it.</summary>
+    public void PressToStart(double seconds = 30)
+    {
+        RunUntil(() => CanTap("PressToStartButton"), seconds);
+        Run(2 * Unhurried.SettleSeconds);
+        Tap("PressToStartButton");
+    }
 
     /// <summary>Steps this game alone through a <see cref="QuickStart"/>, so that the other players of the world notice nothing.</summary>
     internal void Hurry(IEnumerable<Func<bool>> steps, double frameSeconds)

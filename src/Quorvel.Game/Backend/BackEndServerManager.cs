@@ -41,6 +41,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
         Posts = new PostLists(Requests);
         Ranking = new RankingReader(Requests, ServerClock);
         news = new News(Requests);
+        Session = new SessionWatch(Requests, Account);
         (counts, missions) = (new CountTable(Requests), new MissionTable(Requests, ServerClock));
 
         Account.SignedIn += OnSignedIn;
@@ -58,6 +59,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     public Purchases Purchases { get; }
     public Draws Draws { get; }
     public Gifts Gifts { get; }
+    public SessionWatch Session { get; }
 
     /// <summary>The mailbox as the server lists it, without its grants. The mail screen has its own.</summary>
     public PostLists Posts { get; }
@@ -120,6 +122,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     protected override void OnFirstFrame()
     {
         Services.Notifications.Received += news.Receive;
+        Services.Backend.Answered += Session.Notice;
         Services.Push.Initialize();
         Initialize();
     }

@@ -22,7 +22,8 @@ public sealed class BackendClient
         Queue = new SendQueue(this);
     }
 
-    internal event Action<BackendRequest, BackendReply>? Answered;
+    /// <summary>Every reply, as it is handed out and before the request's own callback: to whoever watches over all of them.</summary>
+    public event Action<BackendRequest, BackendReply>? Answered;
 
     public SendQueue Queue { get; }
 

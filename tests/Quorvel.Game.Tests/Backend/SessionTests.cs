@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.States;
 using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
 
@@ -27,6 +29,32 @@ public sealed class SessionTests
         Assert.Equal(world.Server.Clock.GetLocalNow().DateTime, ann.Ask(() => ann.Backend.time), TimeSpan.FromMilliseconds(50));
         Assert.Equal(1, days);
         Assert.Contains("\"uid\":1,\"count\":0.0", world.Server.Row("Ann", "Mission")!["Daily"].Text);
+    }
+
+    [Fact]
+    public void A_session_that_the_server_refuses_is_told_once_and_the_title_signs_in_again()
+    {
+        using var world = new TestWorld();
+        world.Quit(world.SignedInPlayer());
+        var ann = world.Launch();
+        ann.PressToStart();
+        ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
+        ann.Run(1);
+        world.Server.EndSessionOf("Ann");
+
+        // A write, a read and a screen of its own meet the refusal, and only the refusal is spoken of.
+        ann.Do(() => ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 10, CalculationOperator.MINUS, isAsync: true));
+        ann.Do(() => ann.Backend.Requests.Insist(new AccountOp.UserInfo(), null));
+        ann.Tap("MailButton");
+        ann.RunUntil(() => ann.ReadsKey("Session_Expired"));
+        ann.Run(1);
+        Assert.False(ann.ReadsKey("System_Message16"));
+
+        ann.Tap("OKButton");
+        ann.PressToStart();
+        ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
+        Assert.False(ann.ReadsKey("Session_Expired"));
+        Assert.Equal((1000, 1000), (ann.Data.inventory.drazz, ann.Stored.Inventory.drazz));
     }
 
     [Fact]

@@ -1,8 +1,11 @@
+using System.Numerics;
 using System.Text;
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Bundles;
+using Quorvel.Engine.Input;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
@@ -164,6 +167,49 @@ public sealed class StartUpTests : IDisposable
     [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
     [InlineData("", SystemLanguage.English)]
     public void A_first_start_takes_the_devices_language(string locale, SystemLanguage expected) => Assert.Equal(expected, DeviceDefaults.LanguageOf(locale));
+
+    /// <summary>Input that was not an answer to the press to start: made before it appeared, at once, or at a popup that covered it.</summary>
+    public static TheoryData<string, Action<TestPlayer>> HastyInputs => new()
+    {
+        { "a click queued behind the wait", player => QueuedClick(player) },
+        { "Enter as it appears", player => player.Press(Key.Enter) },
+        {
+            "two quick clicks on a popup over it", player =>
+            {
+                player.Do(() => GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, "Welcome back", title: ""));
+                player.Run(1);
+                var ok = player.Sight.PointOf("OKButton")!.Value;
+                player.TapAt(ok);
+                player.Run(0.4);
+                player.TapAt(ok);
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(HastyInputs))]
+    public void The_title_starts_only_on_an_answer_to_its_press_to_start(string what, Action<TestPlayer> hasty)
+    {
+        world.Quit(world.SignedInPlayer());
+        var ann = world.Launch();
+        ann.RunUntil(() => ann.CanTap("PressToStartButton"), seconds: 30);
+
+        hasty(ann);
+        ann.Run(2);
+        Assert.True(ann.Scene == GameManager.LOGIN && ann.CanTap("PressToStartButton"), what);
+
+        ann.PressToStart();
+        ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
+    }
+
+    private static void QueuedClick(TestPlayer player)
+    {
+        // Pressed while the title was still waiting, and handed over only after a slow frame.
+        double before = player.Now - 1;
+        player.Post(new InputEvent.Press(before, Vector2.Zero, IsDown: true));
+        player.Post(new InputEvent.Press(before + 0.1, Vector2.Zero, IsDown: false));
+        player.Frame();
+    }
 
     private static void Agree(TestPlayer player)
     {

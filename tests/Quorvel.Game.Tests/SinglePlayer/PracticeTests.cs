@@ -108,6 +108,11 @@ public sealed class PracticeTests : IDisposable
         Assert.Equal(["Album1", "Album3"], ann.Find("SelectAlbumGrid").Children.Select(cell => cell.Name));
         Assert.False(ann.CanTap("albumSelectBt"));
 
+        // An album's card opens from its button as from anywhere else on it.
+        ann.Tap("Album3/AlbumEnterBt");
+        Assert.True(ann.Sees("SelectMusicGo") && !ann.Sees("SelectAlbumGo"));
+        ann.Tap("CloseSelectMusicBt");
+
         ann.ChooseSong();
         ann.Tap("albumSelectBt");
         ann.RunUntil(() => ann.Lane.audioCom.IsPlaying);

@@ -81,7 +81,7 @@ public sealed class TwoPlayersStoryTests
         player.Tap("YesButton");
         player.Type("Input", nickname);
         player.Tap("NicknameConfirmButton");
-        player.Tap("PressToStartButton", seconds: 30);
+        player.PressToStart();
         player.RunUntil(() => player.Sees("DialoguePanel"));
         return player;
     }
@@ -89,7 +89,7 @@ public sealed class TwoPlayersStoryTests
     private static TestPlayer Relaunch(TestWorld world, string profile)
     {
         var player = world.Launch(profile);
-        player.Tap("PressToStartButton", seconds: 30);
+        player.PressToStart();
         player.RunUntil(() => player.Scene == GameManager.LOBBY);
         ClearLobby(player);
         return player;

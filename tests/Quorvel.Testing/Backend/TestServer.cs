@@ -128,6 +128,9 @@ public sealed class TestServer : IDisposable
             core.Stores.Friends.Accept(Admin.IdOf(from), Admin.IdOf(to));
     });
 
+    /// <summary>Forgets the player's session, as when the account signs in on another device: the token that the game holds is refused.</summary>
+    public void EndSessionOf(string player) => database.Write(() => core.Stores.Accounts.SetToken(Admin.IdOf(player), null));
+
     public string? PushToken(string player) => database.Read(() => core.Stores.Accounts.PushTokenOf(Admin.IdOf(player)));
 
     /// <summary>The entries of a game log such as "Dia_Log", oldest first.</summary>

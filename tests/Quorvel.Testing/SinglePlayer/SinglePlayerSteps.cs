@@ -15,7 +15,7 @@ public static class SinglePlayerSteps
         {
             world.Quit(world.SignedInPlayer(drazz: 0, skill: CUserData.NoSkill, counters: count => count.LobbyTutorial = false));
             var player = world.Launch();
-            player.Tap("PressToStartButton", seconds: 30);
+            player.PressToStart();
             player.RunUntil(() => player.Sees("DialoguePanel"));
             return player;
         }

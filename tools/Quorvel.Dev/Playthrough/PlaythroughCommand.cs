@@ -3,6 +3,7 @@ using Quorvel.Desktop.Playing;
 using Quorvel.Desktop.Windowing;
 using Quorvel.Game.Battle;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Kit;
 
 namespace Quorvel.Dev.Playthrough;
 
@@ -83,6 +84,7 @@ internal static class PlaythroughCommand
         hands.Type("Rookie");
         hands.Click("NicknameConfirmButton");
         hands.WaitUntil(() => hands.CanClick("PressToStartButton"), () => hands.ClickIfAtRest("OKButton"));
+        Thread.Sleep(TimeSpan.FromSeconds(Unhurried.SettleSeconds));
         hands.Click("PressToStartButton");
     }
 

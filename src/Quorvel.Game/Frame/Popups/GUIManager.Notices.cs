@@ -1,3 +1,4 @@
+using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Notices;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
@@ -31,8 +32,12 @@ public sealed partial class GUIManager
     public void OpenUISystemMessage(UISystemMessage.WarningStyle style, string message, string title, Action? ok = null, Action? no = null) =>
         Open<UISystemMessage>(GUIPrefabName.UISystemMessage, MessageLayout.System).SetMessage(style, message, title, ok, no);
 
-    public void OpenUIServerErrorPopup(Action? ok = null) =>
-        OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, Localization.Get("System_Message16"), Localization.Get("Server"), ok);
+    /// <summary>Not while a session that the server has refused is being left: that says all there is to say.</summary>
+    public void OpenUIServerErrorPopup(Action? ok = null)
+    {
+        if (BackEndServerManager.Existing?.Session.HasLapsed != true)
+            OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, Localization.Get("System_Message16"), Localization.Get("Server"), ok);
+    }
 
     /// <summary>Safe from any thread, given the manager.</summary>
     public void OpenUIServerErrorPopupAsync(Action? ok = null) => dispatcher.Post(() => OpenUIServerErrorPopup(ok));

@@ -19,7 +19,7 @@ internal static class TitleLayout
             Button.Primary("LoginGuest", "Login_Guest", ButtonWidth)).At(0, RowY).Hidden(),
         Stack.Horizontal(Space.Large, Field.Check("TosToggle", "BTN_Setting_ToS", ButtonWidth), Field.Check("PrivacyToggle", "BTN_Setting_Privacy", ButtonWidth))
             .Named("TermsGo").At(0, RowY + 104).Hidden(),
-        Panel.Shield("PressToStartButton").OnKey(Key.Enter)
+        Panel.Shield("PressToStartButton").OnKey(Key.Enter).With(new Unhurried())
             .Holding(Label.Of("System_Message382", 1200, 80, TextSize.Title + 8, color: Theme.Action).At(0, RowY)).Hidden())
         .With(new UILogin());
 

@@ -34,7 +34,7 @@ public sealed partial class UILogin : Component
     protected override void OnCreate()
     {
         BindSignInButtons();
-        Node.OnClick("PressToStartButton", () => isPressToStart = true);
+        Node.Find<Unhurried>("PressToStartButton").Clicked += () => isPressToStart = true;
     }
 
     protected override void OnFirstFrame()

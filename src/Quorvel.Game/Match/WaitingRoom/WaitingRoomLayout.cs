@@ -13,6 +13,7 @@ internal static class WaitingRoomLayout
     private const int FloorY = -228;
     private const int MiddleWidth = 704;
     private const int CoverSize = 320;
+    private const int EmblemX = -164;
 
     public static Node Build() =>
         new Node("uiMatchLobbyPopup",
@@ -47,7 +48,7 @@ internal static class WaitingRoomLayout
 
     private static Node NamePlate(ContenderCard.Names names) =>
         Panel.Plain("NamePlate", CardWidth - 2 * Space.Medium, 152,
-            Emblem.Framed(names.Icon, 128).At(-164, 0),
+            Emblem.Framed(names.Icon, 128).At(EmblemX, 0),
             Label.PlayerText(names.Nickname, 308, 56, TextSize.Large, TextAlign.Left).LeftAt(-88, 30),
             Label.Named(names.Record, 160, 48, TextSize.Body + 4, TextAlign.Left, Theme.Action).LeftAt(-32, -32)
                 .Holding(Picture.Icon("trophy_", 52).At(-112, 0)),
@@ -69,7 +70,8 @@ internal static class WaitingRoomLayout
             new Node("OpponentShadow",
                 Picture.Named("Silhouette", "Character_shadow", 400, 520).Pivoted(0.5f, 0).At(0, FloorY - 16).With(new Throb())
                     .Holding(Label.Named("Who", 160, 200, 150, color: Theme.Opponent).Reading("?").At(-12, 350)),
-                Label.Named("Nobody", 308, 64, TextSize.Title, TextAlign.Left, Theme.QuietText).Reading("? ? ?").LeftAt(-80, -392)),
+                Label.Named("Nobody", 308, 64, TextSize.Title, TextAlign.Left, Theme.QuietText).Reading("? ? ?").LeftAt(-80, -392),
+                Picture.Icon("icon_search", 76).At(EmblemX, -392).With(new Sweep())),
             report.RightAt(CardWidth / 2f - Space.Medium, -282).Hidden(),
             ParticleEffects.Pop("OpponentFoundEffect", Theme.Opponent, radius: 320),
         ];
@@ -110,6 +112,21 @@ internal static class WaitingRoomLayout
         Panel.Well(name + "Row", MiddleWidth - 2 * Space.Large, 66,
             Label.Of(caption, 176, 44, TextSize.Small + 2, TextAlign.Left, Theme.QuietText).Named(name + "Label").LeftAt(-296, 0),
             Label.Named(name, 408, 48, align: TextAlign.Right).RightAt(296, 0));
+
+    /// <summary>A magnifier that circles over the empty emblem while the rival is still being looked for.</summary>
+    private sealed class Sweep : Component
+    {
+        private const float Radius = 14;
+        private Vector2 centre;
+
+        protected override void OnCreate() => centre = Node.Position;
+
+        protected override void OnUpdate()
+        {
+            var angle = Clock.UnscaledTime * 1.6 * Math.PI;
+            Node.Position = centre + new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * Radius;
+        }
+    }
 
     private sealed class Throb : Component
     {

@@ -11,9 +11,6 @@ namespace Quorvel.Game.Shop.Costumes;
 /// <summary>How a part, a price and a passive are shown, wherever in the shop that is.</summary>
 internal static class CostumeViews
 {
-    /// <summary>Stands where a passive would be named.</summary>
-    public const string NoPassive = "---";
-
     /// <summary>What a passive does, with its strength filled in.</summary>
     public static string EffectOf(CSkillData passive) => Localization.Format(passive.Language_Condition, passive.Language_Info);
 

@@ -95,7 +95,7 @@ public sealed class SettingsTests
         ann.RunUntil(() => ann.Scene == GameManager.LOGIN);
         ann.RunUntil(() => ann.Sees("LoginGoogle"));
         ann.Agreeable().Tap("LoginGoogle");
-        ann.Tap("PressToStartButton", seconds: 30);
+        ann.PressToStart();
         ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
 
         Assert.Equal((LoginType.Google, "Ann", 4321), (ann.Backend.loginType, ann.Backend.myNickName, ann.Data.inventory.drazz));

@@ -5,7 +5,7 @@ using Quorvel.Testing;
 
 namespace Quorvel.Dev.Gallery.Tours;
 
-/// <summary>The item slot in each of its states and sizes, and the spinner of a store purchase.</summary>
+/// <summary>The item slot in each of its states and sizes, the spinner of a store purchase, and a session that the server has ended.</summary>
 internal sealed class BackendTour : ITour
 {
     private static readonly Action<ItemSlot>[] States =
@@ -31,6 +31,13 @@ internal sealed class BackendTour : ITour
 
         player.Do(() => player.Backend.Node.Find("loadingImg").Active = true);
         photographer.Shoot(player, "store-checking");
+
+        player.Do(() => player.Backend.Node.Find("loadingImg").Active = false);
+        player.InLobby();
+        world.Server.EndSessionOf("Ann");
+        player.Tap("MailButton");
+        player.RunUntil(() => player.ReadsKey("Session_Expired"));
+        photographer.Shoot(player, "session-ended");
     }
 
     private static Node Row(TestPlayer player, int size, bool hasName) =>

@@ -1,3 +1,4 @@
+using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.Shop.Costumes.Rules;
@@ -31,7 +32,9 @@ internal sealed class DressRoom() : PartPages(PartsLayout.DressRoomPrefix)
     {
         var passive = CostumeViews.PassiveOf(Shop.Player.Owned(part));
         Node.Find("PassiveSkillInform").Active = true;
-        Node.Find("PassiveSkillTextLabel").Reading(passive is null ? CostumeViews.NoPassive : CostumeViews.EffectOf(passive));
+        var label = Node.Find<UILabel>("PassiveSkillTextLabel");
+        label.Text = passive is null ? Localization.Get("System_Message407") : CostumeViews.EffectOf(passive);
+        label.Color = passive is null ? Theme.QuietText : Theme.Text;
     }
 
     protected override void Toggle(CostumeData part)

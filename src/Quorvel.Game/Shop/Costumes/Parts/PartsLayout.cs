@@ -22,7 +22,7 @@ internal static class PartsLayout
             Panel.Pill("ItemEdition", Counter.TextWidth, 72, Theme.Rare, Label.Of("Skill_Type13", Counter.TextWidth - 48, 56))
                 .At(0, Counter.ButtonY).Hidden(),
             Button.Plate("ItemReinforceButton", Theme.Action, Counter.TextWidth, Button.Height, Stack.Horizontal(Space.Tiny,
-                Label.Of("Buy", 176, 64, TextSize.Large),
+                Label.Of("Buy", 176, 64, TextSize.Large).Named("ItemReinforceCaption"),
                 Counter.Price("Price", "ItemReinforceIcon", "ItemReinforceLabel"))).At(0, Counter.ButtonY).Hidden()))
         .With(new ShopPages());
 

@@ -20,9 +20,15 @@ internal sealed class ShopPages() : PartPages(prefix: "")
     protected override void DrawDetails(CostumeData part)
     {
         Node.ShowPrice("ItemReinforceIcon", "ItemReinforceLabel", part.Price);
-        Node.Find("ItemOwned").Active = Shop.Player.Owned(part) != null;
+        bool isOwned = Shop.Player.Owned(part) != null;
+        Node.Find("ItemOwned").Active = isOwned;
         Node.Find("ItemEdition").Active = !part.IsForSale;
-        Node.Find("ItemReinforceButton").Active = Shop.Player.CanBuy(part);
+
+        // A part already owned can still be bought again, as a spare copy that upgrades its passive: a quieter offer.
+        var buy = Node.Find("ItemReinforceButton");
+        buy.Active = Shop.Player.CanBuy(part);
+        buy.Require<ButtonLook>().Color = isOwned ? Theme.Secondary : Theme.Action;
+        Node.Find<UILocalize>("ItemReinforceCaption").key = isOwned ? "Costume_BuyCopy" : "Buy";
     }
 
     protected override void Toggle(CostumeData part)

@@ -126,7 +126,7 @@ internal sealed class PassivePanel : Component
         var (title, explanation) = (selected, passive) switch
         {
             (null, _) => ("", ""),
-            (_, null) => (CostumeViews.NoPassive, Localization.Get("Passive_NonPay2")),
+            (_, null) => (Localization.Get(selected.Language_Title), Localization.Get("Passive_NonPay2")),
             _ => (Localization.Get(passive.Language_Title), CostumeViews.EffectOf(passive)),
         };
         Node.ShowPart("pSkillImage", selected);

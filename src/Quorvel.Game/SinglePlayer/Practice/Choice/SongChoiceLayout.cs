@@ -36,7 +36,8 @@ public static class SongChoiceLayout
                 new Node("AlbumInfoGo",
                     Label.Named("AlbumNameLabel", CoverSize, 60, TextSize.Large + 4).At(0, -206),
                     Picture.Named("AlbumBpmSprite", "Box_RoundShadow_4", 288, 68, SpriteFit.Sliced).At(0, BpmY)
-                        .Holding(Label.Named("AlbumBpmLabel", 248, 48, color: Theme.Player).At(0, 2))),
+                        .Holding(Label.Named("AlbumBpmLabel", 248, 48, color: Theme.Player).At(0, 2)),
+                    Button.Primary("AlbumEnterBt", "Game_BattleMap_Enter", 320, 84, "icon_next").At(0, BpmY).Hidden()),
                 Panel.Ring("AlbumSelectOutline", CellWidth + 8, CellHeight + 8, Theme.Action, radius: 36).Hidden()),
             Ranking());
     }
