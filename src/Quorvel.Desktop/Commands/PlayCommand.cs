@@ -28,9 +28,8 @@ internal static class PlayCommand
             return Fail("A profile's name is up to 40 letters, digits, dashes and underscores.");
         if (address != null && !(Uri.TryCreate(address, UriKind.Absolute, out server) && server.Scheme is "http" or "https"))
             return Fail($"{address} is not a server's address, such as http://example.org:8080.");
-        // The window tells the player too, and tries again when asked: the server may be on its way up.
         if (server != null && !IsListening(server))
-            Console.Error.WriteLine($"No server answers at {server} yet.");
+            return Fail($"No server answers at {server}.");
 
         try
         {
