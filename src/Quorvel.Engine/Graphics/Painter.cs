@@ -9,6 +9,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint imagePaint = new();
+    private readonly SKPaint sharpPaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
 
@@ -22,6 +23,13 @@ public sealed class Painter : IDisposable
 
     /// <summary>Fills a shape and fattens it by half the width all round.</summary>
     public SKPaint FillAndStroke(SKColor color, float width) => Shape(SKPaintStyle.StrokeAndFill, color, width);
+
+    /// <summary>Fills a rectangle with unsmoothed edges, so that rectangles that meet leave no seam between them.</summary>
+    public void FillSharp(SKRect rect, SKColor color)
+    {
+        sharpPaint.Color = color;
+        Canvas.DrawRect(rect, sharpPaint);
+    }
 
     public void DrawImage(SKImage image, SKRect target, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint, blend);
@@ -39,6 +47,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         imagePaint.Dispose();
+        sharpPaint.Dispose();
         shapePaint.Dispose();
         foreach (var filter in tints.Values)
             filter.Dispose();

@@ -10,6 +10,7 @@ public sealed class Sprite : IAsset<Sprite>
 
     private readonly Func<byte[]> readPacked;
     private SKImage? image;
+    private (int From, int To, SKColor Color)[]? bands;
 
     /// <param name="readPacked">Gives the bytes that <see cref="Pack"/> made; called again when the pixels are needed.</param>
     public Sprite(string name, Func<byte[]> readPacked)
@@ -35,6 +36,9 @@ public sealed class Sprite : IAsset<Sprite>
 
     public SKImage Image => image ??= Decode();
 
+    /// <summary>Each run of equal colours down the middle of the picture, from its top, with its first and last row in pixels.</summary>
+    public IReadOnlyList<(int From, int To, SKColor Color)> Bands => bands ??= ReadBands(Image);
+
     public static Sprite Read(BundleEntry entry) => new(entry.Name, entry.ReadBytes);
 
     public static byte[] Pack(float width, float height, Edges border, ReadOnlySpan<byte> encodedImage)
@@ -45,6 +49,23 @@ public sealed class Sprite : IAsset<Sprite>
             writer.Write(value);
         writer.Write(encodedImage);
         return packed.ToArray();
+    }
+
+    private static (int From, int To, SKColor Color)[] ReadBands(SKImage picture)
+    {
+        using var column = new SKBitmap(new SKImageInfo(1, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        picture.ReadPixels(column.Info, column.GetPixels(), column.RowBytes, picture.Width / 2, 0);
+        var found = new List<(int From, int To, SKColor Color)>();
+        for (int row = 0; row < picture.Height; row++)
+        {
+            var colour = column.GetPixel(0, row);
+            if (found.Count > 0 && found[^1].Color == colour)
+                found[^1] = found[^1] with { To = row };
+            else
+                found.Add((row, row, colour));
+        }
+
+        return [.. found];
     }
 
     private SKImage Decode()

@@ -13,4 +13,10 @@ public enum SpriteFit
 
     /// <summary>Stretches all but the sprite's border.</summary>
     Sliced,
+
+    /// <summary>
+    /// Stretches a sprite whose rows are each of one colour, such as a track, as bands of flat colour: it looks the same, and flat colour
+    /// fills many times faster than a picture. The colours are those down the sprite's middle.
+    /// </summary>
+    Bands,
 }

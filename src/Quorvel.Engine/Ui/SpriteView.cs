@@ -77,10 +77,26 @@ public sealed class SpriteView : Widget
         var pixels = SKRect.Create(shown.Image.Width, shown.Image.Height);
         if (Fit == SpriteFit.Sliced)
             DrawSliced(painter, shown, box, tint);
+        else if (Fit == SpriteFit.Bands)
+            DrawBands(painter, shown, box, tint);
         else if (Fit == SpriteFit.Cover)
             painter.DrawImage(shown.Image, pixels.AspectFit(box.Size), box, tint, Blend);
         else
             painter.DrawImage(shown.Image, Fit == SpriteFit.Inside ? box.AspectFit(pixels.Size) : box, tint, Blend);
+    }
+
+    private static void DrawBands(Painter painter, Sprite shown, SKRect box, SKColor tint)
+    {
+        float unitsPerRow = box.Height / shown.Image.Height;
+        var bands = shown.Bands;
+        for (int i = 0; i < bands.Count; i++)
+        {
+            var (from, to, colour) = bands[i];
+            var tinted = new SKColor(
+                (byte)(colour.Red * tint.Red / 255), (byte)(colour.Green * tint.Green / 255), (byte)(colour.Blue * tint.Blue / 255),
+                (byte)(colour.Alpha * tint.Alpha / 255));
+            painter.FillSharp(new SKRect(box.Left, box.Top + (from * unitsPerRow), box.Right, box.Top + ((to + 1) * unitsPerRow)), tinted);
+        }
     }
 
     private void DrawSliced(Painter painter, Sprite shown, SKRect box, SKColor tint)

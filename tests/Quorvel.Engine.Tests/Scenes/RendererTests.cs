@@ -49,6 +49,55 @@ public sealed class RendererTests
         Assert.InRange(behind.ClipBounds.Height, drawnRows, drawnRows + 1);
     }
 
+    [Fact]
+    public void A_striped_sprite_drawn_as_bands_looks_as_it_does_drawn_as_a_picture()
+    {
+        var stripes = Striped(("#0B0620", 6), ("#27E0F0", 2), ("#1B0F3D", 14), ("#3A2378", 2), ("#1B0F3D", 14), ("#FFD23F", 10));
+        Assert.Equal(6, stripes.Bands.Count);
+        Assert.Equal((6, 7, SKColor.Parse("#27E0F0")), stripes.Bands[1]);
+
+        using var asPicture = Photographed(stripes, SpriteFit.Stretch);
+        using var asBands = Photographed(stripes, SpriteFit.Bands);
+        int differing = 0;
+        for (int y = 0; y < asPicture.Height; y++)
+        {
+            for (int x = 0; x < asPicture.Width; x++)
+                differing += Distance(asPicture.GetPixel(x, y), asBands.GetPixel(x, y)) > 24 ? 1 : 0;
+        }
+
+        // Only where a stripe's edge falls inside a pixel may the two differ: at most a row of pixels for each of the five.
+        int pixelsAcross = 1000 * asPicture.Width / Canvas.Width;
+        Assert.InRange(differing, 0, 5 * pixelsAcross);
+    }
+
+    private static Sprite Striped(params (string Colour, int Rows)[] stripes)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(8, stripes.Sum(stripe => stripe.Rows)));
+        int top = 0;
+        foreach (var (colour, rows) in stripes)
+        {
+            using var paint = new SKPaint { Color = SKColor.Parse(colour) };
+            surface.Canvas.DrawRect(0, top, 8, rows, paint);
+            top += rows;
+        }
+
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode();
+        byte[] packed = Sprite.Pack(1000, 440, default, png.AsSpan());
+        return new Sprite("stripes", () => packed);
+    }
+
+    private static SKBitmap Photographed(Sprite sprite, SpriteFit fit)
+    {
+        using var game = new HeadlessGame();
+        game.Add(new Node("Track").Sized(1000, 440).With(new SpriteView { Sprite = sprite, Fit = fit }));
+        using var photograph = game.Photograph(192, 108);
+        return SKBitmap.FromImage(photograph);
+    }
+
+    private static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
     private sealed class Witness : Drawable
     {
         public bool WasDrawn { get; private set; }

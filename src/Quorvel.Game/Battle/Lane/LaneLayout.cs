@@ -28,7 +28,7 @@ public static class LaneLayout
             new Node("SliderBG").At(0, LineY - rules.LineOffset).AtDepth(1).Holding(
                 Panel.Patch("Apron", TrackWidth, ApronHeight, Theme.Outline).Set<ShapeView>(view => view.IsOpaque = true)
                     .At(0, rules.LineOffset - ((TrackHeight + ApronHeight) / 2) + 2),
-                Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Stretch).Set<SpriteView>(view => view.IsOpaque = true)
+                Picture.Named("Track", "lane_track", TrackWidth, TrackHeight, SpriteFit.Bands).Set<SpriteView>(view => view.IsOpaque = true)
                     .At(0, rules.LineOffset).With(new BeatLines())));
 
     /// <summary>"GameParent": the judge line, the notes, the progress bar and the template "NoteJudgeSprite" of the marks.</summary>
