@@ -7,10 +7,10 @@ namespace Quorvel.Services.Realtime;
 public sealed class MatchmakingClient
 {
     private readonly ChannelConnection connection;
-    private bool hasJustLeft;
 
     public MatchmakingClient(IRealtimeTransport transport, Func<string?> sessionToken) =>
-        connection = new ChannelConnection(RealtimeChannel.Matchmaking, transport, sessionToken, Handle, Ended);
+        connection = new ChannelConnection(
+            RealtimeChannel.Matchmaking, transport, sessionToken, Handle, Ended, left: () => Left?.Invoke(MatchCode.Success));
 
     /// <summary>Answers every <see cref="Join"/> that was not followed by a <see cref="Leave"/>, with whether it succeeded.</summary>
     public event Action<bool>? Joined;
@@ -27,22 +27,9 @@ public sealed class MatchmakingClient
     public void Cancel() => connection.Send(Frame.Empty(FrameKind.CancelMatch));
 
     /// <summary>Ends the search, if there is one. A room that was already found is not affected.</summary>
-    public void Leave()
-    {
-        hasJustLeft |= connection.IsWelcomed;
-        connection.Close();
-    }
+    public void Leave() => connection.Leave();
 
-    public void Poll()
-    {
-        if (hasJustLeft)
-        {
-            hasJustLeft = false;
-            Left?.Invoke(MatchCode.Success);
-        }
-
-        connection.Poll();
-    }
+    public void Poll() => connection.Poll();
 
     private void Handle(Frame frame)
     {

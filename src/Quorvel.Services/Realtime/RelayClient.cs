@@ -11,11 +11,15 @@ public sealed class RelayClient
 
     // Kept after leaving: the result screen still asks who was who.
     private readonly Dictionary<uint, string> nicknames = [];
-    private bool hasJustLeft;
 
     public RelayClient(IRealtimeTransport transport, Func<string?> sessionToken) =>
         connection = new ChannelConnection(
-            RealtimeChannel.Relay, transport, sessionToken, Handle, ended: _ => Left?.Invoke(MatchCode.DisconnectFromRemote));
+            RealtimeChannel.Relay,
+            transport,
+            sessionToken,
+            Handle,
+            ended: _ => Left?.Invoke(MatchCode.DisconnectFromRemote),
+            left: () => Left?.Invoke(MatchCode.Success));
 
     /// <summary>The in-game server let us in. A failure is reported by <see cref="Left"/>.</summary>
     public event Action? Joined;
@@ -58,22 +62,9 @@ public sealed class RelayClient
 
     public void ReportEnd(MatchGameResult result) => connection.Send(Frame.Of(FrameKind.MatchEnd, result));
 
-    public void Leave()
-    {
-        hasJustLeft |= connection.IsWelcomed;
-        connection.Close();
-    }
+    public void Leave() => connection.Leave();
 
-    public void Poll()
-    {
-        if (hasJustLeft)
-        {
-            hasJustLeft = false;
-            Left?.Invoke(MatchCode.Success);
-        }
-
-        connection.Poll();
-    }
+    public void Poll() => connection.Poll();
 
     private void Handle(Frame frame)
     {

@@ -1,3 +1,5 @@
+using Quorvel.Engine.Audio;
+using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.PlayerData;
@@ -84,5 +86,25 @@ public sealed class ManagerTests : IDisposable
         Assert.Same(sound.OpenClip, sound.CurrentMusicClip);
         ann.Run(0.2);
         Assert.True(sound.CurrentMusicClip == sound.CloseClip && sound.IsMusicPlaying);
+    }
+
+    [Fact]
+    public void A_played_song_lets_go_of_its_samples_unless_the_lobby_keeps_it_ready()
+    {
+        var ann = world.SignedInPlayer();
+        var (isKept, isOtherKept) = ann.Ask(() =>
+        {
+            CommonManager.Instance.LoadPreLoadClips();
+            var lobbyBeat = CommonManager.Instance.GetPreLoadRandomClip()!;
+            var song = AudioClip.Silence("Song_played_once", 1);
+            var (beatSamples, songSamples) = (lobbyBeat.Decode(), song.Decode());
+
+            CommonManager.ReleaseClip(lobbyBeat);
+            CommonManager.ReleaseClip(song);
+            CommonManager.ReleaseClip(null);
+            return (lobbyBeat.Decode() == beatSamples, song.Decode() == songSamples);
+        });
+
+        Assert.Equal((true, false), (isKept, isOtherKept));
     }
 }

@@ -13,7 +13,7 @@ public static class SetVoice
     /// <param name="occasion">"Enter", "Win" or "Lose".</param>
     public static void Play(IReadOnlyDictionary<string, CUserCostume> costume, string occasion)
     {
-        if (costume.GetValueOrDefault("set")?.costumeName is not { } set || !set.Contains("AddBase", StringComparison.Ordinal))
+        if (costume.GetValueOrDefault(CostumeSlots.Set)?.costumeName is not { } set || !CostumeSets.BringsBody(set))
             return;
 
         var host = GameHost.Current;

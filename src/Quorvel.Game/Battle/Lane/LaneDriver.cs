@@ -1,5 +1,6 @@
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Timelines;
+using Quorvel.Game.Frame.Data;
 
 namespace Quorvel.Game.Battle.Lane;
 
@@ -107,7 +108,7 @@ public abstract partial class LaneDriver(LaneRules rules) : Component
         music = Node.Add(new TimelinePlayer(audioCom));
     }
 
-    protected override void OnDestroy() => playingTimeline?.SourceClip?.UnloadAudioData();
+    protected override void OnDestroy() => CommonManager.ReleaseClip(playingTimeline?.SourceClip);
 
     private void InitializeLeadIn()
     {
@@ -138,7 +139,7 @@ public abstract partial class LaneDriver(LaneRules rules) : Component
 
         progress?.Fill = 1;
         music.Unload();
-        audioCom.Clip?.UnloadAudioData();
+        CommonManager.ReleaseClip(audioCom.Clip);
         audioCom.Clip = null;
         OnSongEnd();
     }

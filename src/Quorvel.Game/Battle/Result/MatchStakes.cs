@@ -1,5 +1,5 @@
-using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Match;
+using Quorvel.Game.PlayerData.Charts;
 
 namespace Quorvel.Game.Battle.Result;
 
@@ -20,5 +20,5 @@ internal sealed record MatchStakes(
         match.winBoxPoint,
         match.loseBoxPoint,
         match.isZeroCurTrophy,
-        Localization.Get(match.matchSongTitle) + (match.matchSongSinger == "" ? "" : " - " + Localization.Get(match.matchSongSinger)));
+        SoundTrackData.TitleLine(match.matchSongTitle, match.matchSongSinger));
 }

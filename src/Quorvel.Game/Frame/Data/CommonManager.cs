@@ -95,4 +95,11 @@ public sealed partial class CommonManager : Singleton<CommonManager>
 
     /// <summary>A screen that has played a song asks this before releasing it: the lobby's clips stay loaded.</summary>
     public AudioClip? GetPreLoadClip(string fileName) => LobbyMusic.Find(OpenAlbum, fileName);
+
+    /// <summary>Lets go of a played clip's samples, unless the lobby keeps that clip ready.</summary>
+    public static void ReleaseClip(AudioClip? clip)
+    {
+        if (clip is not null && Existing?.GetPreLoadClip(clip.Name) is null)
+            clip.UnloadAudioData();
+    }
 }

@@ -24,9 +24,5 @@ internal sealed class LobbyJukebox(AudioSource audio) : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (audio.Clip is { } clip && CommonManager.Existing is { } data && data.GetPreLoadClip(clip.Name) is null)
-            clip.UnloadAudioData();
-    }
+    protected override void OnDestroy() => CommonManager.ReleaseClip(audio.Clip);
 }

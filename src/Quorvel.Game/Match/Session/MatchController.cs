@@ -80,8 +80,7 @@ public sealed partial class MatchController : Component
         if (opening is not null && match.isJoinGameRoom)
             match.Exits.CloseWaitingRoom();
 
-        if (selectTimeline?.SourceClip is { } clip && CommonManager.Instance.GetPreLoadClip(clip.Name) is null)
-            clip.UnloadAudioData();
+        CommonManager.ReleaseClip(selectTimeline?.SourceClip);
     }
 
     private IEnumerator OpenBattle()

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvel.Game.Frame.Texts;
 
 namespace Quorvel.Game.PlayerData.Charts;
 
@@ -31,6 +32,10 @@ public sealed class SoundTrackData : TableData
     public int TIME { get; init; } = -1;
     public string Album_Image { get; init; } = "";
     public string Language_Place { get; init; } = "";
+
+    /// <summary>A song's title in the player's language, followed by its singer where it names one.</summary>
+    public static string TitleLine(string titleKey, string singerKey) =>
+        singerKey == "" ? Localization.Get(titleKey) : $"{Localization.Get(titleKey)} - {Localization.Get(singerKey)}";
 
     public int GetUID() => UID;
 }

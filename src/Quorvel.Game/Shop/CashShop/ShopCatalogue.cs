@@ -45,5 +45,5 @@ public sealed class ShopCatalogue(CommonManager data, Count1 counters, CUserInve
 
     private bool OwnsSetOf(CashShopData package) => data.GetPackageLines(package)
         .SelectMany(line => data.CostumeDatas.Where(costume => costume.UID == line.UID))
-        .Any(costume => inventory.FindCostume("set", costume.Costume_Value) != null);
+        .Any(costume => inventory.FindCostume(CostumeSlots.Set, costume.Costume_Value) != null);
 }

@@ -3,7 +3,6 @@ using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
-using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
@@ -46,8 +45,7 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     public void StartMusic(SoundTrackData chosen)
     {
         song = chosen;
-        string title = Localization.Get(song.Language_Soundtrack);
-        Node.Find("MusicInfoLabel").Reading(song.Language_Singer == "" ? title : $"{title} - {Localization.Get(song.Language_Singer)}");
+        Node.Find("MusicInfoLabel").Reading(SoundTrackData.TitleLine(song.Language_Soundtrack, song.Language_Singer));
         Node.Find<SpriteView>("MusicCover").SpriteName = song.Cover_Image_File_Name;
         call.rhythm.StartRoutine(call.rhythm.Init_RhythmBattle(call.timeline!));
     }

@@ -12,7 +12,6 @@ public sealed class PreListen(AudioClip clip) : Component
     private const float LeaveSeconds = 1;
 
     private AudioSource audio = null!;
-    private bool isLobbyMusic;
 
     /// <summary>Makes way for another song, and is then gone.</summary>
     public void FadeOut()
@@ -23,17 +22,12 @@ public sealed class PreListen(AudioClip clip) : Component
 
     protected override void OnCreate()
     {
-        isLobbyMusic = CommonManager.Instance.GetPreLoadClip(clip.Name) != null;
         audio = Node.Add(new AudioSource { Clip = clip });
         audio.Play();
         StartRoutine(IEPreListen());
     }
 
-    protected override void OnDestroy()
-    {
-        if (!isLobbyMusic)
-            clip.UnloadAudioData();
-    }
+    protected override void OnDestroy() => CommonManager.ReleaseClip(clip);
 
     private IEnumerator IEPreListen()
     {
