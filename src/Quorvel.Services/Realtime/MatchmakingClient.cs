@@ -50,6 +50,8 @@ public sealed class MatchmakingClient
             Joined?.Invoke(true);
         else if (frame.Kind == FrameKind.MatchResponse)
             Responded?.Invoke(frame.Read<MatchResponse>());
+        else if (frame.Kind == FrameKind.MatchOffer)
+            connection.Send(Frame.Empty(FrameKind.AcceptMatch)); // Still here, so still searching: a cancel would have come first.
     }
 
     private void Ended(bool wasJoined)
