@@ -114,6 +114,36 @@ public sealed class MatchExitTests : IDisposable
         Assert.Equal((false, false), (ann.Match.isSandBox, bob.Match.isSandBox));
     }
 
+    /// <summary>
+    /// The cancel and the rival's request cross on the wire, at every moment around the crossing: the one who cancelled is out,
+    /// and the rival searches on, to be paired with the next real player.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(0.5)]
+    [InlineData(0.6)]
+    [InlineData(0.8)]
+    public void A_search_cancelled_while_a_rival_is_on_the_way_pairs_the_rival_with_the_next_player(double cancelAfter)
+    {
+        var (ann, bob, cat) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz), world.SignedInPlayer("Cat", Drazz));
+        foreach (var player in new[] { ann, bob, cat })
+            player.Delay(200);
+        ann.Search(album: 1);
+        ann.RunUntil(() => ann.CanTap("MatchCancelButton"));
+        bob.Search(album: 1);
+        world.Run(cancelAfter);
+        ann.Tap("MatchCancelButton");
+
+        world.Run(3);
+        Assert.Equal((false, true), (bob.Scene == GameManager.INGAME, bob.IsWaiting));
+        Assert.Equal((false, false), (ann.Scene == GameManager.INGAME, ann.IsWaiting));
+
+        cat.Search(album: 1);
+        world.RunUntil(() => bob.IsSongPlaying && cat.IsSongPlaying, seconds: 30);
+        Assert.Equal((false, false), (bob.Match.isSandBox, cat.Match.isSandBox));
+        Assert.Equal((false, Drazz), (ann.Scene == GameManager.INGAME, ann.Stored.Inventory.drazz));
+    }
+
     [Theory]
     [InlineData(MessageType.GameReady, false)]
     [InlineData(MessageType.SelectTimeline, true)]
