@@ -9,7 +9,8 @@ namespace Quorvel.Server.Matchmaking;
 /// </summary>
 /// <remarks>
 /// A player may leave while their partner's request is on its way, so a pair is only offered: the room opens when both have
-/// accepted. One who leaves or cancels first never accepts, and their partner goes back to searching as if nothing had happened.
+/// accepted. One who leaves or cancels first never accepts, and their partner is told that the search goes on. A player who
+/// has accepted can no longer cancel, so that the room, once it opens, is not left waiting for them.
 /// </remarks>
 internal sealed class Matchmaker(
     TimeProvider time,
@@ -152,9 +153,15 @@ internal sealed class Matchmaker(
                 partner.Offer = null;
                 partner.HasAccepted = false;
                 if (partner.IsOverdue)
+                {
                     TimeOut(partner);
+                }
                 else
+                {
+                    // Back in the queue, and free to cancel again.
+                    Respond(partner.Peer, MatchCode.InProgress);
                     PairIfPossible(partner);
+                }
             }
 
             return search.Peer;

@@ -70,7 +70,7 @@ public sealed class MatchmakingTests : IDisposable
         rig.Run(3);
 
         Assert.Equal(0, rig.Server.OpenRooms);
-        Assert.Equal(["joined", "response InProgress"], bob.Heard);
+        Assert.Equal(["joined", "response InProgress", "response InProgress"], bob.Heard);
         Assert.DoesNotContain("response Success", ann.Heard);
 
         cat.Search("card1");
@@ -90,10 +90,10 @@ public sealed class MatchmakingTests : IDisposable
         bob.Contender.Search("card1");
         rig.Run(RealtimeRig.SandboxSeconds - 1);
 
-        Assert.Equal(["joined", "response InProgress"], ann.Heard);
+        Assert.Equal(["joined", "response InProgress", "response InProgress"], ann.Heard);
         Assert.Equal(0, rig.Server.OpenRooms);
         rig.Run(2);
-        Assert.Equal(["response Success", "list ann*", "access ann*"], ann.Heard[2..5]);
+        Assert.Equal(["response Success", "list ann*", "access ann*"], ann.Heard[3..6]);
         Assert.DoesNotContain("response Success", bob.Contender.Heard);
     }
 
