@@ -97,6 +97,27 @@ public sealed class MatchmakingTests : IDisposable
         Assert.DoesNotContain("response Success", bob.Contender.Heard);
     }
 
+    /// <summary>The card's time runs out while a pair is being confirmed: the offer decides, and a failed one ends the wait at once.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_search_whose_time_runs_out_during_an_offer_gets_the_partner_or_else_the_ai_at_once(bool accepts)
+    {
+        var ann = rig.Searching("ann");
+        rig.Run(RealtimeRig.SandboxSeconds - 2.5);
+        var (bob, network) = rig.Connect("bob");
+        network.Delay = TimeSpan.FromSeconds(1);
+        network.Withhold = frame => !accepts && frame.Kind == FrameKind.AcceptMatch;
+        bob.Search("card1");
+        rig.Run(2);
+        Assert.DoesNotContain("response Success", ann.Heard);
+
+        rig.Run(3);
+
+        Assert.Contains("response Success", ann.Heard);
+        Assert.Equal((accepts, accepts), (ann.Heard.Contains("access bob"), bob.Heard.Contains("response Success")));
+    }
+
     [Fact]
     public void A_room_admits_only_those_it_was_opened_for_and_starts_without_a_partner_who_is_late()
     {
