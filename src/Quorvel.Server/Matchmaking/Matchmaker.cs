@@ -77,7 +77,6 @@ internal sealed class Matchmaker(
         if (searches.Find(other => other != search && other.IsFree && other.CardId == search.CardId) is not { } partner)
             return;
 
-        // The one who has waited longer is named first, and so hosts when both come to the room in time.
         var offer = new Offer(partner, search);
         partner.Offer = search.Offer = offer;
         offer.Deadline = time.After(OfferLimit, () => Expire(offer));
@@ -202,6 +201,7 @@ internal sealed class Matchmaker(
         public bool IsFree => Offer is null;
     }
 
+    /// <param name="First">The one who waited longer.</param>
     private sealed record Offer(Search First, Search Second)
     {
         public ITimer? Deadline { get; set; }
