@@ -28,10 +28,13 @@ public sealed partial class TestWorld
         RunUntil(() => contenders.All(contender => contender.IsSongPlaying), seconds: 60);
     }
 
-    /// <summary>Without network delay the first player hosts: they search last, hear of the room at once and are first into it.</summary>
+    /// <summary>
+    /// Without network delay the first player hosts: a pair is confirmed by the one who waited, a frame after the newcomer, and
+    /// whoever confirms last hears of the room at once and is first into it.
+    /// </summary>
     public void StartSearches(int album, params TestPlayer[] contenders)
     {
-        foreach (var contender in Enumerable.Reverse(contenders))
+        foreach (var contender in contenders)
         {
             contender.Search(album);
             Frame();

@@ -11,6 +11,10 @@ public enum FrameKind : byte
     CancelMatch = 11,
     MatchResponse = 12,
 
+    /// <summary>A partner has been found. Only when both still want it, by <see cref="AcceptMatch"/>, is a room opened.</summary>
+    MatchOffer = 13,
+    AcceptMatch = 14,
+
     JoinRoom = 20,
     SessionList = 21,
     Access = 22,

@@ -4,6 +4,7 @@ using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Match;
 using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.Battle;
@@ -19,6 +20,7 @@ public sealed partial class UIGame : Component, ILaneJudge
     private SandBoxAI? ai;
     private bool isGameOverProcess;
     private bool isEntryRefunded;
+    private int trophiesStaked;
 
     // The match sets both records before the song is prepared, and nothing reads them earlier.
     public Player playerData { get; set; } = null!;
@@ -57,7 +59,7 @@ public sealed partial class UIGame : Component, ILaneJudge
         }
 
         SetScore();
-        hud.Introduce(playerData, enemyData, TestBattle.IsOn ? "" : MatchStakes.CopyOf(Match).SongLine);
+        hud.Introduce(playerData, enemyData, TestBattle.IsOn ? "" : SoundTrackData.TitleLine(Match.matchSongTitle, Match.matchSongSinger));
         SetCharacter(playerCharacter, playerData);
         SetCharacter(enemyCharacter, enemyData);
         if (!call.skill.isLoadSkill)
@@ -105,7 +107,7 @@ public sealed partial class UIGame : Component, ILaneJudge
         // A disconnect resets the match values while the flow is still running. And the flow runs on this screen, whoever
         // asked for it, so that it ends with the scene.
         var ending = !isDisconnect ? BattleEnding.SongOver : isEnemyDisconnect ? BattleEnding.OpponentLeft : BattleEnding.PlayerLeft;
-        yield return StartRoutine(new GameOverFlow(call, MatchStakes.CopyOf(Match), ending).Run());
+        yield return StartRoutine(new GameOverFlow(call, MatchStakes.CopyOf(Match, trophiesStaked), ending).Run());
     }
 
     public void SetPauseText(bool isActive) => hud.WaitingLabel.Node.Active = isActive;
@@ -146,7 +148,8 @@ public sealed partial class UIGame : Component, ILaneJudge
     {
         var owned = UserData.Instance.inventory;
         Match.isZeroCurTrophy = owned.trophy <= 0;
+        trophiesStaked = (int)Math.Clamp(owned.trophy, 0, Match.matchLoseTrophy);
         Take(MoneyEnum.DRAZZ, Math.Min(owned.drazz, Match.matchDrazz));
-        Take(MoneyEnum.TROPHY, Math.Min(owned.trophy, Match.matchLoseTrophy));
+        Take(MoneyEnum.TROPHY, trophiesStaked);
     }
 }

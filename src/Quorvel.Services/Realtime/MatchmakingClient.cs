@@ -17,6 +17,9 @@ public sealed class MatchmakingClient
 
     public event Action<MatchResponse>? Responded;
 
+    /// <summary>A partner was offered and taken: from now on the search can end only in a room, or in a new wait.</summary>
+    public event Action? Accepted;
+
     /// <summary>With <see cref="MatchCode.Success"/> after <see cref="Leave"/>, with an error after a broken connection.</summary>
     public event Action<MatchCode>? Left;
 
@@ -37,6 +40,15 @@ public sealed class MatchmakingClient
             Joined?.Invoke(true);
         else if (frame.Kind == FrameKind.MatchResponse)
             Responded?.Invoke(frame.Read<MatchResponse>());
+        else if (frame.Kind == FrameKind.MatchOffer)
+            Accept();
+    }
+
+    private void Accept()
+    {
+        // Still here, so still searching: a cancel would have come before the offer was read.
+        connection.Send(Frame.Empty(FrameKind.AcceptMatch));
+        Accepted?.Invoke();
     }
 
     private void Ended(bool wasJoined)

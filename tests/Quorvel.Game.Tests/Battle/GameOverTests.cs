@@ -17,6 +17,7 @@ public sealed class GameOverTests : IDisposable
 
     [Theory]
     [InlineData(0, 10)]
+    [InlineData(3, 13)]
     [InlineData(20, 30)]
     public void A_win_pays_prize_trophies_missions_and_a_box(int trophies, int trophiesAfter)
     {
@@ -71,8 +72,23 @@ public sealed class GameOverTests : IDisposable
         RunToLobbyButton(ann, bob);
 
         Assert.All([ann, bob], player => Assert.Equal((950, 0), Balances(player)));
-        Assert.Equal(("-4", "-50"), (ann.TextOf("trophyLabel"), ann.TextOf("drazzLabel")));
+        Assert.Equal(("-3", "-50"), (ann.TextOf("trophyLabel"), ann.TextOf("drazzLabel")));
         Assert.DoesNotContain(ann.Backend.count.LobbyBoxes.Values, box => box != BoxType.NONE);
+    }
+
+    /// <summary>The stake is 4, and a player who has fewer loses what they have.</summary>
+    [Theory]
+    [InlineData(0, "0", 0)]
+    [InlineData(3, "-3", 0)]
+    [InlineData(20, "-4", 16)]
+    public void A_loser_is_shown_the_trophies_they_lost(int trophies, string shown, int trophiesAfter)
+    {
+        var ann = world.PlayerInAiBattle(trophies: trophies);
+
+        RunToLobbyButton(ann);
+
+        Assert.Equal((shown, "-50"), (ann.TextOf("trophyLabel"), ann.TextOf("drazzLabel")));
+        Assert.Equal((950, trophiesAfter), Balances(world.Restart(ann)));
     }
 
     [Fact]

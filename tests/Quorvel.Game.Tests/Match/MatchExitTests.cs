@@ -114,6 +114,45 @@ public sealed class MatchExitTests : IDisposable
         Assert.Equal((false, false), (ann.Match.isSandBox, bob.Match.isSandBox));
     }
 
+    /// <summary>
+    /// The cancel and the rival's request cross on the wire, at every moment around the crossing. A cancel that comes before
+    /// the player has taken the rival puts them out, and the rival searches on, to be paired with the next real player; once
+    /// the rival is taken there is no cancel left to press, and the two play each other. Nobody gets the AI.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3, true)]
+    [InlineData(0.5, true)]
+    [InlineData(0.6, true)]
+    [InlineData(0.8, true)]
+    [InlineData(1.0, false)]
+    [InlineData(1.2, false)]
+    public void A_search_cancelled_while_a_rival_is_on_the_way_ends_for_one_side_only_or_not_at_all(double cancelAfter, bool isOut)
+    {
+        var (ann, bob, cat) = (world.SignedInPlayer("Ann", Drazz), world.SignedInPlayer("Bob", Drazz), world.SignedInPlayer("Cat", Drazz));
+        foreach (var player in new[] { ann, bob, cat })
+            player.Delay(200);
+        ann.Search(album: 1);
+        ann.RunUntil(() => ann.CanTap("MatchCancelButton"));
+        var cancel = ann.Ask(() => ann.Sight.PointOf("MatchCancelButton"))!.Value;
+        bob.Search(album: 1);
+        world.Run(cancelAfter);
+        ann.TapAt(cancel);
+
+        world.Run(3);
+        Assert.Equal((!isOut, !isOut), (ann.Scene == GameManager.INGAME, bob.Scene == GameManager.INGAME));
+        if (isOut)
+        {
+            Assert.Equal((false, true), (ann.IsWaiting, bob.IsWaiting));
+            bob.RunUntil(() => bob.CanTap("MatchCancelButton"), seconds: 2);
+            cat.Search(album: 1);
+        }
+
+        var rival = isOut ? cat : ann;
+        world.RunUntil(() => bob.IsSongPlaying && rival.IsSongPlaying, seconds: 30);
+        Assert.Equal((false, false), (bob.Match.isSandBox, rival.Match.isSandBox));
+        Assert.Equal(isOut ? Drazz : Drazz - world.Album(1).Pay_Drazz, ann.Stored.Inventory.drazz);
+    }
+
     [Theory]
     [InlineData(MessageType.GameReady, false)]
     [InlineData(MessageType.SelectTimeline, true)]

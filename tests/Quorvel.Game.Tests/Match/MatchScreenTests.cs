@@ -107,6 +107,21 @@ public sealed class MatchScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_lone_invitation_leaves_the_board_when_the_search_behind_it_is_over()
+    {
+        var (ann, bob) = (world.SignedInPlayer("Ann"), world.SignedInPlayer("Bob"));
+        ann.InLobby();
+        bob.InLobby();
+        world.Run(1);
+        Invite(bob, 1);
+        Assert.True(ann.Sees("ChatBoxBt"));
+
+        world.Run(ann.Match.matchInfos[0].sandboxTimeout);
+        Assert.True(ann.Sees("ChatBoxBt"));
+        ann.RunUntil(() => !ann.Sees("ChatBoxBt"), seconds: 6);
+    }
+
+    [Fact]
     public void A_second_way_in_replaces_the_running_search_with_its_stakes()
     {
         var (ann, bob) = (world.SignedInPlayer("Ann", trophies: 60), world.SignedInPlayer("Bob", trophies: 60));

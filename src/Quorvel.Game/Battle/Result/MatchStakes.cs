@@ -4,21 +4,21 @@ using Quorvel.Game.PlayerData.Charts;
 namespace Quorvel.Game.Battle.Result;
 
 /// <summary>What a match is played for, kept apart from the match client, which forgets it when a connection drops.</summary>
-/// <param name="HadNoTrophies">There were none to stake, so none come back with a win.</param>
+/// <param name="TrophiesStaked">What the countdown took: the album's stake, or all the player had when that was less.</param>
 /// <param name="SongLine">The title and the singer.</param>
 internal sealed record MatchStakes(
-    int Fee, int WinTrophies, int LoseTrophies, int WinBoxPoints, int LoseBoxPoints, bool HadNoTrophies, string SongLine)
+    int Fee, int WinTrophies, int TrophiesStaked, int WinBoxPoints, int LoseBoxPoints, string SongLine)
 {
     public int Prize => 2 * Fee;
 
-    public int TrophiesPaidForWin => HadNoTrophies ? WinTrophies : WinTrophies + LoseTrophies;
+    /// <summary>The win, and the stake back: a winner gains the album's trophies, whatever they had before.</summary>
+    public int TrophiesPaidForWin => WinTrophies + TrophiesStaked;
 
-    public static MatchStakes CopyOf(BackEndMatchManager match) => new(
+    public static MatchStakes CopyOf(BackEndMatchManager match, int trophiesStaked) => new(
         match.matchDrazz,
         match.matchWinTrophy,
-        match.matchLoseTrophy,
+        match.isZeroCurTrophy ? 0 : trophiesStaked,
         match.winBoxPoint,
         match.loseBoxPoint,
-        match.isZeroCurTrophy,
         SoundTrackData.TitleLine(match.matchSongTitle, match.matchSongSinger));
 }

@@ -49,7 +49,8 @@ internal sealed class ResultScreen(CallController call)
     public IEnumerator ResultMoneyAni(MatchStakes stakes, bool isWin)
     {
         resultGo.Find("MoneyCntGo").Active = true;
-        var (trophies, drazz) = isWin ? (stakes.WinTrophies, stakes.Prize) : (-stakes.LoseTrophies, -stakes.Fee);
+        // The loser sees what they lost: a player who had no trophies loses none.
+        var (trophies, drazz) = isWin ? (stakes.WinTrophies, stakes.Prize) : (-stakes.TrophiesStaked, -stakes.Fee);
         yield return CountUp(resultGo.Find<UILabel>("trophyLabel"), trophies, CountStepsPerStake);
         yield return CountUp(resultGo.Find<UILabel>("drazzLabel"), drazz, CountStepsPerStake * (isWin ? 2 : 1));
     }

@@ -1,4 +1,6 @@
 using Quorvel.Contracts.Matchmaking;
+using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Match.WaitingRoom;
 using Quorvel.Services.Realtime;
 
 namespace Quorvel.Game.Match.Client;
@@ -12,6 +14,7 @@ internal sealed class MatchSearch
     private readonly MatchRoom room;
     private Wish? unsent;
     private bool isAwaitingResponse;
+    private bool isOffered;
 
     public MatchSearch(BackEndMatchManager match, MatchmakingClient service, MatchCards cards, MatchRoom room)
     {
@@ -20,11 +23,14 @@ internal sealed class MatchSearch
         this.cards = cards;
         this.room = room;
         service.Joined += OnJoined;
+        service.Accepted += OnAccepted;
         service.Responded += OnResponse;
         service.Left += OnLeft;
     }
 
     public bool IsJoined { get; private set; }
+
+    private static UIMatchLobbyPopup? WaitingRoom => GUIManager.Instance.uiMatchLobbyPopup;
 
     /// <summary>Of the last request that was sent; None before the first.</summary>
     public PairingType SentType { get; private set; }
@@ -48,7 +54,7 @@ internal sealed class MatchSearch
     /// <summary>Ends the search at whatever stage it is, so that no late answer can revive it.</summary>
     public void Abandon()
     {
-        isAwaitingResponse = false;
+        isAwaitingResponse = isOffered = false;
         unsent = null;
         LeaveServer();
     }
@@ -88,11 +94,24 @@ internal sealed class MatchSearch
         }
     }
 
+    /// <summary>The rival has been found and agreed to; a cancel now would leave them waiting in a room.</summary>
+    private void OnAccepted()
+    {
+        isOffered = true;
+        WaitingRoom?.MatchCancelButtonActive(false);
+    }
+
     private void OnResponse(MatchResponse response)
     {
         isAwaitingResponse = false;
+        var wasOffered = isOffered;
+        isOffered = false;
         switch (response.Code)
         {
+            case MatchCode.InProgress when wasOffered:
+                // The rival went before the room opened: the search goes on, and may be cancelled again.
+                WaitingRoom?.MatchCancelButtonActive(true);
+                break;
             case MatchCode.Success when response.Room is { } ticket:
                 room.Enter(ticket);
                 break;

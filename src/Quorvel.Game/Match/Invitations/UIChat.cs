@@ -71,7 +71,10 @@ public sealed class UIChat : Component
         shownCells.Add(free);
     }
 
-    /// <summary>Several invitations take turns, and each one's time starts to run when it has had its first.</summary>
+    /// <summary>
+    /// Several invitations take turns, and each one's time starts to run when it has had its first. One alone stays in place,
+    /// and its time runs too: the search behind it is long over when it has gone unanswered that long.
+    /// </summary>
     private IEnumerator TurnCells()
     {
         var turn = 0;
@@ -80,7 +83,9 @@ public sealed class UIChat : Component
             if (turn >= shownCells.Count || shownCells.Count == 1)
                 turn = 0;
 
-            if (shownCells.Count > 1)
+            if (shownCells.Count == 1)
+                shownCells[0].StartLifeTimer();
+            else if (shownCells.Count > 1)
             {
                 var cell = shownCells[turn++];
                 cell.StartLifeTimer();

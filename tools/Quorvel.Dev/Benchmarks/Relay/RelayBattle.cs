@@ -21,7 +21,13 @@ internal static class RelayBattle
         search.Send(Frame.Of(FrameKind.RequestMatch, new MatchRequest(PairingType.MMR, MatchModeType.OneOnOne, card)).Bytes);
         RoomTicket? ticket = null;
         while (ticket is null)
-            ticket = (await Next(search, FrameKind.MatchResponse)).Read<MatchResponse>().Room;
+        {
+            var answer = await Next(search, FrameKind.MatchOffer, FrameKind.MatchResponse);
+            if (answer.Kind == FrameKind.MatchOffer)
+                search.Send(Frame.Empty(FrameKind.AcceptMatch).Bytes);
+            else
+                ticket = answer.Read<MatchResponse>().Room;
+        }
 
         var room = Greet(hub, RealtimeChannel.Relay, player);
         room.Send(Frame.Of(FrameKind.JoinRoom, ticket.Token).Bytes);
@@ -36,11 +42,11 @@ internal static class RelayBattle
         return link;
     }
 
-    private static async Task<Frame> Next(HubLink link, FrameKind kind)
+    private static async Task<Frame> Next(HubLink link, params FrameKind[] kinds)
     {
         while (true)
         {
-            if (new Frame(await link.Incoming.ReadAsync()) is var frame && frame.Kind == kind)
+            if (new Frame(await link.Incoming.ReadAsync()) is var frame && kinds.Contains(frame.Kind))
                 return frame;
         }
     }
