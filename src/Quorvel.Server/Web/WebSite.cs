@@ -8,6 +8,7 @@ namespace Quorvel.Server.Web;
 public sealed partial class WebSite(string contentFolder, Func<MaintenanceWindow?> contentMaintenance)
 {
     private const string PlainText = "text/plain; charset=utf-8";
+    private const string Json = "application/json; charset=utf-8";
     private const string UnknownCountry = "ZZ";
 
     /// <summary>Null when there is no such thing.</summary>
@@ -21,6 +22,7 @@ public sealed partial class WebSite(string contentFolder, Func<MaintenanceWindow
 
         // There is no table of the world's addresses here, so the country is the one in the region setting that the device reports.
         ["country", "self"] => new WebFile(PlainText, Text: $"1;{CountryIn(languages)}"),
+        ["country", "self.json"] => new WebFile(Json, Text: $"{{\"countryCode\":\"{CountryIn(languages)}\"}}"),
         _ => null,
     };
 

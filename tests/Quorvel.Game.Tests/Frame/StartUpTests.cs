@@ -3,6 +3,7 @@ using System.Text;
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Bundles;
 using Quorvel.Engine.Input;
+using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Popups;
@@ -202,6 +203,31 @@ public sealed class StartUpTests : IDisposable
         ann.RunUntil(() => ann.Scene == GameManager.LOBBY);
     }
 
+    [Theory]
+    [InlineData(null, "en-KR", "KR")]
+    [InlineData(null, "th-TH", "TH")]
+    [InlineData("{\"countryCode\":\" J P \"}", "", "JP")]
+    [InlineData("not json", "", "KR")]
+    [InlineData("{}", "", "KR")]
+    [InlineData("unreachable", "", "ZZ")]
+    public void The_country_look_up_in_JSON_reads_its_code_and_falls_back(string? reply, string languages, string code)
+    {
+        var ann = world.Launch();
+        ann.Device.Network.Languages = languages;
+        if (reply == "unreachable")
+            ann.Device.Network.FailDownloads = path => path.StartsWith("/country/", StringComparison.Ordinal);
+        else if (reply != null)
+            ann.Device.Network.Substitutes["/country/self.json"] = Encoding.UTF8.GetBytes(reply);
+
+        string? found = null;
+        var errand = new Errand();
+        ann.Add(new Node("Errand").With(errand));
+        ann.Do(() => errand.StartRoutine(UIIntro.FindCountryCode(answer => found = answer)));
+        ann.RunUntil(() => found != null);
+
+        Assert.Equal(code, found);
+    }
+
     private static void QueuedClick(TestPlayer player)
     {
         // Pressed while the title was still waiting, and handed over only after a slow frame.
@@ -243,4 +269,6 @@ public sealed class StartUpTests : IDisposable
             $"(\"{bundle}\",\"version\":)\\d+(,\"crc\":\\d+,\"size\":)(\\d+)",
             match => $"{match.Groups[1]}7{match.Groups[2]}{size?.ToString() ?? match.Groups[3].Value}"))),
     ]);
+
+    private sealed class Errand : Component;
 }

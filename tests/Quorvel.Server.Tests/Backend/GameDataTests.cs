@@ -69,6 +69,7 @@ public sealed class GameDataTests : BackendRig
     [InlineData("/pages/terms.th", "", null)]
     [InlineData("/country/self", "zh-Hant-tw,en-US;q=0.5", "1;TW")]
     [InlineData("/country/self", "", "1;ZZ")]
+    [InlineData("/country/self.json", "ko-KR", "{\"countryCode\":\"KR\"}")]
     [InlineData("/content/BundleRedirect.txt", "", null)]
     [InlineData("/content/../server/rankings.csv", "", null)]
     [InlineData("/content/..\\server\\rankings.csv", "", null)]

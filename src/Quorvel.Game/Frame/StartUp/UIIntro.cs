@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Popups;
@@ -13,6 +15,7 @@ namespace Quorvel.Game.Frame.StartUp;
 public sealed class UIIntro : Component
 {
     private const string FallbackCountry = "KR";
+    private const string UnknownCountry = "ZZ";
 
     private bool addDownload;
 
@@ -37,6 +40,29 @@ public sealed class UIIntro : Component
         yield return Wait.Until(() => request.IsDone);
         if (request.Body is { } reply)
             PlayerRegistry.CountryCode = Encoding.UTF8.GetString(reply).Split(';') is [_, var code, ..] ? code.Trim() : FallbackCountry;
+    }
+
+    /// <summary>The same look-up in its other form, which answers in JSON. Nothing asks it.</summary>
+    /// <param name="found">"KR" for a reply it cannot read, and "ZZ" when it could not ask.</param>
+    public static IEnumerator FindCountryCode(Action<string> found)
+    {
+        var request = Host.Get<GameServices>().Web.Get("country/self.json");
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Body is not { } reply)
+        {
+            found(UnknownCountry);
+            yield break;
+        }
+
+        try
+        {
+            string? code = JsonNode.Parse(reply)?["countryCode"]?.GetValue<string>().Replace(" ", "", StringComparison.Ordinal);
+            found(string.IsNullOrEmpty(code) ? FallbackCountry : code);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            found(FallbackCountry);
+        }
     }
 
     private static IEnumerator WaitForServerStatus()
