@@ -9,6 +9,9 @@ public static class LineBreaks
     private const string NeverFirst = "、。，．！？：；）」』】〉》・ー…～ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.!?:;)%";
     private const string NeverLast = "（「『【〈《(";
 
+    // A dash set between words belongs to the word before it, as in "Drazz — the fee".
+    private const string Dashes = "—–";
+
     // Thai writes no spaces between words. A text may mark its word boundaries with zero-width spaces; in one that does not,
     // these letters at least tell where a syllable begins or ends.
     private const string ThaiSyllableStarts = "เแโใไ";
@@ -19,6 +22,8 @@ public static class LineBreaks
     {
         char before = text[index - 1], after = text[index];
         if (after == ' ' || char.IsLowSurrogate(after) || char.GetUnicodeCategory(after) == UnicodeCategory.NonSpacingMark)
+            return false;
+        if (before == ' ' && Dashes.Contains(after))
             return false;
         if (anywhere || before is ' ' or ZeroWidthSpace || (before == '-' && char.IsLetter(after)))
             return true;

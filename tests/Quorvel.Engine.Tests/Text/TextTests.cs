@@ -49,6 +49,16 @@ public sealed class TextTests : IDisposable
         Assert.Equal(allowed, LineBreaks.AllowedBefore(text, index));
     }
 
+    [Theory]
+    [InlineData("Drazz — вход в бои", 6, false)]
+    [InlineData("Drazz — вход в бои", 8, true)]
+    [InlineData("de 10 – 20 rondas", 6, false)]
+    [InlineData("Drazz—вход", 6, false)]
+    public void A_dash_between_words_never_begins_a_line(string text, int index, bool allowed)
+    {
+        Assert.Equal(allowed, LineBreaks.AllowedBefore(text, index));
+    }
+
     [Fact]
     public void A_low_box_shrinks_its_text_and_says_when_that_is_too_small_to_read()
     {

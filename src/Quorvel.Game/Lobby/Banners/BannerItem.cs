@@ -19,10 +19,19 @@ internal sealed class BannerItem : Component
         ChangeImageForLanguage();
     }
 
+    /// <summary>English and Korean have banners lettered by hand; the other languages write their words over a plain one.</summary>
     public void ChangeImageForLanguage()
     {
-        string suffix = Localization.language == nameof(SystemLanguage.Korean) ? "_kor" : "_eng";
+        string suffix = Localization.language switch
+        {
+            nameof(SystemLanguage.Korean) => "_kor",
+            nameof(SystemLanguage.English) => "_eng",
+            _ => "_plain",
+        };
+        bool written = bannerData != null && suffix == "_plain";
         Node.Find<SpriteView>("Banner").SpriteName = bannerData is null ? "" : bannerData.BannerImgName + suffix;
+        Node.Find<UILabel>("Headline").Text = written ? Localization.Get(bannerData!.BannerImgName + "_Headline") : "";
+        Node.Find<UILabel>("Subline").Text = written ? Localization.Get(bannerData!.BannerImgName + "_Subline") : "";
     }
 
     /// <summary>Makes the cell show no event, and a click on it do nothing.</summary>

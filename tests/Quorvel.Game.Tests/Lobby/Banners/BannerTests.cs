@@ -33,6 +33,30 @@ public sealed class BannerTests
     }
 
     [Fact]
+    public void A_language_without_lettered_banners_writes_their_words_over_plain_ones()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+        var banners = ann.Find("BannerGrid");
+
+        ann.Do(() =>
+        {
+            Localization.language = "Japanese";
+            UILobby.GetInstance()!.ChangeBannerSprites();
+        });
+        Assert.All(banners.GetAll<SpriteView>(), banner => Assert.EndsWith("_plain", banner.SpriteName));
+        Assert.Subset(banners.GetAll<UILabel>().Select(label => label.Text).ToHashSet(), new HashSet<string> { "シーズン報酬", "ルーキー", "初回パック" });
+
+        ann.Do(() =>
+        {
+            Localization.language = "English";
+            UILobby.GetInstance()!.ChangeBannerSprites();
+        });
+        Assert.All(banners.GetAll<SpriteView>(), banner => Assert.EndsWith("_eng", banner.SpriteName));
+        Assert.All(banners.GetAll<UILabel>(), label => Assert.Equal("", label.Text));
+    }
+
+    [Fact]
     public void Notices_come_in_turn_before_the_attendance_board_and_can_be_hidden_for_a_day()
     {
         using var world = new TestWorld();

@@ -102,6 +102,18 @@ public sealed class MissionPageTests
     }
 
     /// <summary>On the mission page, with 10 DIA to claim.</summary>
+    [Fact]
+    public void A_count_that_overshoots_its_goal_shows_as_the_goal()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+        ann.Do(() => ann.Backend.AddMissionCount(MissionType.Daily, MissionIds.DailyWin, 7));
+        ann.Answer("LobbyUnderBar/MissionButton");
+
+        Assert.True(ann.Reads("[3/3]"));
+        Assert.False(ann.Reads("[7/3]"));
+    }
+
     private static TestPlayer WithThreeWins(TestWorld world)
     {
         var player = world.SignedInPlayer().InLobby();
