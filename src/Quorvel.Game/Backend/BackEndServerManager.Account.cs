@@ -59,7 +59,8 @@ public sealed partial class BackEndServerManager
         var reply = Requests.Insist(request);
 
         // Unheard, it may have been done all the same; then the session has ended, and the game must not go on as the account.
-        var hasLeft = reply.IsSuccess || (reply == BackendReply.NoAnswer && Requests.Send(new AccountOp.UserInfo()).StatusCode == "401");
+        // The question is asked as insistently as the request was, or one lost answer would leave the game in an account that is gone.
+        var hasLeft = reply.IsSuccess || (reply == BackendReply.NoAnswer && Requests.Insist(new AccountOp.UserInfo()).StatusCode == "401");
         OutInitialize(hasLeft);
         return hasLeft;
     }

@@ -10,6 +10,8 @@ using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Tests.Backend;
 using Quorvel.Services;
 using Quorvel.Services.StandIns;
 using Quorvel.Testing;
@@ -140,6 +142,33 @@ public sealed class StartUpTests : IDisposable
         Assert.True(ann.ReadsKey("StandIn_Identity_Invalid"));
 
         static string TextIn(TestPlayer player, string field) => player.Ask(() => player.Find(field).Require<TextField>().Text);
+    }
+
+    [Fact]
+    public void A_sign_in_given_up_keeps_the_buttons_back_until_it_is_answered_so_that_its_answer_cannot_undo_the_next()
+    {
+        var ann = world.SignedInPlayer("Ann");
+        Assert.True(ann.Ask(ann.Backend.LogOut));
+        ann.Do(() => ann.Host.Scenes.Load(GameManager.LOGIN));
+        ann.RunUntil(() => ann.CanTap("LoginFacebook"), seconds: 30);
+        ann.Tap("LoginFacebook");
+        ann.Tap("IdentityCloseButton");
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.False(ann.CanTap("LoginGoogle"), $"Another sign-in could start {frame} frames after the first was given up");
+            ann.Frame();
+        }
+
+        ann.Tap("OKButton");
+        ann.Agreeable().Tap("LoginGoogle");
+        ann.Type("Input", "Bea");
+        ann.Tap("NicknameConfirmButton");
+        ann.RunUntil(() => ann.CanTap("PressToStartButton"));
+        ann.Run(1);
+        double drazz = ann.Data.inventory.drazz;
+        ann.Do(() => ann.Data.UpdateUserMoney(MoneyEnum.DRAZZ, 21, CalculationOperator.PLUS, isAsync: false));
+        Assert.Equal(("Bea", drazz + 21, drazz + 21), (ann.Backend.myNickName, ann.Data.inventory.drazz, ann.Stored.Inventory.drazz));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Ui;
+using Quorvel.Server;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
 using Quorvel.Testing.Headless;
@@ -45,6 +46,8 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
             case < 871: Do("sleeps", () => player.World.Frame(TimeSpan.FromHours(random.Next(1, 30)).TotalSeconds)); break;
             case < 872: Do("restarts the server", player.World.Server.Restart); break;
             case < 876: Do("gets a slow network", () => SetLag(TimeSpan.FromMilliseconds(random.Next(50, 3000)))); slowSteps = random.Next(1, 40); break;
+            case < 878 when player.Backend.isLogin: Do("signs in on another device", EndSession); break;
+            case < 879: Do("is looked at", () => player.Photograph().Dispose()); break;
         }
     }
 
@@ -123,6 +126,19 @@ internal sealed class Monkey(TestPlayer player, Random random, Action<string> no
     {
         player.Device.Network.Latency = lag;
         player.Device.Realtime.Delay = lag / 2;
+    }
+
+    /// <summary>The server forgets the session that this game holds, so that its next request is refused.</summary>
+    private void EndSession()
+    {
+        try
+        {
+            player.World.Server.EndSessionOf(player.Backend.myIndate);
+        }
+        catch (ServerException)
+        {
+            // An account that has just been withdrawn has no session to lose.
+        }
     }
 
     private void Drag() => Do("drags", () => player.Drag(AnyPoint(), AnyPoint(), random.Next(1, 8)));

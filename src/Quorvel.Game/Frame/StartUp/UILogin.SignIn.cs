@@ -123,7 +123,11 @@ public sealed partial class UILogin
             return;
         }
 
-        ShowButtons(true);
-        Warn(Localization.Get("System_Message15"), Localization.Get("System_Message365"), BackEnd.InitializeData);
+        // Its answer starts over, so no other sign-in may begin before it: that one would be undone.
+        Warn(Localization.Get("System_Message15"), Localization.Get("System_Message365"), () =>
+        {
+            BackEnd.InitializeData();
+            ShowButtons(true);
+        });
     }
 }

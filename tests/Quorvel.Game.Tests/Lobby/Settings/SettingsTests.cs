@@ -136,15 +136,17 @@ public sealed class SettingsTests
 
     /// <summary>Whether the server ran it or not, the game must not go on as an account that may be gone.</summary>
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(3, 1)]
-    [InlineData(Requests.Tries, 0)]
-    public void A_withdrawal_that_hears_no_answer_leaves_for_the_title_screen(int lostReplies, int lostRequests)
+    [InlineData(2, 0, 0)]
+    [InlineData(3, 1, 0)]
+    [InlineData(Requests.Tries, 0, 0)]
+    [InlineData(Requests.Tries, 0, 1)]
+    public void A_withdrawal_that_hears_no_answer_leaves_for_the_title_screen(int lostReplies, int lostRequests, int lostChecks)
     {
         using var world = new TestWorld();
         var ann = InSettings(world.SignedInPlayer(), "AccountTab");
         ann.Device.Network.Spoil<AccountOp.Withdraw>(Fault.LoseRequest, times: lostRequests);
         ann.Device.Network.Spoil<AccountOp.Withdraw>(Fault.LoseReply, times: lostReplies);
+        ann.Device.Network.Spoil<AccountOp.UserInfo>(Fault.LoseRequest, times: lostChecks);
         Confirm(ann, "SignoutButton");
         ann.RunUntil(() => ann.Sees("LoginGuest"));
 
