@@ -15,7 +15,10 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
     private const float SparkLength = 3;
     private const float MaxRingWidth = 40;
 
-    private static readonly SKPath UnitStar = SKPath.ParseSvgPathData("M0-1Q.14-.14 1 0Q.14.14 0 1Q-.14.14-1 0Q-.14-.14 0-1Z");
+    private static readonly SKRect UnitSquare = new(-1, -1, 1, 1);
+
+    // A picture rather than a path: with software drawing, a path is filled through a mask made afresh every frame.
+    private static readonly SKImage UnitStar = StarPicture();
 
     private readonly FrameClock clock = Clock;
     private readonly double[] starts = [.. Enumerable.Repeat(double.NegativeInfinity, OverlappingBursts)];
@@ -136,7 +139,7 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
             case ParticleShape.Star:
                 canvas.RotateDegrees(turn);
                 canvas.Scale(size * MathF.Sqrt(left) * Math.Min(1, 0.4f + (age * 6)));
-                canvas.DrawPath(UnitStar, painter.Fill(color));
+                painter.DrawImage(UnitStar, UnitSquare, color);
                 break;
             case ParticleShape.Confetti:
                 canvas.RotateDegrees(turn);
@@ -151,5 +154,17 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
         }
 
         canvas.Restore();
+    }
+
+    private static SKImage StarPicture()
+    {
+        const int Side = 64;
+        using var star = SKPath.ParseSvgPathData("M0-1Q.14-.14 1 0Q.14.14 0 1Q-.14.14-1 0Q-.14-.14 0-1Z");
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        surface.Canvas.Translate(Side / 2f, Side / 2f);
+        surface.Canvas.Scale(Side / 2f);
+        surface.Canvas.DrawPath(star, paint);
+        return surface.Snapshot();
     }
 }
