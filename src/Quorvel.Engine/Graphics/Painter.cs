@@ -5,8 +5,10 @@ namespace Quorvel.Engine.Graphics;
 /// <summary>The canvas of one frame, with reusable paints so that drawing allocates nothing.</summary>
 public sealed class Painter : IDisposable
 {
-    // Art is up to twice as dense as the canvas, and the window often smaller than it.
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    // Art is up to twice as dense as the canvas, and the window often smaller than it, yet mipmaps would cost more than they give:
+    // at a third of the art's size they blur it, they take a third more memory, and the GPU library draws no two mipmapped
+    // pictures at once, where it draws any number of plain ones (of one texture) in one go.
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint sharpPaint = new();
@@ -42,6 +44,15 @@ public sealed class Painter : IDisposable
         imagePaint.ColorFilter = TintFilter(tint);
         imagePaint.BlendMode = blend;
         Canvas.DrawImage(image, source, target, Smooth, imagePaint);
+    }
+
+    /// <summary>Fills the shape of an alpha-only picture with a colour. Unlike tinted pictures, masks of any colours are drawn together.</summary>
+    public void DrawMask(SKImage mask, SKRect target, SKColor color)
+    {
+        imagePaint.Color = color;
+        imagePaint.ColorFilter = null;
+        imagePaint.BlendMode = SKBlendMode.SrcOver;
+        Canvas.DrawImage(mask, SKRect.Create(mask.Width, mask.Height), target, Smooth, imagePaint);
     }
 
     public void Dispose()

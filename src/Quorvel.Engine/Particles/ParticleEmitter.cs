@@ -15,10 +15,17 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
     private const float SparkLength = 3;
     private const float MaxRingWidth = 40;
 
+    /// <summary>A spark's stroke width over its length.</summary>
+    private const float SparkWidth = 0.7f;
+
     private static readonly SKRect UnitSquare = new(-1, -1, 1, 1);
 
-    // A picture rather than a path: with software drawing, a path is filled through a mask made afresh every frame.
-    private static readonly SKImage UnitStar = StarPicture();
+    // Masks rather than paths or stroked lines with round ends: with software drawing, those are filled through a mask made
+    // afresh every frame, which waits for the whole frame before it. Masks of one shape are drawn together, whatever their colours.
+    private static readonly SKImage UnitStar = Mask(64, 64, SKPath.ParseSvgPathData("M0-1Q.14-.14 1 0Q.14.14 0 1Q-.14.14-1 0Q-.14-.14 0-1Z"));
+
+    // A spark keeps its shape as it shrinks, so one mask serves them all: a stroke with round ends, the ends included.
+    private static readonly SKImage SparkMask = Mask(SparkLength + SparkWidth, SparkWidth, Capsule(SparkLength + SparkWidth, SparkWidth));
 
     private readonly FrameClock clock = Clock;
     private readonly double[] starts = [.. Enumerable.Repeat(double.NegativeInfinity, OverlappingBursts)];
@@ -133,13 +140,16 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
                 canvas.DrawCircle(0, 0, size * MathF.Sqrt(left), painter.Fill(color));
                 break;
             case ParticleShape.Spark:
-                var tail = heading * size * SparkLength * left;
-                canvas.DrawLine(0, 0, tail.X, tail.Y, painter.Stroke(color, size * 0.7f * left));
+                // From the particle forwards along its heading.
+                float width = size * SparkWidth * left;
+                float length = size * SparkLength * left;
+                canvas.RotateRadians(MathF.Atan2(heading.Y, heading.X));
+                painter.DrawMask(SparkMask, new SKRect(-width / 2, -width / 2, length + (width / 2), width / 2), color);
                 break;
             case ParticleShape.Star:
                 canvas.RotateDegrees(turn);
                 canvas.Scale(size * MathF.Sqrt(left) * Math.Min(1, 0.4f + (age * 6)));
-                painter.DrawImage(UnitStar, UnitSquare, color);
+                painter.DrawMask(UnitStar, UnitSquare, color);
                 break;
             case ParticleShape.Confetti:
                 canvas.RotateDegrees(turn);
@@ -156,15 +166,26 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
         canvas.Restore();
     }
 
-    private static SKImage StarPicture()
+    /// <param name="shape">Fills the box from -1 to 1 across its longer side; it is disposed of.</param>
+    private static SKImage Mask(float width, float height, SKPath shape)
     {
-        const int Side = 64;
-        using var star = SKPath.ParseSvgPathData("M0-1Q.14-.14 1 0Q.14.14 0 1Q-.14.14-1 0Q-.14-.14 0-1Z");
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        const float Pixels = 128;
+        float scale = Pixels / Math.Max(width, height);
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(width * scale), (int)MathF.Ceiling(height * scale), SKColorType.Alpha8, SKAlphaType.Premul));
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        surface.Canvas.Translate(Side / 2f, Side / 2f);
-        surface.Canvas.Scale(Side / 2f);
-        surface.Canvas.DrawPath(star, paint);
+        using (shape)
+        {
+            surface.Canvas.Translate(width * scale / 2, height * scale / 2);
+            surface.Canvas.Scale(Pixels / 2);
+            surface.Canvas.DrawPath(shape, paint);
+        }
+
         return surface.Snapshot();
+    }
+
+    private static SKPath Capsule(float length, float width)
+    {
+        float r = width / length;
+        return SKPath.ParseSvgPathData(FormattableString.Invariant($"M{r - 1} {-r}H{1 - r}A{r} {r} 0 0 1 {1 - r} {r}H{r - 1}A{r} {r} 0 0 1 {r - 1} {-r}Z"));
     }
 }

@@ -70,6 +70,35 @@ public sealed class RendererTests
         Assert.InRange(differing, 0, 5 * pixelsAcross);
     }
 
+    [Theory]
+    [InlineData(0xFFFF2040)]
+    [InlineData(0x8020C0FF)]
+    public void A_mask_is_filled_with_its_colour_where_it_is_solid_and_nowhere_else(uint colour)
+    {
+        // The left half of the mask is solid, the right half empty.
+        using var maskSurface = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var solid = new SKPaint { Color = SKColors.White })
+            maskSurface.Canvas.DrawRect(0, 0, 4, 8, solid);
+        using var mask = maskSurface.Snapshot();
+
+        using var game = new HeadlessGame();
+        game.Add(new Node("Masked").Sized(Canvas.Width, Canvas.Height).With(new Masked(mask, new SKColor(colour))));
+        using var photograph = game.Photograph(192, 108);
+        using var pixels = SKBitmap.FromImage(photograph);
+
+        var expected = new SKColor(colour);
+        var left = pixels.GetPixel(48, 54);
+        Assert.True(Distance(left, Over(expected, SKColors.Black)) < 12, $"{left} is not {expected} over black");
+        Assert.Equal(SKColors.Black, pixels.GetPixel(144, 54));
+    }
+
+    private static SKColor Over(SKColor top, SKColor bottom)
+    {
+        float a = top.Alpha / 255f;
+        return new SKColor(
+            (byte)((top.Red * a) + (bottom.Red * (1 - a))), (byte)((top.Green * a) + (bottom.Green * (1 - a))), (byte)((top.Blue * a) + (bottom.Blue * (1 - a))));
+    }
+
     private static Sprite Striped(params (string Colour, int Rows)[] stripes)
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, stripes.Sum(stripe => stripe.Rows)));
@@ -97,6 +126,11 @@ public sealed class RendererTests
 
     private static int Distance(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+    private sealed class Masked(SKImage mask, SKColor colour) : Drawable
+    {
+        public override void Draw(Painter painter, float alpha) => painter.DrawMask(mask, Node.DrawBox, colour);
+    }
 
     private sealed class Witness : Drawable
     {
