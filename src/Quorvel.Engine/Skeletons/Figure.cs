@@ -8,16 +8,23 @@ public sealed class Figure
 {
     private readonly SkeletonData data;
     private readonly Attachment?[,] worn;
+    private readonly bool sharesPages;
+    private IReadOnlyDictionary<int, (SKImage Image, SKRect Source)>? pages;
 
     /// <param name="skin">Worn over the default skin.</param>
-    public Figure(SkeletonData data, Skin? skin)
-        : this(data, Skin.Combine("", [data.FindSkin(Skin.DefaultName), skin]).Attachments)
+    /// <param name="sharesPages">
+    /// Draws the pictures from pages made for what this figure wears, which is quicker when it is drawn often: set it for what is on
+    /// screen, not for a figure drawn once.
+    /// </param>
+    public Figure(SkeletonData data, Skin? skin, bool sharesPages = false)
+        : this(data, Skin.Combine("", [data.FindSkin(Skin.DefaultName), skin]).Attachments, sharesPages)
     {
     }
 
-    public Figure(SkeletonData data, IEnumerable<Attachment> attachments)
+    public Figure(SkeletonData data, IEnumerable<Attachment> attachments, bool sharesPages = false)
     {
         this.data = data;
+        this.sharesPages = sharesPages;
         worn = new Attachment?[data.Rig.Slots.Length, data.Rig.PictureNames.Length];
         foreach (var attachment in attachments)
             worn[attachment.Slot, attachment.Picture] = attachment;
@@ -27,6 +34,8 @@ public sealed class Figure
     public void Draw(Painter painter, Pose pose, SKColor tint)
     {
         pose.Resolve();
+        if (sharesPages)
+            pages ??= data.Pages(worn.Cast<Attachment?>().OfType<Attachment>().Select(attachment => attachment.Image));
         SKColorF overall = tint;
         for (int index = 0; index < data.Rig.Slots.Length; index++)
         {
@@ -40,8 +49,11 @@ public sealed class Figure
             painter.Canvas.Save();
             painter.Canvas.Concat(pose.TransformOf(slot.Bone));
             var box = SKRect.Create(attachment.Left, attachment.Top, attachment.Width, attachment.Height);
-            painter.DrawImage(data.Image(attachment.Image), box, (SKColor)colour, slot.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+            var (image, source) = pages?[attachment.Image] ?? Whole(data.Image(attachment.Image));
+            painter.DrawImage(image, source, box, (SKColor)colour, slot.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
             painter.Canvas.Restore();
         }
     }
+
+    private static (SKImage, SKRect) Whole(SKImage image) => (image, SKRect.Create(image.Width, image.Height));
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quorvel.Engine.Bundles;
+using Quorvel.Engine.Graphics;
 using SkiaSharp;
 
 namespace Quorvel.Engine.Skeletons;
@@ -7,8 +8,14 @@ namespace Quorvel.Engine.Skeletons;
 /// <summary>A skeleton as a bundle holds it, shared by every view that shows it. An image is decoded when it is first drawn.</summary>
 public sealed class SkeletonData : IAsset<SkeletonData>
 {
+    /// <summary>Fewer small pictures than this are not worth a page of their own: they are drawn from the pictures that all share.</summary>
+    private const int FewestShared = 4;
+
     private readonly List<ReadOnlyMemory<byte>> encodedImages = [];
     private readonly SKImage?[] images;
+
+    // Pages are shared by the figures that wear the same pictures, and go when the last of those does.
+    private readonly Dictionary<string, WeakReference<IReadOnlyDictionary<int, (SKImage Image, SKRect Source)>>> pages = [];
 
     /// <param name="packed">What <see cref="Pack"/> made.</param>
     public SkeletonData(string name, byte[] packed)
@@ -56,15 +63,41 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 
     public SkeletonAnimation? FindAnimation(string name) => Array.Find(Rig.Animations, animation => animation.Name == name);
 
-    internal SKImage Image(int index) => images[index] ??= Decode(index);
-
-    private SKImage Decode(int index)
+    internal SKImage Image(int index)
     {
-        using var encoded = SKImage.FromEncodedData(encodedImages[index].Span)
-            ?? throw new BundleException($"A picture of {Name} cannot be decoded.");
+        if (images[index] == null)
+        {
+            using var decoded = Decode(index);
+            images[index] = SKImage.FromPixelCopy(decoded.PeekPixels());
+        }
 
-        // A lazily decoded image can come back as itself, so the pixels are copied into one that owns them.
-        using var bitmap = SKBitmap.FromImage(encoded);
-        return SKImage.FromPixelCopy(bitmap.PeekPixels());
+        return images[index]!;
     }
+
+    /// <summary>Where each of some pictures is drawn from: a shared page for the small ones, when there are enough of them.</summary>
+    internal IReadOnlyDictionary<int, (SKImage Image, SKRect Source)> Pages(IEnumerable<int> indices)
+    {
+        int[] wanted = [.. indices.Distinct().Order()];
+        string key = string.Join(',', wanted);
+        if (pages.TryGetValue(key, out var known) && known.TryGetTarget(out var found))
+            return found;
+
+        var decoded = wanted.Select(Decode).ToArray();
+        int shared = decoded.Count(picture => Math.Max(picture.Width, picture.Height) <= PicturePages.LargestShared);
+        var placed = shared >= FewestShared ? PicturePages.Pack(decoded) : new (SKImage Page, SKRectI Place)?[decoded.Length];
+        var result = new Dictionary<int, (SKImage, SKRect)>();
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            using var picture = decoded[i];
+            result[wanted[i]] = placed[i] is { } spot
+                ? (spot.Page, spot.Place)
+                : (images[wanted[i]] ??= SKImage.FromPixelCopy(picture.PeekPixels()), SKRect.Create(picture.Width, picture.Height));
+        }
+
+        pages[key] = new(result);
+        return result;
+    }
+
+    private SKBitmap Decode(int index) =>
+        SKBitmap.Decode(encodedImages[index].Span) ?? throw new BundleException($"A picture of {Name} cannot be decoded.");
 }

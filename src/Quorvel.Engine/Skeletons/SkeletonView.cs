@@ -60,7 +60,7 @@ public sealed class SkeletonView : Drawable
     public void SetSkin(Skin? skin)
     {
         Skin = skin;
-        figure = Data == null ? null : new Figure(Data, skin);
+        figure = Data == null ? null : new Figure(Data, skin, sharesPages: true);
     }
 
     public bool HasAnimation(string name) => Data?.FindAnimation(name) != null;

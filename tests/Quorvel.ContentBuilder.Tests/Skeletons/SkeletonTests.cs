@@ -66,6 +66,26 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal(expected & 0xF8F8F8F8, (uint)drawn & 0xF8F8F8F8);
     }
 
+    [Fact]
+    public void A_figure_drawn_from_shared_pages_looks_as_it_does_picture_by_picture()
+    {
+        string[] colours = ["#E0302A", "#2AE04F", "#2A58E0", "#E0C92A", "#B02AE0"];
+        var tiles = colours.Select((colour, i) => $"""<rect id="tile{i}" x="{4 + (12 * i)}" y="{4 + (7 * i)}" width="9" height="{12 + i}" fill="{colour}"/>""");
+        File.WriteAllText(
+            Path.Combine(folder, "tiles.svg"), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 200 200">{string.Concat(tiles)}</svg>""");
+        var data = Compile(Lamp + string.Concat(colours.Select((_, i) => $"part tile{i} {8 + (12 * i)} 10 on post\n")) + "anim A 1\npost rotate 0:0 1:30");
+        var pose = new Pose(data.Rig);
+        pose.Set(data.Animations[0], 0.5f);
+
+        using var byPicture = Drawn(new Figure(data, (Skin?)null), pose);
+        using var fromPages = Drawn(new Figure(data, (Skin?)null, sharesPages: true), pose);
+
+        int Distance(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha);
+        Assert.InRange(byPicture.Pixels.Count(pixel => pixel.Alpha > 0), 500, 64 * 64);
+        Assert.Equal(0, byPicture.Pixels.Zip(fromPages.Pixels).Count(pair => Distance(pair.First, pair.Second) > 12));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(25, -40)]
@@ -112,6 +132,15 @@ public sealed class SkeletonTests : IDisposable
         var problem = Assert.Throws<ContentException>(() => Compile(Lamp + lines)).Problem;
 
         Assert.Equal(("rig.txt", line), (Path.GetFileName(problem.File), problem.Line));
+    }
+
+    private static SKBitmap Drawn(Figure figure, Pose pose)
+    {
+        var bitmap = new SKBitmap(64, 64);
+        using var painter = new Painter { Canvas = new SKCanvas(bitmap) };
+        painter.Canvas.Clear();
+        figure.Draw(painter, pose, SKColors.White);
+        return bitmap;
     }
 
     private SkeletonData Compile(string rig)
