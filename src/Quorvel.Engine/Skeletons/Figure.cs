@@ -9,7 +9,7 @@ public sealed class Figure
     private readonly SkeletonData data;
     private readonly Attachment?[,] worn;
     private readonly bool sharesPages;
-    private IReadOnlyDictionary<int, (SKImage Image, SKRect Source)>? pages;
+    private SharedPictures? pages;
 
     /// <param name="skin">Worn over the default skin.</param>
     /// <param name="sharesPages">

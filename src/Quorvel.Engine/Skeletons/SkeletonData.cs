@@ -15,7 +15,7 @@ public sealed class SkeletonData : IAsset<SkeletonData>
     private readonly SKImage?[] images;
 
     // Pages are shared by the figures that wear the same pictures, and go when the last of those does.
-    private readonly Dictionary<string, WeakReference<IReadOnlyDictionary<int, (SKImage Image, SKRect Source)>>> pages = [];
+    private readonly Dictionary<string, WeakReference<SharedPictures>> pages = [];
 
     /// <param name="packed">What <see cref="Pack"/> made.</param>
     public SkeletonData(string name, byte[] packed)
@@ -75,7 +75,7 @@ public sealed class SkeletonData : IAsset<SkeletonData>
     }
 
     /// <summary>Where each of some pictures is drawn from: a shared page for the small ones, when there are enough of them.</summary>
-    internal IReadOnlyDictionary<int, (SKImage Image, SKRect Source)> Pages(IEnumerable<int> indices)
+    internal SharedPictures Pages(IEnumerable<int> indices)
     {
         int[] wanted = [.. indices.Distinct().Order()];
         string key = string.Join(',', wanted);
@@ -83,8 +83,8 @@ public sealed class SkeletonData : IAsset<SkeletonData>
             return found;
 
         var decoded = wanted.Select(Decode).ToArray();
-        int shared = decoded.Count(picture => Math.Max(picture.Width, picture.Height) <= PicturePages.LargestShared);
-        var placed = shared >= FewestShared ? PicturePages.Pack(decoded) : new (SKImage Page, SKRectI Place)?[decoded.Length];
+        int small = decoded.Count(picture => Math.Max(picture.Width, picture.Height) <= PicturePages.LargestShared);
+        var placed = small >= FewestShared ? PicturePages.Pack(decoded) : new (SKImage Page, SKRectI Place)?[decoded.Length];
         var result = new Dictionary<int, (SKImage, SKRect)>();
         for (int i = 0; i < wanted.Length; i++)
         {
@@ -94,8 +94,9 @@ public sealed class SkeletonData : IAsset<SkeletonData>
                 : (images[wanted[i]] ??= SKImage.FromPixelCopy(picture.PeekPixels()), SKRect.Create(picture.Width, picture.Height));
         }
 
-        pages[key] = new(result);
-        return result;
+        var shared = new SharedPictures(result, placed.OfType<(SKImage Page, SKRectI Place)>().Select(spot => spot.Page).Distinct());
+        pages[key] = new(shared);
+        return shared;
     }
 
     private SKBitmap Decode(int index) =>
