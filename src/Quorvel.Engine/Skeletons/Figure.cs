@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quorvel.Engine.Skeletons;
 
 /// <summary>A skeleton in one skin, ready to be drawn in any pose.</summary>
-public sealed class Figure
+public sealed class Figure : IDisposable
 {
     private readonly SkeletonData data;
     private readonly Attachment?[,] worn;
@@ -53,6 +53,13 @@ public sealed class Figure
             painter.DrawImage(image, source, box, (SKColor)colour, slot.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
             painter.Canvas.Restore();
         }
+    }
+
+    /// <summary>Lets go of the shared pages; a figure drawn again takes them anew.</summary>
+    public void Dispose()
+    {
+        pages?.Let();
+        pages = null;
     }
 
     private static (SKImage, SKRect) Whole(SKImage image) => (image, SKRect.Create(image.Width, image.Height));

@@ -3,30 +3,27 @@ using SkiaSharp;
 namespace Quorvel.Engine.Skeletons;
 
 /// <summary>
-/// Where each picture that some figures wear is drawn from. Its pages live outside the managed heap, so while they are held they
-/// weigh on the collector as much as they weigh on the machine, and a dropped costume's pages go soon after it.
+/// Where each picture that some figures wear is drawn from. Its pages live outside the managed heap, so they are counted out
+/// rather than left to the collector: they go as soon as the last figure that wears them lets go.
 /// </summary>
-internal sealed class SharedPictures
+internal sealed class SharedPictures(Dictionary<int, (SKImage Image, SKRect Source)> places, SKImage[] pages, Action forget)
 {
-    private readonly Dictionary<int, (SKImage Image, SKRect Source)> places;
-    private readonly long bytes;
-
-    /// <param name="pages">What only these pictures use: the shared pages, not a picture that keeps its own texture.</param>
-    public SharedPictures(Dictionary<int, (SKImage Image, SKRect Source)> places, IEnumerable<SKImage> pages)
-    {
-        this.places = places;
-
-        // Their pixels, and the copy that the GPU keeps.
-        bytes = pages.Sum(page => 2L * page.Info.BytesSize);
-        if (bytes > 0)
-            GC.AddMemoryPressure(bytes);
-    }
-
-    ~SharedPictures()
-    {
-        if (bytes > 0)
-            GC.RemoveMemoryPressure(bytes);
-    }
+    private int users;
 
     public (SKImage Image, SKRect Source) this[int image] => places[image];
+
+    public SharedPictures Take()
+    {
+        users++;
+        return this;
+    }
+
+    public void Let()
+    {
+        if (--users > 0)
+            return;
+        forget();
+        foreach (var page in pages)
+            page.Dispose();
+    }
 }

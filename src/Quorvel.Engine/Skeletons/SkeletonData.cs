@@ -14,8 +14,8 @@ public sealed class SkeletonData : IAsset<SkeletonData>
     private readonly List<ReadOnlyMemory<byte>> encodedImages = [];
     private readonly SKImage?[] images;
 
-    // Pages are shared by the figures that wear the same pictures, and go when the last of those does.
-    private readonly Dictionary<string, WeakReference<SharedPictures>> pages = [];
+    // Pages are shared by the figures that wear the same pictures, and go when the last of those lets go.
+    private readonly Dictionary<string, SharedPictures> pages = [];
 
     /// <param name="packed">What <see cref="Pack"/> made.</param>
     public SkeletonData(string name, byte[] packed)
@@ -74,13 +74,16 @@ public sealed class SkeletonData : IAsset<SkeletonData>
         return images[index]!;
     }
 
-    /// <summary>Where each of some pictures is drawn from: a shared page for the small ones, when there are enough of them.</summary>
+    /// <summary>
+    /// Where each of some pictures is drawn from: a shared page for the small ones, when there are enough of them. Each call is
+    /// one more user, to be let go with <see cref="SharedPictures.Let"/>.
+    /// </summary>
     internal SharedPictures Pages(IEnumerable<int> indices)
     {
         int[] wanted = [.. indices.Distinct().Order()];
         string key = string.Join(',', wanted);
-        if (pages.TryGetValue(key, out var known) && known.TryGetTarget(out var found))
-            return found;
+        if (pages.TryGetValue(key, out var known))
+            return known.Take();
 
         var decoded = wanted.Select(Decode).ToArray();
         int small = decoded.Count(picture => Math.Max(picture.Width, picture.Height) <= PicturePages.LargestShared);
@@ -94,9 +97,10 @@ public sealed class SkeletonData : IAsset<SkeletonData>
                 : (images[wanted[i]] ??= SKImage.FromPixelCopy(picture.PeekPixels()), SKRect.Create(picture.Width, picture.Height));
         }
 
-        var shared = new SharedPictures(result, placed.OfType<(SKImage Page, SKRectI Place)>().Select(spot => spot.Page).Distinct());
-        pages[key] = new(shared);
-        return shared;
+        var shared = new SharedPictures(
+            result, [.. placed.OfType<(SKImage Page, SKRectI Place)>().Select(spot => spot.Page).Distinct()], () => pages.Remove(key));
+        pages[key] = shared;
+        return shared.Take();
     }
 
     private SKBitmap Decode(int index) =>

@@ -60,6 +60,7 @@ public sealed class SkeletonView : Drawable
     public void SetSkin(Skin? skin)
     {
         Skin = skin;
+        figure?.Dispose();
         figure = Data == null ? null : new Figure(Data, skin, sharesPages: true);
     }
 
@@ -86,4 +87,6 @@ public sealed class SkeletonView : Drawable
     }
 
     protected internal override void OnUpdate() => state?.Advance(Clock.Delta * TimeScale);
+
+    protected internal override void OnDestroy() => figure?.Dispose();
 }

@@ -78,12 +78,21 @@ public sealed class SkeletonTests : IDisposable
         pose.Set(data.Animations[0], 0.5f);
 
         using var byPicture = Drawn(new Figure(data, (Skin?)null), pose);
-        using var fromPages = Drawn(new Figure(data, (Skin?)null, sharesPages: true), pose);
-
         int Distance(SKColor a, SKColor b) =>
             Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha);
         Assert.InRange(byPicture.Pixels.Count(pixel => pixel.Alpha > 0), 500, 64 * 64);
-        Assert.Equal(0, byPicture.Pixels.Zip(fromPages.Pixels).Count(pair => Distance(pair.First, pair.Second) > 12));
+
+        // Two figures share the pages; one letting go leaves them to the other, and a figure drawn again takes them anew.
+        using var first = new Figure(data, (Skin?)null, sharesPages: true);
+        using var second = new Figure(data, (Skin?)null, sharesPages: true);
+        using var fromPages = Drawn(first, pose);
+        using var fromShared = Drawn(second, pose);
+        first.Dispose();
+        using var afterLettingGo = Drawn(second, pose);
+        second.Dispose();
+        using var takenAnew = Drawn(first, pose);
+        foreach (var drawn in new[] { fromPages, fromShared, afterLettingGo, takenAnew })
+            Assert.Equal(0, byPicture.Pixels.Zip(drawn.Pixels).Count(pair => Distance(pair.First, pair.Second) > 12));
     }
 
     [Theory]
