@@ -5,15 +5,15 @@ using Quorvel.ContentBuilder.Pipeline;
 
 namespace Quorvel.ContentBuilder.Previews;
 
-/// <summary>Listens to the built songs, prints what it measured, and draws spectrograms of the first song of each album.</summary>
+/// <summary>Listens to the built songs, prints what it measured, and draws sonograms of the first song of each album.</summary>
 internal static class ListenCommand
 {
     public const string Name = "listen";
 
     public static int Run(ContentPaths paths, string[] arguments)
     {
-        var folder = new Argument<string?>("folder") { Description = "Where to write the spectrograms", Arity = ArgumentArity.ZeroOrOne };
-        var every = new Option<bool>("--every") { Description = "A spectrogram of every song, not only of each album's first" };
+        var folder = new Argument<string?>("folder") { Description = "Where to write the sonograms", Arity = ArgumentArity.ZeroOrOne };
+        var every = new Option<bool>("--every") { Description = "A sonogram of every song, not only of each album's first" };
         var command = new Command(Name, "Checks the built songs' timing, peaks and loudness.") { folder, every };
         command.SetAction(given => Listen(paths, given.GetValue(folder), given.GetValue(every)));
         return new RootCommand { command }.Parse(arguments).Invoke();
@@ -44,7 +44,7 @@ internal static class ListenCommand
             Directory.CreateDirectory(folder);
             foreach (var hearing in every ? hearings : hearings.GroupBy(hearing => hearing.Song.Album).Select(album => album.First()))
             {
-                using var image = Spectrogram.Draw(hearing);
+                using var image = Sonogram.Draw(hearing);
                 using var png = image.Encode();
                 File.WriteAllBytes(Path.Combine(folder, $"{hearing.Song.Album}-{hearing.Song.Name}.png"), png.AsSpan());
             }

@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Quorvel.ContentBuilder.Previews;
 
 /// <summary>Draws a built song's frequencies over time, with its sections above and its notes below, to see how it is made.</summary>
-public static class Spectrogram
+public static class Sonogram
 {
     private const int Width = 1800;
     private const int BandHeight = 480;
