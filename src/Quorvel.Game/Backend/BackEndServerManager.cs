@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend.Accounts;
 using Quorvel.Game.Backend.Charts;
@@ -37,7 +38,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
         Charts = new ChartLoader(Requests, this);
         Purchases = new Purchases(Requests, this, spinner);
         Draws = new Draws(Requests);
-        Gifts = new Gifts(Requests, Account);
+        Gifts = new Gifts(Requests, Account, this);
         Posts = new PostLists(Requests);
         Ranking = new RankingReader(Requests, ServerClock);
         news = new News(Requests);
@@ -80,12 +81,50 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     public bool IsSuccessChart() => Charts.IsComplete;
 
+    /// <inheritdoc cref="ChartLoader.GetChartList"/>
+    public void GetChartList() => Charts.GetChartList();
+
+    /// <inheritdoc cref="ChartLoader.IEGetChart"/>
+    /// <remarks>Kept without a caller: the chart list starts its downloads through <see cref="Charts"/>.</remarks>
+    public IEnumerator IEGetChart(List<string> requestCharts) => Charts.IEGetChart(requestCharts);
+
+    /// <inheritdoc cref="ChartLoader.GetChartContentsAsync"/>
+    /// <remarks>Kept without a caller: the chart list downloads through <see cref="Charts"/>.</remarks>
+    public void GetChartContentsAsync(string chart_key, string chart_value) => Charts.GetChartContentsAsync(chart_key, chart_value);
+
+    /// <inheritdoc cref="ChartLoader.SetChart"/>
+    /// <remarks>Kept without a caller: the chart loader fills the lists through <see cref="Charts"/>.</remarks>
+    public void SetChart(string chart_Key, IReadOnlyList<JsonObject> content) => ChartLoader.SetChart(chart_Key, content);
+
     /// <summary>Starts the send queue and the server clock, unless they are running.</summary>
     public void Initialize()
     {
-        Services.Backend.Queue.Start();
+        Services.Backend.Queue.Start(SendQueueExceptionHandler);
         clockRoutine ??= StartRoutine(ServerClock.Run());
     }
+
+    /// <summary>
+    /// What a queued request's callback throws is dropped here, so that the replies behind it still arrive. The callbacks of
+    /// <see cref="Requests"/> log their own errors before anything reaches this.
+    /// </summary>
+    public void SendQueueExceptionHandler(Exception exception)
+    {
+    }
+
+    /// <inheritdoc cref="ServerStatus.GetServerStatus"/>
+    public void GetServerStatus(bool async) => Status.GetServerStatus(async);
+
+    /// <inheritdoc cref="ServerStatus.GetTempNotice"/>
+    /// <remarks>Kept without a caller: the status check and the lobby's watch read the notice through <see cref="Status"/>.</remarks>
+    public void GetTempNotice(bool inLobby) => Status.GetTempNotice(inLobby);
+
+    /// <inheritdoc cref="ServerStatus.GetLatestVersion"/>
+    /// <remarks>Kept without a caller: the lobby's watch asks through <see cref="Status"/>.</remarks>
+    public void GetLatestVersion(bool async) => Status.GetLatestVersion(async);
+
+    /// <inheritdoc cref="ServerStatus.OpenPopupDownLoadAppURL"/>
+    /// <remarks>Kept without a caller: the version check opens it through <see cref="Status"/>.</remarks>
+    public void OpenPopupDownLoadAppURL() => Status.OpenPopupDownLoadAppURL();
 
     /// <summary>Forgets the account and all that was loaded for it, and starts over with the server's time and status.</summary>
     public void InitializeData()
@@ -113,6 +152,15 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     public void SetPush(bool flag) =>
         Requests.Send(flag ? new AccountOp.RegisterPushToken(Services.Push.DeviceToken) : new AccountOp.RemovePushToken(), null);
 
+    /// <summary>The push service's new token for this device. It is read afresh whenever the device registers, so it is not kept.</summary>
+    public void OnTokenRecieved(object? sender, string token)
+    {
+    }
+
+    /// <inheritdoc cref="News.OnReceivedMessage"/>
+    /// <remarks>Kept without a caller: the notification of a message reaches it through the news of the session.</remarks>
+    public void OnReceivedMessage() => news.OnReceivedMessage();
+
     public void ApplicationQuit() => Host.Quit();
 
     public void GoToLobby() => BackEndMatchManager.Instance.ReturnToLobby();
@@ -123,6 +171,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     {
         Services.Notifications.Received += news.Receive;
         Services.Backend.Answered += Session.Notice;
+        Services.Push.TokenReceived += token => OnTokenRecieved(Services.Push, token);
         Services.Push.Initialize();
         Initialize();
     }
@@ -137,7 +186,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
         // While the clock's own popup offers another try, a second one that can only quit would take that choice away.
         if (ServerClock.IsSet)
-            Status.CheckAtStart();
+            GetServerStatus(async: true);
     }
 
     protected override void OnPause(bool paused)
@@ -170,7 +219,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     private void OnSignedIn()
     {
-        Charts.Load();
+        GetChartList();
         Services.Notifications.Connect();
     }
 }

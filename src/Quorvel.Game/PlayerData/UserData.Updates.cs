@@ -48,37 +48,37 @@ public sealed partial class UserData
         // The first skill is the tutorial's gift, which a toast would cover.
         if (!user.skill.ContainsKey(CUserData.NoSkill))
             change.Then(() => Tell.Toast(Tell.Saved));
-        SaveAsync(change, done, warning: Tell.NotSaved);
+        UpdateFunctionAsync(change, done, warning: Tell.NotSaved);
     }
 
-    public bool UpdateInvenSkill(int skillUID, int quantity) => Save(new PlayerChange().AddSkill(skillUID, quantity));
+    public bool UpdateInvenSkill(int skillUID, int quantity) => UpdateFunction(new PlayerChange().AddSkill(skillUID, quantity));
 
     public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>
-        Save(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
+        UpdateFunction(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
 
-    public bool ResetInvenSkillLevelUP(int skillUID, int copies) => Save(new PlayerChange().ResetSkill(skillUID, copies));
+    public bool ResetInvenSkillLevelUP(int skillUID, int copies) => UpdateFunction(new PlayerChange().ResetSkill(skillUID, copies));
 
     public void UpdateUserCostume(IReadOnlyDictionary<string, CUserCostume> costume, Action<bool>? done = null) =>
-        SaveAsync(new PlayerChange().Wear(costume), done);
+        UpdateFunctionAsync(new PlayerChange().Wear(costume), done);
 
-    public bool UpdateInvenCostume(string slot, string name, int amount) => Save(new PlayerChange().AddCostume(slot, name, amount));
+    public bool UpdateInvenCostume(string slot, string name, int amount) => UpdateFunction(new PlayerChange().AddCostume(slot, name, amount));
 
     public void UpdateInvenPassive(string slot, string name, int passiveUID, int amount, Action<bool>? done = null) =>
-        SaveAsync(new PlayerChange().SetPassive(slot, name, passiveUID, amount), done);
+        UpdateFunctionAsync(new PlayerChange().SetPassive(slot, name, passiveUID, amount), done);
 
-    public void UpdateInvenMusic(int trackUID) => SaveAsync(new PlayerChange().AddMusic(trackUID));
+    public void UpdateInvenMusic(int trackUID) => UpdateFunctionAsync(new PlayerChange().AddMusic(trackUID));
 
     /// <summary>Adds an owned icon. One that is owned already counts as saved.</summary>
-    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => SaveAsync(new PlayerChange().AddIcon(icon), done);
+    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(new PlayerChange().AddIcon(icon), done);
 
-    public void UpdateUserIcon(string icon, Action<bool>? done = null) => SaveAsync(
+    public void UpdateUserIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(
         new PlayerChange().Require(state => state.User.achieveIcon != icon)
             .Edit(state => state.User.achieveIcon = icon)
             .Then(() => OpenScreens.IconChosen(icon)),
         done,
         warning: "Icon_Change_Failed");
 
-    public void UpdateUserLanguage(int language) => SaveAsync(new PlayerChange().Edit(state => state.User.language = language));
+    public void UpdateUserLanguage(int language) => UpdateFunctionAsync(new PlayerChange().Edit(state => state.User.language = language));
 
     public void UpdateUserComment(string text, Action<bool>? done = null)
     {
@@ -90,10 +90,10 @@ public sealed partial class UserData
                 change.AddIcon(earned.Icon);
         }
 
-        SaveAsync(change, done);
+        UpdateFunctionAsync(change, done);
     }
 
-    public void UpdateUserGameCount(bool isWin) => SaveAsync(new PlayerChange().Edit(state =>
+    public void UpdateUserGameCount(bool isWin) => UpdateFunctionAsync(new PlayerChange().Edit(state =>
     {
         state.User.maxBattleCnt++;
         state.User.winBattleCnt += isWin ? 1 : 0;
@@ -103,15 +103,20 @@ public sealed partial class UserData
         Achievements.Save(Achievements.Play, user.maxBattleCnt);
     }));
 
-    public void UpdateUserLikeCount() => SaveAsync(new PlayerChange().Edit(state => state.User.likeCnt++).Then(() =>
+    public void UpdateUserLikeCount() => UpdateFunctionAsync(new PlayerChange().Edit(state => state.User.likeCnt++).Then(() =>
     {
         SendLikeRankData(user.likeCnt);
         Achievements.Save(Achievements.Like, user.likeCnt);
     }));
 
-    private static bool Save(PlayerChange change) => Report(change.Commit());
+    /// <summary>Writes a change of the profile or the inventory and waits for it; a failure opens the popup that leads to the lobby.</summary>
+    public bool UpdateFunction(PlayerChange change) => Report(change.Commit());
 
-    private static void SaveAsync(PlayerChange change, Action<bool>? done = null, string? warning = null) => change.CommitAsync(result =>
+    /// <summary>
+    /// Writes a change of the profile or the inventory without waiting. On a failure <paramref name="done"/> hears false after the
+    /// <paramref name="warning"/>, and then the popup that leads to the lobby opens.
+    /// </summary>
+    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, string? warning = null) => change.CommitAsync(result =>
     {
         if (result == ChangeResult.Failed && warning != null)
             Tell.Warning(warning);

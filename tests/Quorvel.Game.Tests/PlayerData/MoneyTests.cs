@@ -126,8 +126,9 @@ public sealed class MoneyTests
             ann =>
             {
                 var sent = 0;
-                ann.Do(() => ann.Backend.SendDrazz(bob.Backend.myIndate, () => sent++));
-                ann.Do(() => ann.Backend.SendDrazz(bob.Backend.myIndate, () => sent++));
+                ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, () => sent++));
+                ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, () => sent++));
+                ann.Run(1);
 
                 var gift = Assert.Single(bob.Device.Services.Backend.Send(new PostOp.List()).List("fromUser"));
                 Assert.Equal((1, 50, 0), (sent, gift.NumberCell("item"), ann.Stored.Inventory.drazz));

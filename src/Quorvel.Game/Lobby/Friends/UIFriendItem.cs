@@ -11,6 +11,7 @@ namespace Quorvel.Game.Lobby.Friends;
 public sealed class UIFriendItem : Component
 {
     private string inDate = "";
+    private string nickname = "";
     private FriendButton friendType;
 
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
@@ -21,7 +22,7 @@ public sealed class UIFriendItem : Component
 
     internal void Show(FriendProfile player, FriendButton kind)
     {
-        (inDate, friendType, Node.Active) = (player.Id, kind, true);
+        (inDate, nickname, friendType, Node.Active) = (player.Id, player.Nickname, kind, true);
         Emblem.Show(Node.Find("FriendIcon"), player.Profile.achieveIcon);
         Node.Find("FriendNicknameLabel").Reading(player.Nickname);
         Node.Find("FriendCommentLabel").Reading(player.Profile.comment);
@@ -69,7 +70,7 @@ public sealed class UIFriendItem : Component
     private void OnSendDrazz()
     {
         string amount = Label.Amount(CommonManager.Instance.GetConstant("Friends_Send_Drazz"));
-        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(inDate, () =>
+        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(nickname, inDate, () =>
         {
             Gifts.Note(inDate, Backend.time);
             if (IsAlive)

@@ -45,8 +45,9 @@ public static class MoneyChanges
     }
 
     /// <summary>Adds to a balance without booking it anywhere, as rewards and gifts do. A negative amount takes from it.</summary>
-    public static PlayerChange AdjustBalance(this PlayerChange change, MoneyEnum money, double amount) =>
-        change.Edit(state => SetBalance(state, money, Calculate(state.Inventory.Balance(money), amount, CalculationOperator.PLUS)))
+    public static PlayerChange AdjustBalance(
+        this PlayerChange change, MoneyEnum money, double amount, CalculationOperator how = CalculationOperator.PLUS) =>
+        change.Edit(state => SetBalance(state, money, Calculate(state.Inventory.Balance(money), amount, how)))
             .Then(OpenScreens.BalancesChanged);
 
     public static double Calculate(double balance, double amount, CalculationOperator how)
