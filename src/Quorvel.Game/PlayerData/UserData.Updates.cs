@@ -12,7 +12,7 @@ public sealed partial class UserData
     /// <summary>
     /// Changes a balance, stopping at 0. To sell something, use <see cref="MoneyChanges.Pay"/> in one change with the goods.
     /// </summary>
-    /// <param name="isAsync">False to return only when the change has ended.</param>
+    /// <param name="isAsync">False to return only when the change has ended; a change of trophies never waits.</param>
     /// <param name="done">Runs when the new balance is saved; not when the balance stays as it was.</param>
     /// <param name="cause">What the DIA log says of the change.</param>
     /// <param name="failed">Runs, before the popup opens, when the write has failed.</param>
@@ -20,12 +20,14 @@ public sealed partial class UserData
         MoneyEnum money, double amount, CalculationOperator how, bool isAsync,
         Action? done = null, object[]? cause = null, Action? failed = null)
     {
+        // Trophies are written together with the profile's copy of them, in a transaction that is never waited for.
+        var isBlocking = !isAsync && money != MoneyEnum.TROPHY;
         var change = new PlayerChange()
             .Require(state => state.Inventory.Balance(money) is var balance && MoneyChanges.Calculate(balance, amount, how) != balance)
             .Require(_ => money is MoneyEnum.DRAZZ or MoneyEnum.DIA or MoneyEnum.TROPHY)
-            .ChangeMoney(money, amount, how, cause ?? []);
+            .ChangeMoney(money, amount, how, cause ?? [], isBlocking);
 
-        if (isAsync)
+        if (!isBlocking)
             change.CommitAsync(End);
         else
             End(change.Commit());

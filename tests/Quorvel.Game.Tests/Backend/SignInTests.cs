@@ -42,6 +42,21 @@ public sealed class SignInTests
         Assert.Contains("Emblem_Comment", ann.Data.inventory.achieveIconList);
     }
 
+    [Theory]
+    [InlineData(401)]
+    [InlineData(403)]
+    public void A_sign_in_that_the_server_refuses_is_answered_at_once(int status)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.FailAll<SignInOp.AsGuest>(Fault.Refuse(status));
+        ann.Device.Network.Requests.Clear();
+
+        var reply = ann.Ask(() => ann.Backend.GuestLogin());
+
+        Assert.Equal((status.ToString(CultureInfo.InvariantCulture), 1), (reply.StatusCode, ann.CountOf<SignInOp.AsGuest>()));
+    }
+
     [Fact]
     public void The_stored_cells_have_their_exact_names_and_forms_under_a_decimal_comma()
     {
