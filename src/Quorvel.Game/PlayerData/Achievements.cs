@@ -28,6 +28,9 @@ public sealed class Achievements(Requests requests)
         () => ToColumns(counters),
         stored => counters = counters.ConvertAll(counter => TypedCells.Stored(stored, counter.Type, counter)));
 
+    /// <summary>Makes the row of a new account, with every counter at 0.</summary>
+    public void InsertFirstUserAchievement() => row.Insert(ToColumns(counters));
+
     public void Save(string type, double value)
     {
         if (Counters.Find(counter => counter.Type == type) is not { } counter)

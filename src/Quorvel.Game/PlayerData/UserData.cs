@@ -36,16 +36,12 @@ public sealed partial class UserData : Singleton<UserData>
 
     private RankingScores Rankings => rankings ??= new RankingScores(Backend.Requests);
 
-    private PlayerRows Rows => new(Backend, Adopt);
+    private PlayerRows Rows => new(Backend, Adopt, Achievements);
 
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
 
     /// <summary>Loads the signed-in player's rows; <see cref="IsLoaded"/> tells when they have come.</summary>
-    public void GetUserData()
-    {
-        Achievements.Load();
-        Rows.Load();
-    }
+    public void GetUserData() => Rows.Load();
 
     /// <summary>
     /// Reads any player's "userData" row. When there is none to be had, the server-error popup leads to the lobby instead.
@@ -66,11 +62,7 @@ public sealed partial class UserData : Singleton<UserData>
     }
 
     /// <summary>Makes the rows of an account that has just got its nickname.</summary>
-    public void InsertFirstUserData()
-    {
-        Achievements.Load();
-        Rows.Insert();
-    }
+    public void InsertFirstUserData() => Rows.Insert();
 
     /// <summary>Waits, within limits, for the writes still under way, for a game that is closing.</summary>
     public void Drain()

@@ -58,6 +58,22 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_new_account_s_achievement_row_is_made_once_its_first_rows_are_and_is_not_looked_for_first()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerOnEmptyStage("ann");
+
+        ann.SignIn("Ann");
+
+        var requests = ann.Device.Network.Requests;
+        var firstRows = requests.FindIndex(request => request is TableOp.Transaction { Writes: [{ Table: "userData", Where: null }, ..] });
+        var achievements = requests.FindIndex(request => request is TableOp.Insert { Table: "Achievement" });
+        Assert.InRange(firstRows, 0, achievements - 1);
+        Assert.DoesNotContain(requests, request => request is TableOp.ReadOwn { Table: "Achievement" });
+        Assert.Equal(6, ann.Data.achievementList.Count(counter => counter.Value == 0));
+    }
+
+    [Fact]
     public void The_stored_cells_have_their_exact_names_and_forms_under_a_decimal_comma()
     {
         CultureInfo.CurrentCulture = Cultures.DecimalComma;

@@ -172,4 +172,26 @@ public sealed class MoneyTests
                 ann.RunUntil(() => ann.ReadsKey("System_Message346"));
             });
     }
+
+    [Fact]
+    public void A_gift_puts_its_amount_in_the_one_row_that_it_names_before_it_is_posted_and_then_paid_for()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 1000);
+        var bob = world.SignedInPlayer("Bob");
+        world.Server.SeedFriendship("Ann", "Bob");
+        ann.Device.Network.Requests.Clear();
+
+        ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, null));
+        ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, null));
+        ann.Run(2);
+
+        string[] gift = ["ReadOwn", "Insert", "Send", "Transaction", "ReadOwn", "Update", "Send", "Transaction"];
+        Assert.Equal(gift, ann.Device.Network.Requests.Select(request => request switch
+        {
+            TableOp.ReadOwn { Table: "SendPost" } or TableOp.Insert { Table: "SendPost" } or TableOp.Update { Table: "SendPost" }
+                or PostOp.Send or TableOp.Transaction => request.GetType().Name,
+            _ => null,
+        }).OfType<string>());
+    }
 }
