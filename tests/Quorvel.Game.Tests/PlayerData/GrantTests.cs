@@ -104,7 +104,8 @@ public sealed class GrantTests
         var ann = world.SignedInPlayer();
         var box = new CashShopData
         {
-            CashShop_GetItem_Type = kind ?? ann.Charts.GetShopRow(BestBox)!.CashShop_GetItem_Type, CashShop_GetItem_Value = prizes,
+            CashShop_GetItem_Type = kind ?? ann.Charts.GetShopRow(BestBox)!.CashShop_GetItem_Type,
+            CashShop_GetItem_Value = prizes,
         };
         ann.Do(() => ann.Charts.LuckyBoxWearRandDatas.Insert(0, new LuckyBoxWearRand { ItemType = box.CashShop_GetItem_Type, Min = 2, Max = 3 }));
 
