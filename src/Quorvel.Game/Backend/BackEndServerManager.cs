@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend.Accounts;
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Backend.Charts;
 using Quorvel.Game.Backend.Social;
 using Quorvel.Game.Backend.Status;
@@ -80,6 +81,18 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     private static GameServices Services => Host.Get<GameServices>();
 
     public bool IsSuccessChart() => Charts.IsComplete;
+
+    /// <summary>The back end's own test of a reply: "200", "201", "204" and "208" are successes.</summary>
+    /// <remarks>Kept without a caller: every reply answers the same question itself, as <c>reply.IsSuccess</c>.</remarks>
+    public static bool IsSuccess(BackendReply reply) => reply.IsSuccess;
+
+    /// <summary>A date in exactly the given form; the smallest date when the text is not one.</summary>
+    /// <remarks>Kept without a caller: for a date of the back end's in a form that is known in advance.</remarks>
+    public static DateTime DateTimeParseExact(string text, string format) => DateText.ParseExact(text, format) ?? DateTime.MinValue;
+
+    /// <summary>A date in any common form, read alike in every culture; the smallest date when the text is not one.</summary>
+    /// <remarks>Kept without a caller: for a date of the back end's whose form is not known in advance.</remarks>
+    public static DateTime BackEndTime(string text) => DateText.Parse(text, ServerClock.Zone) ?? DateTime.MinValue;
 
     /// <inheritdoc cref="ChartLoader.GetChartList"/>
     public void GetChartList() => Charts.GetChartList();

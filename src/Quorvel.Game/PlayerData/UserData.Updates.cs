@@ -50,7 +50,7 @@ public sealed partial class UserData
         // The first skill is the tutorial's gift, which a toast would cover.
         if (!user.skill.ContainsKey(CUserData.NoSkill))
             change.Then(() => Tell.Toast(Tell.Saved));
-        UpdateFunctionAsync(change, done, warning: Tell.NotSaved);
+        UpdateFunctionAsync(change, done, warn: () => Tell.Warning(Tell.NotSaved));
     }
 
     public bool UpdateInvenSkill(int skillUID, int quantity) => UpdateFunction(new PlayerChange().AddSkill(skillUID, quantity));
@@ -78,7 +78,7 @@ public sealed partial class UserData
             .Edit(state => state.User.achieveIcon = icon)
             .Then(() => OpenScreens.IconChosen(icon)),
         done,
-        warning: "Icon_Change_Failed");
+        warn: () => Tell.Warning("Icon_Change_Failed"));
 
     public void UpdateUserLanguage(int language) => UpdateFunctionAsync(new PlayerChange().Edit(state => state.User.language = language));
 
@@ -92,7 +92,8 @@ public sealed partial class UserData
                 change.AddIcon(earned.Icon);
         }
 
-        UpdateFunctionAsync(change, done);
+        // A comment that is not saved says so twice: once as the comment's own failure, then as the way back to the lobby.
+        UpdateFunctionAsync(change, done, warn: () => Tell.ServerError());
     }
 
     public void UpdateUserGameCount(bool isWin) => UpdateFunctionAsync(new PlayerChange().Edit(state =>
@@ -101,7 +102,9 @@ public sealed partial class UserData
         state.User.winBattleCnt += isWin ? 1 : 0;
     }).Then(() =>
     {
-        Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyPlay, MissionIds.DailyWin], [1, isWin ? 1 : 0]);
+        if (isWin)
+            Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyWin], [1]);
+        Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyPlay], [1]);
         Achievements.Save(Achievements.Play, user.maxBattleCnt);
     }));
 
@@ -115,15 +118,15 @@ public sealed partial class UserData
     public bool UpdateFunction(PlayerChange change) => Report(change.Commit());
 
     /// <summary>
-    /// Writes a change of the profile or the inventory without waiting. On a failure <paramref name="done"/> hears false after the
-    /// <paramref name="warning"/>, and then the popup that leads to the lobby opens.
+    /// Writes a change of the profile or the inventory without waiting. On a failure <paramref name="warn"/> tells the player,
+    /// <paramref name="done"/> hears false, and then the popup that leads to the lobby opens.
     /// </summary>
-    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, string? warning = null) => change.CommitAsync(result =>
+    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, Action? warn = null) => change.CommitAsync(result =>
     {
-        if (result == ChangeResult.Failed && warning != null)
-            Tell.Warning(warning);
-        var isSaved = Report(result);
-        done?.Invoke(isSaved);
+        if (result == ChangeResult.Failed)
+            warn?.Invoke();
+        done?.Invoke(result == ChangeResult.Saved);
+        Report(result);
     });
 
     private static bool Report(ChangeResult result)
