@@ -72,6 +72,14 @@ public sealed partial class BackEndServerManager
 
     public void SetUserCountry() => Account.SetUserCountry();
 
+    /// <summary>Asks the signed-in account's country, and keeps nothing of the answer.</summary>
+    /// <remarks>Kept without a caller: the profile shows the country that the back end gives with each row.</remarks>
+    public void GetMyContryCode() => Account.GetCountryCode(null, _ => { });
+
+    /// <summary>Asks another account's country, and keeps nothing of the answer.</summary>
+    /// <remarks>Kept without a caller: an opponent's country comes with the match instead.</remarks>
+    public void GetCountryCodeByIndate(string inDate) => Account.GetCountryCode(inDate, _ => { });
+
     private bool Leave(AccountOp request)
     {
         UserData.Instance.Changes.Drain();

@@ -20,8 +20,8 @@ public sealed partial class BackEndServerManager
     {
         // Missions are stamped and reset by the server's date.
         yield return Wait.Until(() => ServerClock.IsSet);
-        counts.Load();
-        missions.Load();
+        counts.GetCountTable();
+        missions.GetMissionTable();
         yield return Wait.Until(() => isSuccessCustomData);
     }
 

@@ -11,6 +11,8 @@ using Quorvel.Game.Frame.Notices;
 using Quorvel.Game.Frame.Template;
 using Quorvel.Game.Match;
 using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Services;
 
 namespace Quorvel.Game.Backend;
@@ -85,6 +87,20 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     /// <summary>The back end's own test of a reply: "200", "201", "204" and "208" are successes.</summary>
     /// <remarks>Kept without a caller: every reply answers the same question itself, as <c>reply.IsSuccess</c>.</remarks>
     public static bool IsSuccess(BackendReply reply) => reply.IsSuccess;
+
+    /// <inheritdoc cref="ServerClock.GetServerTime"/>
+    /// <remarks>Kept without a caller: the clock reads the time through <see cref="ServerClock"/>.</remarks>
+    public void GetServerTime(bool async, Action<string>? success, Action<BackendReply>? error) =>
+        ServerClock.GetServerTime(async, success, error);
+
+    /// <inheritdoc cref="ServerClock.InitServerTime"/>
+    /// <remarks>Kept without a caller: the clock's routine makes the first reading itself.</remarks>
+    public void InitServerTime() => ServerClock.InitServerTime();
+
+    /// <inheritdoc cref="MoneyChanges.Calculate"/>
+    /// <remarks>Kept without a caller: money changes work out their balances through <see cref="MoneyChanges"/>.</remarks>
+    public static double CalculationValue(double oldValue, double amount, CalculationOperator how) =>
+        MoneyChanges.Calculate(oldValue, amount, how);
 
     /// <summary>A date in exactly the given form; the smallest date when the text is not one.</summary>
     /// <remarks>Kept without a caller: for a date of the back end's in a form that is known in advance.</remarks>
@@ -167,6 +183,12 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     /// <summary>The push service's new token for this device. It is read afresh whenever the device registers, so it is not kept.</summary>
     public void OnTokenRecieved(object? sender, string token)
+    {
+    }
+
+    /// <summary>A push message that arrives while the game runs. Nothing is done with it: the lobby hears its news by itself.</summary>
+    /// <remarks>Kept without a caller: the push service here delivers its messages only while the game is closed.</remarks>
+    public void OnMessageRecieve(object? sender, object eventArgs)
     {
     }
 

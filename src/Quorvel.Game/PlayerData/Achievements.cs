@@ -24,7 +24,8 @@ public sealed class Achievements(Requests requests)
     /// <summary>Empty until the row has been loaded.</summary>
     public List<CUserAchievement> Counters => row.IsLoaded ? counters : [];
 
-    public void Load() => row.Load(
+    /// <summary>Reads the counters, or makes their row for a player who has none.</summary>
+    public void GetUserAchievement() => row.Load(
         () => ToColumns(counters),
         stored => counters = counters.ConvertAll(counter => TypedCells.Stored(stored, counter.Type, counter)));
 

@@ -26,21 +26,20 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
     }
 
     /// <summary>An account that has its nickname but no rows lost the connection in between, and gets them now.</summary>
-    public void Load() => Load(whenMissing: Insert, achievements.Load);
+    public void Load() => Load(whenMissing: InsertFirstUserData, achievements.GetUserAchievement);
 
-    public void Insert()
+    public void InsertFirstUserData() => InsertFirstData(new TableOp.Transaction(
+    [
+        FirstRow(UserInfoType.userData, new CUserData().ToColumns()),
+        FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns()),
+    ]));
+
+    /// <summary>Sends the first rows; the game reads them back from the server before it plays on them.</summary>
+    public void InsertFirstData(TableOp.Transaction rows) => backend.Requests.Require(rows, _ =>
     {
-        var rows = new TableOp.Transaction(
-        [
-            FirstRow(UserInfoType.userData, new CUserData().ToColumns()),
-            FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns()),
-        ]);
-        backend.Requests.Require(rows, _ =>
-        {
-            achievements.InsertFirstUserAchievement();
-            Load(whenMissing: Tell.FatalServerError, profileRead: () => { });
-        });
-    }
+        achievements.InsertFirstUserAchievement();
+        Load(whenMissing: Tell.FatalServerError, profileRead: () => { });
+    });
 
     public void FindProfile(string nickname, Action<JsonObject?> done) => backend.Requests.Insist(
         new TableOp.Find(nameof(UserInfoType.userData), new Columns { [NicknameColumn] = nickname }),

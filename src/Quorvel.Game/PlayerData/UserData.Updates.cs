@@ -53,6 +53,32 @@ public sealed partial class UserData
         UpdateFunctionAsync(change, done, warn: () => Tell.Warning(Tell.NotSaved));
     }
 
+    /// <summary>Writes the map as the equipped skill, as it stands; the skill screen's changes do this as part of themselves.</summary>
+    /// <remarks>Kept without a caller: a level-up or reset of the equipped skill rewrites it in the same write as the owned one.</remarks>
+    public void UpdateRefreshUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill)
+    {
+        var rewritten = skill.ToDictionary(pair => pair.Key, pair => pair.Value.Clone());
+        UpdateFunctionAsync(
+            new PlayerChange().Edit(state => state.User.skill = rewritten.ToDictionary(pair => pair.Key, pair => pair.Value.Clone())),
+            warn: () => Tell.Warning(Tell.NotSaved));
+    }
+
+    /// <summary>Records the most trophies or Drazz that the player has had, and the achievement counter that follows it.</summary>
+    /// <remarks>Kept without a caller: each money change raises its maximum in the same write as the balance.</remarks>
+    public void UpdateMaxMoney(MoneyEnum money, double value)
+    {
+        if (money is not (MoneyEnum.TROPHY or MoneyEnum.DRAZZ) || value == inventory.Balance(money))
+            return;
+
+        UpdateFunctionAsync(new PlayerChange().Edit(state =>
+        {
+            if (money == MoneyEnum.TROPHY)
+                state.User.maxTrophy = value;
+            else
+                state.User.maxDrazz = value;
+        }).Then(() => Achievements.Save(money.ToString(), value)));
+    }
+
     public bool UpdateInvenSkill(int skillUID, int quantity) => UpdateFunction(new PlayerChange().AddSkill(skillUID, quantity));
 
     public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>

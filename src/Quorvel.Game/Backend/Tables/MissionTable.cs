@@ -19,7 +19,7 @@ internal sealed class MissionTable(Requests requests, ServerClock clock)
 
     public Mission this[MissionType kind] => lists[kind];
 
-    public void Load() => row.Load(FirstColumns, Read, isLoaded =>
+    public void GetMissionTable() => row.Load(FirstColumns, Read, isLoaded =>
     {
         if (isLoaded)
             FollowChart();
