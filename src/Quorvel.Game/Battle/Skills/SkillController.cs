@@ -61,8 +61,12 @@ public sealed class SkillController : Component
 
     public void ShowCharge(Player side, int charge)
     {
-        if (side.LimitSkillCnt > 0 && SkillOf(side) is { } skill)
-            GaugeOf(side).FillTo((float)charge / Math.Max(1, skill.skill_Combo));
+        if (side.LimitSkillCnt <= 0 || SkillOf(side) is not { } skill)
+            return;
+        if (charge >= Math.Max(1, skill.skill_Combo))
+            side.GaugeTween(GaugeOf(side));
+        else
+            side.FillTweenCor(GaugeOf(side), charge, skill.skill_Combo);
     }
 
     /// <summary>Spends one use of a side's skill. A side that has none left is ignored, whatever it claims.</summary>
@@ -71,7 +75,7 @@ public sealed class SkillController : Component
         if (side.LimitSkillCnt <= 0 || Screen.isGameOver || SkillOf(side) is not { } skill)
             return;
 
-        GaugeOf(side).FillTo(0);
+        side.FillTweenCor(GaugeOf(side), 0, 0);
         GaugeOf(side).ShowUses(--side.LimitSkillCnt);
         if (side.isMe)
             FireOurs(skill);
@@ -89,7 +93,7 @@ public sealed class SkillController : Component
         note.Scale = new Vector2(CaughtNoteSize);
         note.JumpTo(note.Parent!.ToLocal(skill_Bt_Go.WorldPosition), CaughtNoteDip, CaughtNoteSeconds)
             .Then(() => call.rhythm.ReturnEnemyNotePool(note));
-        PlayerGauge.Pulse();
+        Screen.playerData.ScaleTween(PlayerGauge);
     }
 
     protected override void OnCreate()

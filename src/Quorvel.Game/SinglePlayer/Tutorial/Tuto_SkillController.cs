@@ -71,6 +71,7 @@ public sealed class Tuto_SkillController : Component
         gauge.Icon.SpriteName = icon;
         gauge.ShowUses(1);
         gauge.FillTo(1);
+        gauge.Rattle();
         node.Active = isShown;
     }
 }
