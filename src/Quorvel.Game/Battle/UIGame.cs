@@ -114,6 +114,12 @@ public sealed partial class UIGame : Component, ILaneJudge
         yield return StartRoutine(new GameOverFlow(call, MatchStakes.CopyOf(Match, trophiesStaked), ending).Run());
     }
 
+    public void OnMusicStart()
+    {
+        isGameStart = true;
+        hud.ShowComboGroup();
+    }
+
     public void SetPauseText(bool isActive) => hud.WaitingLabel.Node.Active = isActive;
 
     /// <summary>True while one of the lobby's four box slots is free for a box that the battle wins.</summary>
