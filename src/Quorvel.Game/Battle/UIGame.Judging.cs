@@ -111,8 +111,8 @@ public sealed partial class UIGame
         if (PlayerRegistry.Vibration == 1)
             Host.Get<GameServices>().Handset.Vibrate();
 
-        CalcComboCntSprite(scoring.Combo);
         call.skill.OfferSkill(SkillCharge);
+        CalcComboCntSprite(scoring.Combo);
         ai?.AnswerJudgement(judgement);
         CalcScoreSprite();
         SendJudgement(isMiss);

@@ -39,7 +39,7 @@ public sealed class SkillController : Component
     {
         player_Skill = Init_PlayerSkill(Screen.playerData, PlayerGauge, "Player_Skill");
         enemy_Skill = Init_PlayerSkill(Screen.enemyData, EnemyGauge, "Enemy_Skill");
-        button.Clicked += SendSkill;
+        button.Clicked += OnClick;
         isLoadSkill = true;
         if (Screen.Passive.autoSkillPercent > 0)
             StartRoutine(AutoSkillPassiveCor());
@@ -48,6 +48,9 @@ public sealed class SkillController : Component
 
     /// <summary>Lets the button be pressed if the charge is enough.</summary>
     public void OfferSkill(int charge) => button.Enabled |= Screen.playerData.LimitSkillCnt > 0 && charge >= combo;
+
+    /// <summary>The skill button, also pressed by a costume's automatic skill.</summary>
+    public void OnClick() => SendSkill();
 
     /// <summary>The skill fires when the relay hands the message back.</summary>
     public void SendSkill()
@@ -142,7 +145,7 @@ public sealed class SkillController : Component
         {
             yield return untilFull;
             if (Judging.Rolls(Screen.Passive.autoSkillPercent, Host.Random))
-                SendSkill();
+                OnClick();
             yield return Wait.Seconds(1);
         }
     }

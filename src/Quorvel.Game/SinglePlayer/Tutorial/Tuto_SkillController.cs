@@ -11,6 +11,8 @@ public sealed class Tuto_SkillController : Component
 {
     private const float CoveredSeconds = 4;
 
+    private static readonly Vector2 EffectAway = new(3000, 200);
+
     /// <summary>The player has one skill to fire, whether by the button or because time ran out.</summary>
     public bool HasFired { get; private set; }
 
@@ -40,15 +42,18 @@ public sealed class Tuto_SkillController : Component
 
     public IEnumerator EnemySkillActive()
     {
+        EnemyEffect.InitSkin(
+            ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
         SoundManager.Instance.Play("FX_Ingame_Skill_Attacked");
         call.uiGame.enemyCharacter.Attack(call.uiGame.playerCharacter, isOpponent: true);
         enemy_SkillBubbleGo.Require<SkillGauge>().FillTo(0);
 
+        EnemyEffect.Node.Position = Vector2.Zero;
         EnemyEffect.Node.Active = true;
-        EnemyEffect.InitSkin(
-            ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
         yield return EnemyEffect.PlayThrough("DJ_appear");
         yield return EnemyEffect.Loop("DJ_loading", CoveredSeconds, fadesOut: true);
+        EnemyEffect.Node.Position = EffectAway;
+        EnemyEffect.StopAnimation();
         EnemyEffect.Node.Active = false;
     }
 
