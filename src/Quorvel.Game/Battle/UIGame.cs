@@ -1,4 +1,5 @@
 using Quorvel.Contracts.Relay;
+using Quorvel.Game.Backend;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Battle.Result;
@@ -121,6 +122,10 @@ public sealed partial class UIGame : Component, ILaneJudge
     }
 
     public void SetPauseText(bool isActive) => hud.WaitingLabel.Node.Active = isActive;
+
+    /// <summary>Saves the counters of the trophies that battles have won.</summary>
+    /// <remarks>Kept without a caller: the trophy counters are saved with the money change that pays a win; this saves them apart.</remarks>
+    public void SendGetTrophyCount() => BackEndServerManager.Instance.UpdateCountTableAsync(nameof(Count2));
 
     /// <summary>True while one of the lobby's four box slots is free for a box that the battle wins.</summary>
     public bool CheckLuckyBox() => WinnerBox.HasFreeSlot;

@@ -34,7 +34,7 @@ public sealed class Tuto_SkillController : Component
             yield break;
         HasFired = true;
         skill_Bt_Go.Require<HitBox>().Enabled = false;
-        skill_Bt_Go.Require<SkillGauge>().FillTo(0);
+        FillTweenCor(skill_Bt_Go.Require<SkillGauge>(), 0, 0);
         SoundManager.Instance.Play("FX_Ingame_Skill_Attack");
         yield return Wait.Seconds(call.uiGame.playerCharacter.Attack(call.uiGame.enemyCharacter, isOpponent: false));
         call.tutorial.isUseSkill = true;
@@ -46,7 +46,7 @@ public sealed class Tuto_SkillController : Component
             ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
         SoundManager.Instance.Play("FX_Ingame_Skill_Attacked");
         call.uiGame.enemyCharacter.Attack(call.uiGame.playerCharacter, isOpponent: true);
-        enemy_SkillBubbleGo.Require<SkillGauge>().FillTo(0);
+        FillTweenCor(enemy_SkillBubbleGo.Require<SkillGauge>(), 0, 0);
 
         EnemyEffect.Node.Position = Vector2.Zero;
         EnemyEffect.Node.Active = true;
@@ -56,6 +56,9 @@ public sealed class Tuto_SkillController : Component
         EnemyEffect.StopAnimation();
         EnemyEffect.Node.Active = false;
     }
+
+    /// <summary>Moves a gauge towards its share of the combo points; the tutorial only ever drains one.</summary>
+    public static void FillTweenCor(SkillGauge gauge, int comboCnt, int activeCombo) => gauge.FillTo((float)comboCnt / Math.Max(1, activeCombo));
 
     public void StopCoroutines()
     {
