@@ -46,6 +46,14 @@ public sealed class UIPlayerInfoPopup : Component
         ShowCollected();
     }
 
+    /// <summary>One line of a ranking, added under its grid.</summary>
+    public RankBarItem CreateRankingWindow(int rank, string nickname, double points, Node grid, bool isDrazzRank)
+    {
+        var line = Node.Find(isDrazzRank ? "RankBarItem" : "PopularityBarItem").Copy(grid).Named($"{rank:0#}").Require<RankBarItem>();
+        line.Initialize(rank, nickname, points, isDrazzRank);
+        return line;
+    }
+
     internal void ShowEquipped(string icon)
     {
         foreach (string place in (string[])["PlayerIcon", "MyRankIcon", "MyPopularityRankIcon"])

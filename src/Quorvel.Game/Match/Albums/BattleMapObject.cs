@@ -148,7 +148,13 @@ public sealed class BattleMapObject : Component
 
         SoundManager.Instance.OpenSFX();
         list.SetSongListHide();
-        if (MatchEntry.TryStart(album) && GUIManager.Instance.uiMatchLobbyPopup?.uiChat.Live() is { isChatStatus: true } board)
+        MatchEntry.TryStart(album, SetMatchInfo);
+    }
+
+    /// <summary>Tells the invitation board that this album is being searched on, when the board is up.</summary>
+    private void SetMatchInfo()
+    {
+        if (GUIManager.Instance.uiMatchLobbyPopup?.uiChat.Live() is { isChatStatus: true } board)
             board.SendChatMsg(Invitation.Write(UserData.Instance.nickName, album));
     }
 

@@ -86,7 +86,14 @@ public sealed partial class MatchController : Component
     private IEnumerator OpenBattle()
     {
         yield return Await(() => match.sessionIdList is not null);
-        if (match.sessionIdList is not { Count: > 0 and <= MaxPlayers } sessions || (!match.isSandBox && sessions.Count == 1))
+        if (match.sessionIdList is not { Count: > 0 and <= MaxPlayers } sessions)
+        {
+            GiveUpOnOpponent();
+            yield break;
+        }
+
+        match.SetPlayerSessionList(sessions);
+        if (!match.isSandBox && sessions.Count == 1)
         {
             GiveUpOnOpponent();
             yield break;
