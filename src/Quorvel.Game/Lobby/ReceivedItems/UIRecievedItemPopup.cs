@@ -40,7 +40,7 @@ public sealed class UIRecievedItemPopup : Component
 
         foreach (var (icon, count) in entries)
         {
-            var slot = ReceivedItemsLayout.Slot(entries.Count).Under(window.Find("SlotGrid")).Require<ItemSlot>();
+            var slot = ReceivedItemsLayout.Slot().Under(window.Find("SlotGrid")).Require<ItemSlot>();
             slot.SetIcon(icon);
             slot.SetCount(count);
             slot.SetSelect(true);
