@@ -58,7 +58,7 @@ public sealed class MissionItem : Component
         Node.Find("MissionBlack").Active = isClaimed;
         Node.Find<Widget>("MissionGauge").Fill = (float)(record.count / mission.count);
         // One battle can carry a count past its goal; the row never shows more than the goal.
-        Node.Find("MissionCountLabel").Reading($"[[AEFFD3]{Label.Amount(record.count)}[-]/{Label.Amount(mission.count)}]");
+        Node.Find("MissionCountLabel").Reading($"[[AEFFD3]{Label.Amount(Math.Min(record.count, mission.count))}[-]/{Label.Amount(mission.count)}]");
         if (isClaimed)
             Node.Name = ClaimedName;
     }
