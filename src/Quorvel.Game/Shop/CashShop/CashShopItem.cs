@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quorvel.Game.Backend;
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
@@ -37,6 +39,10 @@ public sealed class CashShopItem : Component
     public static bool Deliver(LOGTABLE logType, CashShopData row, PlayerChange payment) =>
         ShopDelivery.Deliver(logType, row, payment, isDoubled: new OnePlusOne(row, Backend.count).Check(Backend.time));
 
+    /// <summary>An eight-digit chart date, "20260131", as "2026-01-31"; an empty text when it is no such date.</summary>
+    public static string FormatStrToDate(string text) =>
+        DateText.ParseExact(text, "yyyyMMdd")?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "";
+
     public void Initalize(CashShopData row)
     {
         cashShopData = row;
@@ -51,10 +57,17 @@ public sealed class CashShopItem : Component
 
         if (row.CashShop_Category == ShopCatalogue.DiaPackCategory)
             Node.UseDiaCard();
-        Node.Get<PackageContents>()?.List(row);
+        if (IsPackage)
+            CreatePackageItemInfo(row);
         if (Backend.count.MapRecorededTime.TryGetValue(row.Open_Trophy_Condition, out var end))
-            Countdown?.RunTo(end);
+            ShowTimeLeft(end - Backend.time);
     }
+
+    /// <summary>Lists what a package holds, on its cell and on the panel behind its info button.</summary>
+    public void CreatePackageItemInfo(CashShopData row) => Node.Get<PackageContents>()?.List(row);
+
+    /// <summary>Counts down the time left to buy an album's offer; a cell without a countdown ignores it.</summary>
+    public void ShowTimeLeft(TimeSpan span) => Countdown?.RunTo(Backend.time + span);
 
     /// <summary>Grants, shows, logs and records the row in one write with its payment.</summary>
     /// <returns>False when nothing was saved. The player has been told, and a store purchase is still owed.</returns>

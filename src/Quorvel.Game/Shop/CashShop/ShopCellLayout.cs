@@ -7,25 +7,27 @@ namespace Quorvel.Game.Shop.CashShop;
 
 internal static class ShopCellLayout
 {
-    public const int PackWidth = 288;
-    public const int PackageWidth = 456;
+    private const int PackWidth = CashShopLayout.CellWidth;
+    private const int PackageWidth = CashShopLayout.CellWidth;
 
     public static readonly SKColor DiaBlue = new(0xFF2C8FE0);
     public static readonly SKColor DrazzOrange = new(0xFFFF9F2D);
+
+    private const int PackPriceWidth = 296;
 
     private const int PackageHeight = CashShopLayout.TallCell;
     private const int PackageInner = PackageWidth - Space.Margin;
 
     public static Node Pack() => Button.Area("ShopItem", PackWidth, CashShopLayout.ShortCell,
         CardParts.Base(PackWidth, CashShopLayout.ShortCell, DrazzOrange, new SKColor(0xFFB0306A)),
-        CardParts.Halo(240).At(0, 16),
-        Picture.Named("ItemImage", "", 184, 184).At(0, 16),
+        CardParts.Halo(256).At(0, 16),
+        Picture.Named("ItemImage", "", 200, 200).At(0, 16),
         Label.Named("ItemTitle", PackWidth - 40, 44).At(0, 128),
-        Price(PackWidth - Space.Margin, 72, TextSize.Body + 4).At(0, -110),
-        Sale().At(80, -44),
-        CardParts.Badge("ItemOnePlus", "Badge_OnePlus", 88).At(-96, 68),
-        CardParts.Badge("ItemHot", "Badge_Hot", 88).At(96, 68),
-        CardParts.Badge("ItemNew", "Badge_New", 88).At(-96, -28)).With(new CashShopItem());
+        Price(PackPriceWidth, 72, TextSize.Body + 4).At(0, -110),
+        Sale().At(128, -44),
+        CardParts.Badge("ItemOnePlus", "Badge_OnePlus", 88).At(-140, 68),
+        CardParts.Badge("ItemHot", "Badge_Hot", 88).At(140, 68),
+        CardParts.Badge("ItemNew", "Badge_New", 88).At(-140, -28)).With(new CashShopItem());
 
     public static Node Package() => Button.Area("PackageItem", PackageWidth, PackageHeight,
         CardParts.Base(PackageWidth, PackageHeight, Theme.Opponent, Theme.Secondary),

@@ -47,8 +47,11 @@ public sealed class UILuckyboxPopup : Component
 
         Cards.DestroyChildren();
         foreach (var prize in box.items ?? [])
-            Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
+            CreateLuckyboxItems(prize);
     }
+
+    /// <summary>Deals one prize's card, face down, into the grid.</summary>
+    public void CreateLuckyboxItems(Item prize) => Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
 
     /// <summary>In auto mode the box opens by itself, and <see cref="endProduct"/> takes the place of the exit button.</summary>
     public void SetAuto(bool isOn)

@@ -51,7 +51,7 @@ public sealed class SpecialPriceItem : Component
             return;
 
         var question = string.Join("\n\n",
-            $"[FFD23F]{title}[-] x{offer.Amount}",
+            $"[FF9F2D]{title}[-] x[ff0000]{offer.Amount}[-]",
             Localization.Format(price.QuestionKey, price.ToString()),
             Localization.Get("System_Message170"));
         Checkout.Offer(price, NoticeTitle, question, "System_Message288", () => ItemPurchase(goods));

@@ -16,8 +16,9 @@ internal sealed class DressRoom() : PartPages(PartsLayout.DressRoomPrefix)
         Outfit.BareUnderSet();
         Shop.Model(Outfit);
         Shop.Cheer();
-        Shop.ResetPassiveSkillWindow();
-        UserData.Instance.UpdateUserCostume(Outfit.Entries);
+        var outfit = Outfit.Entries;
+        UserData.Instance.UpdateUserCostume(outfit);
+        Shop.ChangePassiveSkillItem(outfit);
     }
 
     public void Revert()

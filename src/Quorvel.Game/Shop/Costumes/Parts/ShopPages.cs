@@ -53,7 +53,7 @@ internal sealed class ShopPages() : PartPages(prefix: "")
             return;
         }
 
-        string question = Localization.Format("System_Message402", $"[FFD23F]{Localization.Get(part.Language_Title)}[-]");
+        string question = Localization.Format("System_Message402", $"[ff0000]{Localization.Get(part.Language_Title)}[-]");
         Checkout.Offer(part.Price, shortageTitle: "Buy", question, title: "System_Message288", () => Buy(part));
     }
 

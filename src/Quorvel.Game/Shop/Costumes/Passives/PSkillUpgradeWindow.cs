@@ -63,7 +63,7 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.Find("PSkillCurrentLevel").Reading($"{Localization.Get("Skill_Upgrade3")} {upgrade.Current.Skill_Option}");
         Node.Find("PCurSkillInfo").Reading(CostumeViews.EffectOf(upgrade.Current));
         Node.Find("PSkillNextLevel").Reading(next is null ? "" : $"{Localization.Get("Skill_Upgrade4")} {next.Skill_Option}");
-        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : CostumeViews.EffectOf(next));
+        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : Localization.Format(upgrade.Current.Language_Condition, next.Language_Info));
         Node.Find<UILabel>("PNextSkillInfo").FontSize = next is null ? TextSize.Huge : TextSize.Body;
         Node.Find("PSUpgradeInfo").Active = upgrade.IsOffered;
         Node.Find("PSUpgradeMAX").Active = next is null;
@@ -124,7 +124,7 @@ internal sealed class PSkillUpgradeWindow : Component
 
         string question = string.Join(
             "\n\n",
-            $"[FFD23F]{CostumeViews.EffectOf(next)}[-]",
+            $"[FFA700]{Node.Find<UILabel>("PNextSkillInfo").Text}[-]",
             Localization.Format(upgrade.Price.QuestionKey, upgrade.Price),
             Localization.Get("Skill_Upgrade44"));
         var change = upgrade.ToChange(CopiesOwned);
@@ -140,6 +140,6 @@ internal sealed class PSkillUpgradeWindow : Component
         Initialize(upgrade.Part);
         Node.Find<ParticleEmitter>("PickupPlus").Play();
         Shop.RefreshItem();
-        Shop.Passives.Redraw();
+        Shop.PassiveSkillChanged(upgrade.Current);
     }
 }

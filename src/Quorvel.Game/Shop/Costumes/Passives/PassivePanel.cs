@@ -66,6 +66,17 @@ internal sealed class PassivePanel : Component
         Node.Find("PackageAddLabel").Reading(CostumeSets.PassiveMultiple(set) is > 0 and var multiple ? $"x{multiple}" : "");
     }
 
+    public void ResetTiles()
+    {
+        foreach (var slot in PassiveSlot.All.Where(slot => shop.Player.User.costume.ContainsKey(slot.Key)))
+        {
+            Node.Find<PassiveSkillItem>(slot.Tile).Initialize(null, null);
+            Node.Find<PassiveSkillInfo>(slot.Info).Initialize(null, null);
+        }
+    }
+
+    public void ShowEffect(CSkillData passive) => Node.Find("pSkillExplain").Reading(CostumeViews.EffectOf(passive));
+
     public void ClearSelection()
     {
         selected = null;
@@ -107,7 +118,7 @@ internal sealed class PassivePanel : Component
 
     private CUserCostume? WornEntry(CostumeData part) => shop.Player.User.costume.GetValueOrDefault(part.Costume_Key);
 
-    private PassiveRoll RollFor(CostumeData part) => new(part, Replaces: CostumeViews.PassiveOf(WornEntry(part)) != null);
+    private PassiveRoll RollFor(CostumeData part) => new(part, WornEntry(part)?.costumePassiveUID ?? -1);
 
     private void ShowPassiveItemInfo(PassiveSkillItem tile)
     {
@@ -137,7 +148,7 @@ internal sealed class PassivePanel : Component
         Node.Find("pSkillRandomPriceObjects").Active = passive is null;
         Node.Find("pSkillChangeTextLabel").Active = Node.Find("PSkillUpgradeButton").Active = passive != null;
         if (selected != null)
-            Node.ShowPrice("pSkillRandomIcon", "pSkillRandomLabel", RollFor(selected).Price);
+            Node.ShowPrice("pSkillRandomIcon", "pSkillRandomLabel", PassiveRoll.PriceOf(replaces: passive != null));
     }
 
     private void SwitchView()
