@@ -49,6 +49,7 @@ public sealed class CashShopItem : Component
         Node.Find("ItemTitle").Reading(TitleOf(row));
         Node.Find<SpriteView>("ItemImage").SpriteName = row.Icon;
         Node.Find("ItemHot").Active = row.HOT == 1;
+        Node.TryFind("PackageInfoButton")?.Position = row.HOT == 1 ? ShopCellLayout.InfoButtonBesideHot : ShopCellLayout.InfoButtonPlace;
         Node.Find("ItemNew").Active = row.CashShop_NewMark == 1;
         Node.Find("ItemSale").Active = row.CashShop_ValueBuyMark_Discount != "";
         Node.Find("ItemSaleLabel").Reading(row.CashShop_ValueBuyMark_Discount);
@@ -100,8 +101,10 @@ public sealed class CashShopItem : Component
     private void ShowPrice()
     {
         var storePrice = cashShopData.inAppLocalizedPrice;
-        if (IsForRealMoney)
-            Node.Find("CashPrice").Reading(storePrice != "" ? storePrice : Localization.Get("Buy")).Active = true;
+        if (IsForRealMoney && storePrice != "")
+            Node.Find("CashPrice").Reading(storePrice).Active = true;
+        else if (IsForRealMoney)
+            Node.Find("CashPrice").Active = true;
         else if (cashShopData.CostType == "DIA")
             Node.Find("DiamondPrice").ShowPrice(Price);
     }

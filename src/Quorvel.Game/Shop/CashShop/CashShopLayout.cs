@@ -15,12 +15,15 @@ internal static class CashShopLayout
     public const int UpperRow = 174;
     public const int LowerRow = -180;
 
-    /// <summary>Every cell is as wide; the pitch leaves a narrow gap between them.</summary>
+    /// <summary>A package or box fills its pitch but for a narrow gap.</summary>
     public const int CellWidth = Pitch - 20;
 
-    /// <summary>A pack fits its row with a narrow gap; a package or box is as tall as both rows.</summary>
-    public const int ShortCell = 340;
-    public const int TallCell = UpperRow - LowerRow + ShortCell - 6;
+    /// <summary>A pack's card, in the shape of the DIA pack's ground; its row leaves it a narrow gap.</summary>
+    public const int PackWidth = 280;
+    public const int ShortCell = 350;
+
+    /// <summary>A package or box reaches from the top of the upper row of packs to the bottom of the lower.</summary>
+    public const int TallCell = 2 * (UpperRow + ShortCell / 2);
 
     /// <summary>The first cell's place, left of the middle of the screen.</summary>
     public static readonly Vector2 StartPos = new(-570, 0);
@@ -51,7 +54,7 @@ internal static class CashShopLayout
         if (cells.Count == 0)
             return;
 
-        float left = cells.Min(cell => cell.X) - CellWidth / 2f, right = cells.Max(cell => cell.X) + CellWidth / 2f;
+        float left = cells.Min(cell => cell.X - cell.Width / 2f), right = cells.Max(cell => cell.X + cell.Width / 2f);
         heading.At((left + right) / 2, HeadingY).Width = (int)(right - left);
         heading.Find("Title").Width = heading.Width - 96;
         heading.Find("Icon").X = Space.Margin - heading.Width / 2f;
@@ -61,7 +64,7 @@ internal static class CashShopLayout
     /// <summary>Makes the strip as long as its cells reach, so that the last one can be scrolled into view.</summary>
     public static void FitStrip(Node strip, IEnumerable<Node> cells)
     {
-        float right = cells.Select(cell => cell.X + CellWidth / 2f).DefaultIfEmpty(StartPos.X).Max();
+        float right = cells.Select(cell => cell.X + cell.Width / 2f).DefaultIfEmpty(StartPos.X).Max();
         strip.Sized((int)(Canvas.Width / 2f + right + Space.Margin), Page.ContentHeight);
     }
 

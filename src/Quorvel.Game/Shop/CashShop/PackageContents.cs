@@ -9,9 +9,11 @@ internal sealed class PackageContents : Component
 {
     public void List(CashShopData package)
     {
-        foreach (var line in CommonManager.Instance.GetPackageLines(package))
+        foreach (var (i, line) in CommonManager.Instance.GetPackageLines(package).Index())
         {
-            Fill(Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines")).Require<ItemSlot>(), line, isSmall: false);
+            var entry = Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines"));
+            entry.Position = i * ShopCellLayout.LineStep;
+            Fill(entry.Require<ItemSlot>(), line, isSmall: false);
             Fill(Node.Find("PackagePreviewItem").Copy(Node.Find("PackagePreview")).Require<ItemSlot>(), line, isSmall: true);
         }
     }

@@ -34,7 +34,7 @@ internal sealed class DressRoom() : PartPages(PartsLayout.DressRoomPrefix)
         var passive = CostumeViews.PassiveOf(Shop.Player.Owned(part));
         Node.Find("PassiveSkillInform").Active = true;
         var label = Node.Find<UILabel>("PassiveSkillTextLabel");
-        label.Text = passive is null ? Localization.Get("System_Message407") : CostumeViews.EffectOf(passive);
+        label.Text = passive is null ? "---" : CostumeViews.EffectOf(passive);
         label.Color = passive is null ? Theme.QuietText : Theme.Text;
     }
 

@@ -48,7 +48,7 @@ internal sealed class ShopPages() : PartPages(prefix: "")
             GUIManager.Instance.OpenUISystemMessage(
                 UISystemMessage.WarningStyle.WARNING_OK,
                 Localization.Get("System_Message401"),
-                Localization.Get("Error"),
+                "Error",
                 GUIManager.Instance.DestroyUIMCShopPopup);
             return;
         }

@@ -18,6 +18,8 @@ internal sealed class PassivePanel : Component
     /// <summary>A set leaves at most three tiles, which then have room to grow.</summary>
     private const float FewTilesScale = 1.3f;
 
+    private static readonly Vector2 SelectionOffset = new(-1.8f, -1.8f);
+
     private static readonly string[] Tips = ["Passive_Info1", "Tip4", "Tip7"];
 
     private UIMCShopPopup shop = null!;
@@ -127,7 +129,7 @@ internal sealed class PassivePanel : Component
 
         SoundManager.Instance.SelectSFX();
         selected = tile.costume;
-        Node.Find("SelectedPassive").Frame(tile.Node, fromScale: 0, seconds: 0.15f);
+        Node.Find("SelectedPassive").Frame(tile.Node, fromScale: 0, seconds: 0.15f, SelectionOffset);
         DrawCard();
     }
 
@@ -137,7 +139,7 @@ internal sealed class PassivePanel : Component
         var (title, explanation) = (selected, passive) switch
         {
             (null, _) => ("", ""),
-            (_, null) => (Localization.Get(selected.Language_Title), Localization.Get("Passive_NonPay2")),
+            (_, null) => ("---", Localization.Get("Passive_NonPay2")),
             _ => (Localization.Get(passive.Language_Title), CostumeViews.EffectOf(passive)),
         };
         Node.ShowPart("pSkillImage", selected);
