@@ -18,10 +18,13 @@ internal sealed class PackageContents : Component
         }
     }
 
+    /// <summary>The info button shows the panel, and its exit hides it.</summary>
+    public void ShowPackageItems(Node clicked) => Node.Find("PackagesInfo").Active = clicked.Name == "PackageInfoButton";
+
     protected override void OnCreate()
     {
-        Node.OnClick("PackageInfoButton", () => Node.Find("PackagesInfo").Active = true);
-        Node.OnClick("PackageInfoExit", () => Node.Find("PackagesInfo").Active = false);
+        foreach (string button in new[] { "PackageInfoButton", "PackageInfoExit" })
+            Node.OnClick(button, () => ShowPackageItems(Node.Find(button)));
     }
 
     private static void Fill(ItemSlot slot, CashShopPackageData line, bool isSmall)

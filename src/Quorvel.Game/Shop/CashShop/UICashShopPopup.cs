@@ -77,7 +77,9 @@ public sealed class UICashShopPopup : Component
     /// <summary>Whether a costume package is still for sale to the player: not once the player owns a set it holds.</summary>
     public bool CheckCharacterOwned(CashShopData row) => Catalogue().CheckCharacterOwned(row);
 
-    protected override void OnCreate() => Node.OnClick("ShopExitButton", GUIManager.Instance.DestroyUICashShopPopup);
+    protected override void OnCreate() => Node.OnClick("ShopExitButton", ShopExitOnClick);
+
+    private static void ShopExitOnClick() => GUIManager.Instance.DestroyUICashShopPopup();
 
     private static ShopCatalogue Catalogue()
     {

@@ -71,8 +71,9 @@ public sealed class LuckyboxItem : Component
         GUIManager.Instance.OpenUICashShopPopup();
     }
 
-    private void ShowCover() => Node.Find("ItemDisableCover").Active =
-        IsFree && cashShopData.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+    private static bool FreeLuckyBox(CashShopData row) => row.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+
+    private void ShowCover() => Node.Find("ItemDisableCover").Active = IsFree && FreeLuckyBox(cashShopData);
 
     private void ShowContents()
     {

@@ -75,8 +75,9 @@ public sealed class UILuckyboxPopup : Component
         if (!Box.Active)
             return;
 
-        Box.Active = false;
+        Sound.StopAllSFX();
         autoOpening?.Stop();
+        Box.Active = false;
         StartRoutine(Open());
     }
 
@@ -84,9 +85,8 @@ public sealed class UILuckyboxPopup : Component
 
     private IEnumerator Open()
     {
-        Sound.StopAllSFX();
-        Sound.Play("FX_LuckyBox_Open");
         Show.Strain();
+        Sound.Play("FX_LuckyBox_Open");
         var glow = Node.Find<ParticleEmitter>("Inner Glow");
         yield return Wait.Until(() => glow.IsStopped);
 
@@ -94,7 +94,12 @@ public sealed class UILuckyboxPopup : Component
         Show.Burst();
         DealCards();
         yield return Wait.Seconds(AdmireSeconds);
+        ShowExitButton();
+    }
 
+    /// <summary>In auto mode the caller, not the player, moves on to the next box.</summary>
+    private void ShowExitButton()
+    {
         if (isAuto)
             endProduct = true;
         else

@@ -13,6 +13,7 @@ internal sealed class PSkillUpgradeWindow : Component
 {
     private const string NoticeTitle = "BTN_Setting_SoundSetting5";
 
+    /// <summary>Null until the window is first opened.</summary>
     private PassiveUpgrade upgrade = null!;
 
     private UIMCShopPopup Shop => Node.GetAbove<UIMCShopPopup>()!;
@@ -29,8 +30,28 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.Active = true;
         DrawPart(part);
         DrawLevels();
+        StartUPEffect(particle: false);
+    }
+
+    /// <summary>Draws the window again for its part, whose passive has just been rolled anew.</summary>
+    public void WhenPassiveChanged()
+    {
+        if (upgrade is null || CostumeViews.PassiveOf(Shop.Player.Owned(upgrade.Part)) is not { } passive)
+            return;
+
+        var part = upgrade.Part;
+        upgrade = PassiveUpgrade.Of(part, passive, CommonManager.Instance.skillDatas, CommonManager.Instance.LimitedPriceDatas);
+        DrawPart(part);
+        DrawLevels();
+    }
+
+    /// <summary>The arrows pulse, and the present level settles into its place; with the particle, for a level just bought.</summary>
+    public void StartUPEffect(bool particle)
+    {
         StopRoutines();
         Node.Find("PSArrows").Alpha = upgrade.Next is null ? 0 : 1;
+        if (particle)
+            Node.Find<ParticleEmitter>("PickupPlus").Play();
         StartRoutine(PulseArrows());
         StartRoutine(ChangeLevel());
     }
@@ -137,8 +158,8 @@ internal sealed class PSkillUpgradeWindow : Component
 
     private void ShowLevelUp()
     {
-        Initialize(upgrade.Part);
-        Node.Find<ParticleEmitter>("PickupPlus").Play();
+        WhenPassiveChanged();
+        StartUPEffect(particle: true);
         Shop.RefreshItem();
         Shop.PassiveSkillChanged(upgrade.Current);
     }

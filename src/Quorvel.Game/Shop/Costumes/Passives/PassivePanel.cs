@@ -72,8 +72,8 @@ internal sealed class PassivePanel : Component
     {
         foreach (var slot in PassiveSlot.All.Where(slot => shop.Player.User.costume.ContainsKey(slot.Key)))
         {
-            Node.Find<PassiveSkillItem>(slot.Tile).Initialize(null, null);
-            Node.Find<PassiveSkillInfo>(slot.Info).Initialize(null, null);
+            Node.Find<PassiveSkillItem>(slot.Tile).ResetPassiveSkillItem();
+            Node.Find<PassiveSkillInfo>(slot.Info).ResetPassiveSkillInfo();
         }
     }
 
@@ -181,5 +181,6 @@ internal sealed class PassivePanel : Component
         IsRolling = true;
         foreach (var text in Texts)
             text.TweenScale(0, 0.1f);
+        shop.Node.Find<PSkillUpgradeWindow>("PassiveSkillUpgradeWindow").WhenPassiveChanged();
     }
 }
