@@ -29,6 +29,8 @@ internal sealed class DressRoom() : PartPages(PartsLayout.DressRoomPrefix)
 
     protected override bool Lists(CostumeData part) => Shop.Player.Owned(part) != null;
 
+    protected override void Refresh(PackageItem cell) => cell.RefreshDressRoom(Shop.Player);
+
     protected override void DrawDetails(CostumeData part)
     {
         var passive = CostumeViews.PassiveOf(Shop.Player.Owned(part));
