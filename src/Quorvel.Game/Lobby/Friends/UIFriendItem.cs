@@ -11,6 +11,7 @@ namespace Quorvel.Game.Lobby.Friends;
 public sealed class UIFriendItem : Component
 {
     private string inDate = "";
+    private string nickname = "";
     private FriendButton friendType;
 
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
@@ -43,7 +44,7 @@ public sealed class UIFriendItem : Component
 
     private void SetFriend(FriendProfile player)
     {
-        inDate = player.Id;
+        (inDate, nickname) = (player.Id, player.Nickname);
         Emblem.Show(Node.Find("FriendIcon"), player.Profile.achieveIcon);
         Node.Find("FriendNicknameLabel").Reading(player.Nickname);
         Node.Find("FriendCommentLabel").Reading(player.Profile.comment);
@@ -88,7 +89,7 @@ public sealed class UIFriendItem : Component
     private void OnSendDrazz()
     {
         string amount = Label.Amount(CommonManager.Instance.GetConstant("Friends_Send_Drazz"));
-        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(inDate, () =>
+        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(nickname, inDate, () =>
         {
             if (IsAlive)
                 EnableMailButton(false);
