@@ -25,6 +25,9 @@ public sealed class DownloadManager : Component
     /// <summary>Null until <see cref="Init"/> has succeeded.</summary>
     public BundleIndex? Index { get; private set; }
 
+    /// <inheritdoc cref="BundleIndex.HighPriority"/>
+    public IReadOnlyList<string> highPrioritys => Index?.HighPriority ?? [];
+
     /// <summary>The index is read and the queue is live.</summary>
     public bool init => Index != null;
 

@@ -9,6 +9,15 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
 {
     private const string AtlasPrefix = "Atlas_";
 
+    /// <summary>The icon atlases first, where a sprite is looked for before the others.</summary>
+    private static readonly enAssetBundle[] AtlasOrder =
+    [
+        enAssetBundle.Atlas_QV_IconCashShopItem, enAssetBundle.Atlas_QV_IconCommon, enAssetBundle.Atlas_QV_IconCostume, enAssetBundle.Atlas_QV_IconItem,
+        enAssetBundle.Atlas_QV_IconSkill, enAssetBundle.Atlas_QV_Friend, enAssetBundle.Atlas_QV_InGame, enAssetBundle.Atlas_QV_Lobby,
+        enAssetBundle.Atlas_QV_Login, enAssetBundle.Atlas_QV_NationalFlasg, enAssetBundle.Atlas_QV_Skill, enAssetBundle.Atlas_QV_CashShop,
+        enAssetBundle.Atlas_QV_Banner,
+    ];
+
     private readonly Dictionary<string, Bundle> resourceData = [];
 
     public Dictionary<enAssetBundle, SpriteAtlas> atlas { get; } = [];
@@ -58,12 +67,23 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
         var name => $"art/{name}/",
     };
 
+    /// <summary>Takes the sprite atlases out of their bundles, once: after that, screens keep the atlases that they have bound.</summary>
+    public void LoadAtlas()
+    {
+        if (atlas.Count > 0)
+            return;
+
+        foreach (var id in AtlasOrder)
+        {
+            if (LoadAsset<SpriteAtlas>(id, id.ToString()[AtlasPrefix.Length..]) is { } sprites)
+                Host.Sprites.Add(atlas[id] = sprites);
+        }
+    }
+
     private void Keep(string name, Bundle bundle)
     {
         resourceData[name] = bundle;
-        if (name.StartsWith(AtlasPrefix) && Enum.TryParse(name, out enAssetBundle id) && bundle.Load<SpriteAtlas>(name[AtlasPrefix.Length..]) is { } sprites)
-            Host.Sprites.Add(atlas[id] = sprites);
-        else if (bundle.Entries.Any(entry => entry.Kind == AssetKind.Image))
+        if (!name.StartsWith(AtlasPrefix) && bundle.Entries.Any(entry => entry.Kind == AssetKind.Image))
             Host.Sprites.Add(new SpriteAtlas(name, bundle));
     }
 }

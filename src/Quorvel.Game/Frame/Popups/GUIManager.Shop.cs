@@ -15,15 +15,20 @@ public sealed partial class GUIManager
     public UIAdvertisement? UIAdvertisementScript => Popup<UIAdvertisement>(GUIPrefabName.UIAdvertisement);
 
     /// <summary>Brings a shop that is already open up to date.</summary>
-    public void OpenUICashShopPopup() => Open<UICashShopPopup>(GUIPrefabName.UICashShopPopup, CashShopLayout.Build).Initialize();
+    public void OpenUICashShopPopup() => Open<UICashShopPopup>(GUIPrefabName.UICashShopPopup).Initialize();
 
     public void DestroyUICashShopPopup() => Close(GUIPrefabName.UICashShopPopup);
 
-    public void OpenUISpecailStore() => Open<UISpecialStore>(GUIPrefabName.UISpecialStore, SpecialStoreLayout.Build).Initialize();
+    public void OpenUISpecailStore() => Open<UISpecialStore>(GUIPrefabName.UISpecialStore).Initialize();
 
     public void DestroyUISpecialStore() => Close(GUIPrefabName.UISpecialStore);
 
-    public void OpenUIAdvertisement() => Open<UIAdvertisement>(GUIPrefabName.UIAdvertisement, AdLadderLayout.Build).Initialize();
+    /// <summary>Leaves a ladder that is already open as it is.</summary>
+    public void OpenUIAdvertisement()
+    {
+        if (Popup(GUIPrefabName.UIAdvertisement) is null)
+            Open<UIAdvertisement>(GUIPrefabName.UIAdvertisement).Initialize();
+    }
 
     public void DestroyUIAdvertisement() => Close(GUIPrefabName.UIAdvertisement);
 
@@ -45,7 +50,7 @@ public sealed partial class GUIManager
     }
 
     /// <summary>For boxes that are already granted. The caller gives it the first at once.</summary>
-    public UILuckyboxPopup OpenUILuckyboxPopup() => Open<UILuckyboxPopup>(GUIPrefabName.UILuckyboxPopup, BoxOpeningLayout.Build);
+    public UILuckyboxPopup OpenUILuckyboxPopup() => Open<UILuckyboxPopup>(GUIPrefabName.UILuckyboxPopup);
 
     public void DestroyUILuckyboxPopup() => Close(GUIPrefabName.UILuckyboxPopup);
 }

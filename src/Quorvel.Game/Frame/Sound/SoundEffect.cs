@@ -8,7 +8,7 @@ public sealed class SoundEffect(SoundChannel channel, float originalVolume, Acti
     public AudioSource audioSource => Node.Require<AudioSource>();
 
     /// <summary>A later request for the same clip prolongs this effect instead of starting another.</summary>
-    public bool singleton { get; init; }
+    public bool singleton { get; set; }
 
     public float duration { get; private set; }
 

@@ -19,7 +19,7 @@ internal sealed class AgreementPage
         BindDocument("TermsOfUse", "BTN_Setting_ToS", "terms");
         BindDocument("PrivacyPolicy", "BTN_Setting_Privacy", "privacy");
         foreach (string button in (string[])["AgreementButton", "AgreementButtonAll"])
-            page.OnClick(button, Accept).Clicked += accepted;
+            page.OnClick(button, accepted);
         AllowAgreeing();
     }
 
@@ -39,7 +39,8 @@ internal sealed class AgreementPage
 
     private void AllowAgreeing() => page.Find<PushButton>("AgreementButton").Interactable = IsTicked("TermsOfUseBox") && IsTicked("PrivacyPolicyBox");
 
-    private void Accept()
+    /// <summary>Stores the acceptance and subscribes the push topics that are ticked.</summary>
+    public void Accept()
     {
         GameHost.Current.Preferences.Set(PreferenceKey, 1);
         var push = GameHost.Current.Get<GameServices>().Push;

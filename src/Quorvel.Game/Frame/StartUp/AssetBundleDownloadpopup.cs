@@ -15,6 +15,7 @@ public sealed class AssetBundleDownloadpopup : Component
 
     private Action? closed;
     private int totalSize;
+    private AgreementPage? agreement;
 
     private static ResourceBundle Bundles => ResourceBundle.Instance;
 
@@ -24,12 +25,22 @@ public sealed class AssetBundleDownloadpopup : Component
     protected override void OnCreate()
     {
         Node.OnClick("OKButton", OnDownloadOK);
-        Node.OnClick("CancleButton", () => BackEndServerManager.Instance.ApplicationQuit());
+        Node.OnClick("CancleButton", OnDownloadCancle);
         Node.Find("CancleButton").Active = Host.Preferences.GetInt(ResourceBundle.FirstDownloadKey) != 0;
-        _ = new AgreementPage(Node.Find("Agreement"), accepted: ShowPage);
+        agreement = new AgreementPage(Node.Find("Agreement"), accepted: AgreementOK);
         SetContents();
         ShowPage();
     }
+
+    /// <summary>Either agreement button: the terms are accepted, with the push consents that are ticked, and the download is offered.</summary>
+    public void AgreementOK()
+    {
+        agreement?.Accept();
+        ShowPage();
+    }
+
+    /// <summary>Declining the download leaves the game; the next start asks again.</summary>
+    public void OnDownloadCancle() => BackEndServerManager.Instance.ApplicationQuit();
 
     private static int WholeMegabytes(double bytes) => (int)Math.Ceiling(bytes / Megabyte);
 
@@ -43,8 +54,8 @@ public sealed class AssetBundleDownloadpopup : Component
     {
         totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Sum(state => state.size));
         Node.Find<UILabel>("ContentsSize").Text = $"{Localization.Get("Add_Down9")} : {Label.Amount(totalSize)} MB";
-        Node.Find<UILabel>("ContentsWifi").Text = $"[5BE37D]{Localization.Get("Resource_down4")}[-]";
-        Node.Find<UILabel>("ContentsCancle").Text = $"[FF5A47]{Localization.Get("Resource_down6")}[-]";
+        Node.Find<UILabel>("ContentsWifi").Text = $"[00FF38]{Localization.Get("Resource_down4")}[-]";
+        Node.Find<UILabel>("ContentsCancle").Text = $"[FF0000]{Localization.Get("Resource_down6")}[-]";
     }
 
     private void OnDownloadOK()

@@ -57,6 +57,15 @@ public sealed partial class UILogin
             button.Interactable = hasAgreed;
     }
 
+    /// <summary>Offers the ways to sign in, in place of the waiting text. There is no sign-in with an Apple account on this platform.</summary>
+    public void InitButton()
+    {
+        ShowButtons(true);
+        Node.Find("LoginApple").Active = false;
+        foreach (string button in (string[])["LoginGoogle", "LoginFacebook", "LoginGuest"])
+            Node.Find(button).Active = true;
+    }
+
     /// <summary>The buttons and the waiting text take turns, so no second sign-in can start while one runs.</summary>
     private void ShowButtons(bool shown)
     {
@@ -67,13 +76,13 @@ public sealed partial class UILogin
     private void SignInAsLastTime()
     {
         if (BackEnd.isSignOut)
-            ShowButtons(true);
+            InitButton();
         else if (HasGuestAccount)
             GuestLogin();
         else if (BackEnd.BackendTokenLogin().IsSuccess)
             StartRoutine(LoginSuccess());
         else
-            ShowButtons(true);
+            InitButton();
     }
 
     private void OnGuestLogin()
@@ -87,7 +96,7 @@ public sealed partial class UILogin
 
         GUIManager.Instance.OpenMessagePopup(
             UIMessagePopup.PopupStyle.POPUP_YESNO, Lines("Login_Guest_Message1", "Login_Guest_Message2", "System_Message453"),
-            Localization.Get("Mail_Message32"), GuestLogin, () => ShowButtons(true));
+            Localization.Get("Mail_Message32"), GuestLogin, InitButton);
     }
 
     private void GuestLogin()
@@ -99,7 +108,7 @@ public sealed partial class UILogin
             return;
         }
 
-        ShowButtons(true);
+        InitButton();
         ExplainRefusal(reply);
     }
 
@@ -127,7 +136,7 @@ public sealed partial class UILogin
         Warn(Localization.Get("System_Message15"), Localization.Get("System_Message365"), () =>
         {
             BackEnd.InitializeData();
-            ShowButtons(true);
+            InitButton();
         });
     }
 }

@@ -66,7 +66,7 @@ public sealed class GameManager : Singleton<GameManager>
                 break;
             case GameState.InGame:
                 tick?.Stop();
-                tick = StartRoutine(Tick());
+                tick = StartRoutine(InGameUpdate());
                 break;
             case GameState.Over:
                 Events.Over?.Invoke();
@@ -118,7 +118,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static bool IsMatchScene(string scene) => scene is LOGIN or LOBBY or INGAME;
 
-    private static IEnumerator Tick()
+    /// <summary>Raises <see cref="InGame"/> and then <see cref="AfterInGame"/> at once, and again every <see cref="TickSeconds"/>.</summary>
+    private static IEnumerator InGameUpdate()
     {
         var pause = Wait.Seconds(TickSeconds);
         while (true)
