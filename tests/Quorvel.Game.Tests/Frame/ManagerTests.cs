@@ -96,6 +96,26 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void Effects_that_end_together_leave_one_a_frame_the_later_first()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var ended = new List<(string Effect, int Frame)>();
+        int frame = 0;
+        ann.Do(() =>
+        {
+            var sound = SoundManager.Instance;
+            var clip = sound.GetClipFromPlaylist("FX_Get_Item");
+            sound.PlayOneShot(clip, () => ended.Add(("first", frame)));
+            sound.PlayOneShot(clip, () => ended.Add(("second", frame)));
+        });
+        while (ended.Count < 2 && frame++ < 600)
+            ann.Frame();
+
+        Assert.Equal(["second", "first"], ended.Select(end => end.Effect));
+        Assert.Equal(1, ended[1].Frame - ended[0].Frame);
+    }
+
+    [Fact]
     public void A_mute_and_a_volume_survive_a_restart()
     {
         var ann = world.PlayerOnEmptyStage();

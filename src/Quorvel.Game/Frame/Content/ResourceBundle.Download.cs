@@ -99,6 +99,7 @@ public sealed partial class ResourceBundle
             {
                 string file = index.FileOf(state.bundleName);
                 yield return Fetch(downloads, file);
+                Host.Log.LogDebug("AssetBundle DownloadName : {0} / <color=red>Version : {1}</color>", file, state.version);
                 installed.Record(state);
                 if (keepsBundles)
                     Keep(state.bundleName, downloads.GetWWW(file)!.Bundle!);

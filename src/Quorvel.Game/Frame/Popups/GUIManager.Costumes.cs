@@ -6,5 +6,5 @@ public sealed partial class GUIManager
 {
     public void OpenUIMCShopPopup() => Open<UIMCShopPopup>(GUIPrefabName.UIMCShopPopup);
 
-    public void DestroyUIMCShopPopup() => Close(GUIPrefabName.UIMCShopPopup);
+    public void DestroyUIMCShopPopup() => DestroyUIObject(GUIPrefabName.UIMCShopPopup);
 }

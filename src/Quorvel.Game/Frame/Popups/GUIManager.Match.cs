@@ -21,9 +21,9 @@ public sealed partial class GUIManager
 
     public void OpenUIModeSelectPopup() => Open<UIModeSelectPopup>(GUIPrefabName.UIModeSelectPopup).Initialize();
 
-    public void DestoryUIModeSelectPopup() => Close(GUIPrefabName.UIModeSelectPopup);
+    public void DestoryUIModeSelectPopup() => DestroyUIObject(GUIPrefabName.UIModeSelectPopup);
 
     public void OpenUIBattleLobbyPopup() => Open<UIBattleLobbyPopup>(GUIPrefabName.UIBattleLobbyPopup).Initialize();
 
-    public void DestroyUIBattleLobbyPopup() => Close(GUIPrefabName.UIBattleLobbyPopup);
+    public void DestroyUIBattleLobbyPopup() => DestroyUIObject(GUIPrefabName.UIBattleLobbyPopup);
 }

@@ -42,9 +42,9 @@ public sealed partial class GUIManager
     /// <summary>Safe from any thread, given the manager.</summary>
     public void OpenUIServerErrorPopupAsync(Action? ok = null) => dispatcher.Post(() => OpenUIServerErrorPopup(ok));
 
-    public void DestroyUIMessagePopup() => Close(GUIPrefabName.UIMessagePopup);
+    public void DestroyUIMessagePopup() => DestroyUIObject(GUIPrefabName.UIMessagePopup);
 
-    public void DestroyUISystemMessage() => Close(GUIPrefabName.UISystemMessage);
+    public void DestroyUISystemMessage() => DestroyUIObject(GUIPrefabName.UISystemMessage);
 
     /// <summary>Shows nothing unless someone has set <see cref="uiMessageBox"/>.</summary>
     public void SetNoticePopup(string message, Action<bool>? callback) =>

@@ -7,9 +7,9 @@ public sealed partial class GUIManager
 {
     public void OpenUILobbyTutorial() => Open<UILobbyTutorial>(GUIPrefabName.UILobbyTutorial);
 
-    public void DestroyUILobbyTutorial() => Close(GUIPrefabName.UILobbyTutorial);
+    public void DestroyUILobbyTutorial() => DestroyUIObject(GUIPrefabName.UILobbyTutorial);
 
     public void OpenUITutorialPopup() => Open<UITutorialPopup>(GUIPrefabName.UITutorialPopup);
 
-    public void DestroyUITutorialPopup() => Close(GUIPrefabName.UITutorialPopup);
+    public void DestroyUITutorialPopup() => DestroyUIObject(GUIPrefabName.UITutorialPopup);
 }

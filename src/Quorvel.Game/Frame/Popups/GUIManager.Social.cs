@@ -11,17 +11,17 @@ public sealed partial class GUIManager
 
     public void OpenUIPlayerInfoPopup() => Open<UIPlayerInfoPopup>(GUIPrefabName.UIPlayerInfoPopup).Initialize();
 
-    public void DestroyUIPlayerInfoPopup() => Close(GUIPrefabName.UIPlayerInfoPopup);
+    public void DestroyUIPlayerInfoPopup() => DestroyUIObject(GUIPrefabName.UIPlayerInfoPopup);
 
     public void OpenUISettingPopup() => Open<UISettingPopup>(GUIPrefabName.UISettingPopup);
 
-    public void DestroyUISettingPopup() => Close(GUIPrefabName.UISettingPopup);
+    public void DestroyUISettingPopup() => DestroyUIObject(GUIPrefabName.UISettingPopup);
 
     public void OpenUISkillPopup() => Open<UISkillPopup>(GUIPrefabName.UISkillPopup);
 
-    public void DestroyUISkillPopup() => Close(GUIPrefabName.UISkillPopup);
+    public void DestroyUISkillPopup() => DestroyUIObject(GUIPrefabName.UISkillPopup);
 
     public void OpenUIFriendPopup() => Open<UIFriendPopup>(GUIPrefabName.UIFriendPopup);
 
-    public void DestroyUIFriendPopup() => Close(GUIPrefabName.UIFriendPopup);
+    public void DestroyUIFriendPopup() => DestroyUIObject(GUIPrefabName.UIFriendPopup);
 }

@@ -113,7 +113,8 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         return popup.Require<T>();
     }
 
-    private void Close(GUIPrefabName kind)
+    /// <summary>Closes a popup, if it is open, with the close click.</summary>
+    private void DestroyUIObject(GUIPrefabName kind)
     {
         SoundManager.Instance.CloseSFX();
         Popup(kind)?.Destroy();
@@ -122,6 +123,6 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     private void CheckUnderBarUIPopup()
     {
         foreach (var page in BarPages.Where(page => Popup(page) is { Active: true }))
-            Close(page);
+            DestroyUIObject(page);
     }
 }

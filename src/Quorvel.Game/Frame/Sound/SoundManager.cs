@@ -70,6 +70,22 @@ public sealed partial class SoundManager : Singleton<SoundManager>
         return effect;
     }
 
+    /// <summary>Ends at most one effect a frame, the latest first; those pooled before it wait for the next frame.</summary>
+    protected override void OnLateUpdate() => ManageSoundEffects();
+
+    private void ManageSoundEffects()
+    {
+        var pool = SoundFxPool;
+        for (int i = pool.Count - 1; i >= 0; i--)
+        {
+            if (pool[i].Advance(Clock.UnscaledDelta))
+            {
+                pool[i].End();
+                return;
+            }
+        }
+    }
+
     private AudioSource Start(AudioClip clip, float seconds, bool loops, bool singleton, Action? callback, float? volume, float pitch)
     {
         var effect = CreateSoundFx(clip, originalVolume: volume ?? effects.Volume, callback: callback);
