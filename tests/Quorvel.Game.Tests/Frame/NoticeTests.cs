@@ -50,6 +50,18 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_page_s_frame_and_the_page_in_it_keep_their_distances_from_the_screen_s_edges()
+    {
+        var sizes = ann.Ask(() =>
+        {
+            var frame = GUIManager.Instance.OpenWebView("/pages/terms.en").Node;
+            return (frame.Find("WebViewPopup").Size, frame.Find("WebView").Size);
+        });
+
+        Assert.Equal((new Vector2(1720, 880), new Vector2(1700, 680)), sizes);
+    }
+
+    [Fact]
     public void A_toast_rises_from_the_middle_as_it_fades_in_and_is_gone_at_its_end()
     {
         var toast = ann.Ask(() =>
