@@ -46,14 +46,8 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
     /// </summary>
     public void LinkAssets(Node root)
     {
-        foreach (var view in root.GetAll<SpriteView>().Where(view => view.Source.Length > 0))
-        {
-            if ((resourceData.GetValueOrDefault(AtlasPrefix + view.Source) ?? resourceData.GetValueOrDefault(view.Source)) is { } bundle)
-                view.Atlas = new SpriteAtlas(bundle.Name, bundle);
-        }
-
-        foreach (var row in CommonManager.Instance.panelDepths.Where(row => root.Name.Contains(row.PrefabName)))
-            root.Tree().FindAll(node => node.Name == row.PanelName).ForEach(node => node.Depth = row.SortingLayer);
+        LinkAtlas(root);
+        LinkDepthLayers(root);
     }
 
     public static T? loadObjectFromJsonFile<T>(string path) => Backend.Cells.StoredJson.Read<T>(File.ReadAllText(path));
@@ -78,6 +72,22 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
             if (LoadAsset<SpriteAtlas>(id, id.ToString()[AtlasPrefix.Length..]) is { } sprites)
                 Host.Sprites.Add(atlas[id] = sprites);
         }
+    }
+
+    private void LinkAtlas(Node root)
+    {
+        foreach (var view in root.GetAll<SpriteView>().Where(view => view.Source.Length > 0))
+        {
+            if ((resourceData.GetValueOrDefault(AtlasPrefix + view.Source) ?? resourceData.GetValueOrDefault(view.Source)) is { } bundle)
+                view.Atlas = new SpriteAtlas(bundle.Name, bundle);
+        }
+    }
+
+    /// <summary>A row applies to every screen whose name holds its own, and the last matching row wins.</summary>
+    private static void LinkDepthLayers(Node root)
+    {
+        foreach (var row in CommonManager.Instance.panelDepths.Where(row => root.Name.Contains(row.PrefabName)))
+            root.Tree().FindAll(node => node.Name == row.PanelName).ForEach(node => node.Depth = row.SortingLayer);
     }
 
     private void Keep(string name, Bundle bundle)

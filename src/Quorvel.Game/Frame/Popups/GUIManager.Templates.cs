@@ -77,6 +77,7 @@ public sealed partial class GUIManager
         return DicGameGUIPrefab.GetValueOrDefault(kind)?.Invoke().Named(kind.ToString());
     }
 
+    /// <remarks>Kept without a caller: for a screen that builds a popup of its own from a kind's template.</remarks>
     public T? GetPreloadPrefab<T>(GUIPrefabName kind)
         where T : class => GetPreloadPrefab(kind)?.Get<T>();
 

@@ -28,7 +28,7 @@ public sealed class BackgroundMusic(SoundChannel channel) : Component
         else if (next == null)
         {
             next = Source(clip, pitch);
-            StartRoutine(Change(current, next, seconds, overlaps: transition == MusicTransition.CrossFade));
+            StartRoutine(transition == MusicTransition.CrossFade ? CrossFadeBackgroundMusic(current, next, seconds) : FadeOutFadeInBackgroundMusic(current, next, seconds));
         }
     }
 
@@ -75,6 +75,12 @@ public sealed class BackgroundMusic(SoundChannel channel) : Component
         (source.Clip, source.Pitch) = (clip, Math.Clamp(pitch, -HighestPitch, HighestPitch));
         return Node.Add(source);
     }
+
+    /// <summary>Both play, one fading out as the other fades in.</summary>
+    private IEnumerator CrossFadeBackgroundMusic(AudioSource from, AudioSource to, float seconds) => Change(from, to, seconds, overlaps: true);
+
+    /// <summary>The old music fades out, and then the new fades in, each over the whole time.</summary>
+    private IEnumerator FadeOutFadeInBackgroundMusic(AudioSource from, AudioSource to, float seconds) => Change(from, to, seconds, overlaps: false);
 
     private IEnumerator Change(AudioSource from, AudioSource to, float seconds, bool overlaps)
     {

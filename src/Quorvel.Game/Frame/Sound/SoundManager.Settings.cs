@@ -30,6 +30,12 @@ public sealed partial class SoundManager
     /// <remarks>Kept without a caller: our mixer takes volumes as they are, with no parameters in decibels to read back.</remarks>
     public static float NormaliseVolume(float vol) => (vol - MixerFloor) / MixerRange;
 
+    /// <remarks>Kept without a caller: the settings compare volumes with it where a mixer hands them back slightly changed.</remarks>
+    public static bool FloatEquals(float num1, float num2, float threshold) => Math.Abs(num1 - num2) < threshold;
+
+    /// <remarks>Kept without a caller: a stored switch reads as on for anything but 0.</remarks>
+    public static bool ToBool(int integer) => integer != 0;
+
     /// <summary>Clamped to 0 to 1. The music follows at once.</summary>
     public void SetBGMVolume(float volume) => music.Volume = volume;
 
@@ -43,6 +49,7 @@ public sealed partial class SoundManager
     public void ToggleSFXMute(bool flag) => effects.IsOn = flag;
 
     /// <param name="flag">True for on.</param>
+    /// <remarks>Kept without a caller: the settings switch music and effects one by one; this is both at once.</remarks>
     public void ToggleMute(bool flag)
     {
         ToggleBGMMute(flag);
@@ -50,12 +57,15 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Sets a source up to play music: looping, and at the music's volume and switch.</summary>
+    /// <remarks>Kept without a caller outside: the music sets its own sources up with it.</remarks>
     public AudioSource ConfigureAudioSource(AudioSource audioSource) => Music.ConfigureAudioSource(audioSource);
 
     /// <summary>Changes the music at once, from a position and at a pitch, ending any change that was under way.</summary>
+    /// <remarks>Kept without a caller: the lobby and the battles play their songs themselves; this is the manager's own music.</remarks>
     public void PlayBackgroundMusic(AudioClip clip, float playback_position = 0, float pitch = 1) => Music.PlayBackgroundMusic(clip, playback_position, pitch);
 
     /// <summary>Starts a clip on a source from a position, at a pitch between -3 and 3.</summary>
+    /// <remarks>Kept without a caller outside: the music starts every clip with it.</remarks>
     public static void PlayMusicFromSource(AudioSource audio_source, AudioClip clip, float playback_position = 0, float pitch = 1) =>
         BackgroundMusic.PlayMusicFromSource(audio_source, clip, playback_position, pitch);
 

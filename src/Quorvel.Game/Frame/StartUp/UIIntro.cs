@@ -24,6 +24,7 @@ public sealed class UIIntro : Component
     private Node Title => Node.Parent!.Find(nameof(UILogin));
 
     /// <summary>The device's language, or English when the game has no texts in it.</summary>
+    /// <remarks>Kept without a caller: a first start stores it through <see cref="SetPlayerPrefValues"/>.</remarks>
     public static SystemLanguage GetLanguage() => DeviceDefaults.DeviceLanguage;
 
     /// <summary>Takes the stored settings, and stores the defaults of those that a first start finds missing.</summary>

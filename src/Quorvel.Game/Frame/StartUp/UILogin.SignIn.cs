@@ -43,9 +43,9 @@ public sealed partial class UILogin
     private void BindSignInButtons()
     {
         Node.OnClick("LoginGuest", OnGuestLogin);
-        Node.OnClick("LoginGoogle", () => Federate(BackEnd.GoogleAuthorizeFederation));
-        Node.OnClick("LoginFacebook", () => Federate(BackEnd.FacebookAuthorizeFederation));
-        Node.OnClick("LoginApple", () => Federate(BackEnd.AppleAuthorizeFederation));
+        Node.OnClick("LoginGoogle", OnGoogleFederation);
+        Node.OnClick("LoginFacebook", OnFacebookFederation);
+        Node.OnClick("LoginApple", OnAppleFederation);
         foreach (var toggle in Node.Find("TermsGo").GetAll<Toggle>())
             toggle.Changed += _ => CheckTermsToggle();
     }
@@ -111,6 +111,12 @@ public sealed partial class UILogin
         InitButton();
         ExplainRefusal(reply);
     }
+
+    private void OnGoogleFederation() => Federate(BackEnd.GoogleAuthorizeFederation);
+
+    private void OnFacebookFederation() => Federate(BackEnd.FacebookAuthorizeFederation);
+
+    private void OnAppleFederation() => Federate(BackEnd.AppleAuthorizeFederation);
 
     private void Federate(Action<Action<bool, string>> authorize)
     {
