@@ -5,7 +5,7 @@ using Quorvel.Game.Frame.Texts;
 namespace Quorvel.Game.Frame.StartUp;
 
 /// <summary>Asks before downloading content (on a first run, after the terms), and then shows how far the download has got.</summary>
-public sealed class AssetBundleDownloadpopup : Component
+public sealed partial class AssetBundleDownloadpopup : Component
 {
     private const double Megabyte = 1 << 20;
     private const float CatchUpSeconds = 2;
@@ -15,7 +15,6 @@ public sealed class AssetBundleDownloadpopup : Component
 
     private Action? closed;
     private int totalSize;
-    private AgreementPage? agreement;
 
     private static ResourceBundle Bundles => ResourceBundle.Instance;
 
@@ -27,15 +26,8 @@ public sealed class AssetBundleDownloadpopup : Component
         Node.OnClick("OKButton", OnDownloadOK);
         Node.OnClick("CancleButton", OnDownloadCancle);
         Node.Find("CancleButton").Active = Host.Preferences.GetInt(ResourceBundle.FirstDownloadKey) != 0;
-        agreement = new AgreementPage(Node.Find("Agreement"), accepted: AgreementOK);
+        BindAgreement();
         SetContents();
-        ShowPage();
-    }
-
-    /// <summary>Either agreement button: the terms are accepted, with the push consents that are ticked, and the download is offered.</summary>
-    public void AgreementOK()
-    {
-        agreement?.Accept();
         ShowPage();
     }
 
@@ -46,8 +38,8 @@ public sealed class AssetBundleDownloadpopup : Component
 
     private void ShowPage()
     {
-        Node.Find("Download").Active = AgreementPage.IsAccepted;
-        Node.Find("Agreement").Active = !AgreementPage.IsAccepted;
+        Node.Find("Download").Active = IsAccepted;
+        Node.Find("Agreement").Active = !IsAccepted;
     }
 
     private void SetContents()
