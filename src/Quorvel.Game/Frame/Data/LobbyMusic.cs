@@ -18,8 +18,7 @@ public sealed class LobbyMusic(Func<string, AudioClip?> loadClip, Random random)
 
         clips.ForEach(clip => clip.UnloadAudioData());
         var beats = tracks.Where(track => track.Category_ID == wantedAlbum && track.Song_File_Name.Contains("Beat")).ToArray();
-        if (beats.Length > ClipsKept - 1)
-            random.Shuffle(beats);
+        random.Shuffle(beats);
         clips = [.. beats.Take(ClipsKept).Select(track => loadClip(track.Song_File_Name)).OfType<AudioClip>().Distinct()];
         album = wantedAlbum;
     }
