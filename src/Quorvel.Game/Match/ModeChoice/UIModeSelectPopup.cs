@@ -17,7 +17,7 @@ public sealed class UIModeSelectPopup : Component
 
     protected override void OnCreate()
     {
-        Node.OnClick("CloseBt", () => GUIManager.Instance.DestoryUIModeSelectPopup());
+        Node.OnClick("CloseBt", ClosePopup);
         Node.OnClick("SingleModeBt", SelectSingleMode).Hovered += isOver => Pulse(Node.Find("SingleModeCharcter"), isOver);
         Node.OnClick("BattleModeBt", SelectBattleMode).Hovered += isOver => Pulse(Node.Find("BattleModeCharcter"), isOver);
     }
@@ -30,6 +30,8 @@ public sealed class UIModeSelectPopup : Component
         Pulse(Node.Find("SingleModeCharcter"), isOn: false);
         Pulse(Node.Find("BattleModeCharcter"), isOn: false);
     }
+
+    private static void ClosePopup() => GUIManager.Instance.DestoryUIModeSelectPopup();
 
     private static void Pulse(Node character, bool isOn)
     {
