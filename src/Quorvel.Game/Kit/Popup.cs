@@ -5,7 +5,7 @@ namespace Quorvel.Game.Kit;
 /// <summary>The frame that all popups share.</summary>
 public static class Popup
 {
-    private const int TitleHeight = 104;
+    public const int TitleHeight = 104;
 
     /// <summary>A whole popup: a dimmer and a <see cref="Window"/> that springs open. Name it and add the screen's component.</summary>
     public static Node Frame(string title, string? close, Node content) =>

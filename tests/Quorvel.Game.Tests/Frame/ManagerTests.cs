@@ -1,7 +1,10 @@
 using Quorvel.Engine.Audio;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
 using Quorvel.Testing;
 
@@ -52,6 +55,64 @@ public sealed class ManagerTests : IDisposable
 
         ann.Do(() => PlayerRegistry.EffectSound = 0);
         Assert.Null(ann.Ask(() => sound.PlayOneShot(sound.SelectClip)));
+    }
+
+    [Fact]
+    public void The_logo_s_sound_is_listed_twice_and_a_clip_added_again_is_appended()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var counts = ann.Ask(() =>
+        {
+            var sound = SoundManager.Instance;
+            int Logos() => sound.Playlist.Count(clip => Path.GetFileName(clip.Name) == "Effect_QV_Logo");
+            int listed = Logos();
+            sound.AddToPlaylist(sound.GetClipFromPlaylist("Effect_QV_Logo"));
+            return (listed, Logos());
+        });
+
+        Assert.Equal((2, 3), counts);
+    }
+
+    [Fact]
+    public void The_ad_ladder_opened_again_is_left_alone_and_the_mode_choice_is_set_up_again()
+    {
+        var ann = world.SignedInPlayer();
+        var popups = ann.Ask(() => GUIManager.Instance);
+        ann.Do(() =>
+        {
+            popups.OpenUIAdvertisement();
+            popups.OpenUIModeSelectPopup();
+            popups.Popup(GUIManager.GUIPrefabName.UIAdvertisement)!.Find("ADHintLabel").Active = false;
+            popups.Popup(GUIManager.GUIPrefabName.UIModeSelectPopup)!.Find<UILabel>("SingleModeLabel").Text = "";
+            popups.OpenUIAdvertisement();
+            popups.OpenUIModeSelectPopup();
+        });
+
+        var (hint, caption) = ann.Ask(() => (
+            popups.Popup(GUIManager.GUIPrefabName.UIAdvertisement)!.Find("ADHintLabel").Active,
+            popups.Popup(GUIManager.GUIPrefabName.UIModeSelectPopup)!.Find<UILabel>("SingleModeLabel").Text));
+        Assert.False(hint);
+        Assert.Equal(ann.Ask(() => Localization.Get("Mode_Single")), caption);
+    }
+
+    [Fact]
+    public void Effects_that_end_together_leave_one_a_frame_the_later_first()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var ended = new List<(string Effect, int Frame)>();
+        int frame = 0;
+        ann.Do(() =>
+        {
+            var sound = SoundManager.Instance;
+            var clip = sound.GetClipFromPlaylist("FX_Get_Item");
+            sound.PlayOneShot(clip, () => ended.Add(("first", frame)));
+            sound.PlayOneShot(clip, () => ended.Add(("second", frame)));
+        });
+        while (ended.Count < 2 && frame++ < 600)
+            ann.Frame();
+
+        Assert.Equal(["second", "first"], ended.Select(end => end.Effect));
+        Assert.Equal(1, ended[1].Frame - ended[0].Frame);
     }
 
     [Fact]

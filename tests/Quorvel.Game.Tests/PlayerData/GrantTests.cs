@@ -83,6 +83,19 @@ public sealed class GrantTests
     }
 
     [Fact]
+    public void A_grant_s_completion_runs_once_it_is_saved_and_before_the_balance_shows_it()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0);
+        var seen = new List<(double Shown, double Stored)>();
+
+        ann.Do(() => ann.Charts.AddItem([new Item(ChartNames.Item, Drazz, 100)], () => seen.Add((ann.Data.inventory.drazz, ann.Stored.Inventory.drazz))));
+
+        Assert.Equal([(0, 100)], seen);
+        Assert.Equal(100, ann.Data.inventory.drazz);
+    }
+
+    [Fact]
     public void A_box_that_cannot_be_drawn_says_so_instead_of_opening_short()
     {
         using var world = new TestWorld();

@@ -34,8 +34,10 @@ public sealed partial class UILogin : Component
     protected override void OnCreate()
     {
         BindSignInButtons();
-        Node.Find<Unhurried>("PressToStartButton").Clicked += () => isPressToStart = true;
+        Node.Find<Unhurried>("PressToStartButton").Clicked += OnGameStart;
     }
+
+    private void OnGameStart() => isPressToStart = true;
 
     protected override void OnFirstFrame()
     {
@@ -66,7 +68,7 @@ public sealed partial class UILogin : Component
         yield return Wait.Until(() => BackEnd.isSuccessCustomData);
     }
 
-    private static IEnumerator Flicker(Node label)
+    private static IEnumerator IEFlickerPressToStart(Node label)
     {
         while (true)
         {
@@ -130,7 +132,7 @@ public sealed partial class UILogin : Component
         }
 
         SoundManager.Instance.Play("Effect_Title_Btn");
-        StartRoutine(Flicker(label.Faded(1).Scaled(1.5f)));
+        StartRoutine(IEFlickerPressToStart(label.Faded(1).Scaled(1.5f)));
 
         // A dark cover fades in, because fading the layers of the backdrop one by one would show them through each other.
         var cover = Panel.Patch("Cover", Canvas.Width, Canvas.Height, Theme.Outline).Faded(0).Under(Node);

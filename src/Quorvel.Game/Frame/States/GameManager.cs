@@ -52,34 +52,58 @@ public sealed class GameManager : Singleton<GameManager>
         gameState = state;
         switch (state)
         {
-            case GameState.MatchLobby when progress != null:
-                ChangeSceneAsync(LOBBY, progress);
+            case GameState.Login:
+                Login();
                 break;
             case GameState.MatchLobby:
-                ChangeScene(LOBBY);
+                MatchLobby(progress);
                 break;
             case GameState.Ready:
-                Events.Ready?.Invoke();
+                GameReady();
                 break;
             case GameState.Start:
-                ChangeScene(INGAME);
+                GameStart();
                 break;
             case GameState.InGame:
                 tick?.Stop();
-                tick = StartRoutine(Tick());
+                tick = StartRoutine(InGameUpdate());
                 break;
             case GameState.Over:
-                Events.Over?.Invoke();
+                GameOver();
                 break;
             case GameState.Result:
-                Events.Result?.Invoke();
+                GameResult();
                 break;
             case GameState.Reconnect:
-                Events.Reconnect?.Invoke();
-                ChangeScene(INGAME);
-                ChangeState(GameState.InGame);
+                GameReconnect();
                 break;
         }
+    }
+
+    /// <summary>Signing in is the title screen's business: this stage has nothing to do.</summary>
+    public void Login() { }
+
+    public void MatchLobby(Action<bool>? progress)
+    {
+        if (progress != null)
+            ChangeSceneAsync(LOBBY, progress);
+        else
+            ChangeScene(LOBBY);
+    }
+
+    public void GameReady() => Events.Ready?.Invoke();
+
+    public void GameStart() => ChangeScene(INGAME);
+
+    public void GameOver() => Events.Over?.Invoke();
+
+    public void GameResult() => Events.Result?.Invoke();
+
+    public void GameReconnect()
+    {
+        Events.Reconnect?.Invoke();
+        ChangeScene(INGAME);
+        ChangeState(GameState.InGame);
     }
 
     /// <summary>Practice is no stage of a match, so its scene is not among those that this loads.</summary>
@@ -99,9 +123,11 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Every way out of a match ends here.</summary>
     public void RemoveGameListiener()
     {
+        var match = BackEndMatchManager.Existing;
+        if (match != null)
+            match.isConnectInGameServer = match.isJoinGameRoom = false;
         tick?.Stop();
-        if (BackEndMatchManager.Existing is { } match)
-            match.isConnectInGameServer = match.isJoinGameRoom = match.isOnMatchResult = false;
+        match?.isOnMatchResult = false;
     }
 
     /// <summary>Listeners may come and go from any thread: the list is replaced whole, and only if no one else replaced it meanwhile.</summary>
@@ -118,7 +144,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static bool IsMatchScene(string scene) => scene is LOGIN or LOBBY or INGAME;
 
-    private static IEnumerator Tick()
+    /// <summary>Raises <see cref="InGame"/> and then <see cref="AfterInGame"/> at once, and again every <see cref="TickSeconds"/>.</summary>
+    private static IEnumerator InGameUpdate()
     {
         var pause = Wait.Seconds(TickSeconds);
         while (true)

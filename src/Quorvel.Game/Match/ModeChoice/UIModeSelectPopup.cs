@@ -22,6 +22,15 @@ public sealed class UIModeSelectPopup : Component
         Node.OnClick("BattleModeBt", SelectBattleMode).Hovered += isOver => Pulse(Node.Find("BattleModeCharcter"), isOver);
     }
 
+    /// <summary>Runs at every open: the captions, and both characters standing still until the pointer comes over them.</summary>
+    public void Initialize()
+    {
+        foreach (var (label, key) in (ReadOnlySpan<(string, string)>)[("CloseLabel", "Mode_Select"), ("SingleModeLabel", "Mode_Single"), ("BattleModeLabel", "Mode_Battle")])
+            Node.Find<UILabel>(label).Text = Localization.Get(key);
+        Pulse(Node.Find("SingleModeCharcter"), isOn: false);
+        Pulse(Node.Find("BattleModeCharcter"), isOn: false);
+    }
+
     private static void ClosePopup() => GUIManager.Instance.DestoryUIModeSelectPopup();
 
     private static void Pulse(Node character, bool isOn)

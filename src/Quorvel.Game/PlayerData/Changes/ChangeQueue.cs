@@ -122,6 +122,7 @@ public sealed class ChangeQueue(Requests requests)
 
         if (result == ChangeResult.Saved)
         {
+            turn.Change.RunSavedSteps();
             turn.Change.ApplyTo(player!);
             turn.Change.ApplyTo(BackEndServerManager.Instance.count);
             turn.Change.RunFollowUps();
