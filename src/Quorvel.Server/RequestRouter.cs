@@ -90,18 +90,22 @@ internal sealed class RequestRouter
         return reply;
     }
 
-    private BackendReply Serve(Account? caller, BackendRequest request, string? onceId) => caller == null
-        ? Refusal.Unauthorized("session")
-        : request switch
+    private BackendReply Serve(Account? caller, BackendRequest request, string? onceId)
     {
-        AccountOp op => accounts.Handle(caller, op),
-        TableOp op => tables.Handle(caller, op),
-        GameDataOp op => gameData.Handle(op),
-        StoreOp op => store.Handle(caller, op, onceId),
-        PostOp op => posts.Handle(caller, op),
-        MessageOp op => messages.Handle(caller, op),
-        FriendOp op => friends.Handle(caller, op),
-        RankingOp op => rankings.Handle(caller, op),
-        _ => throw new UnreachableException(),
-    };
+        if (caller == null)
+            return Refusal.Unauthorized("session");
+
+        return request switch
+        {
+            AccountOp op => accounts.Handle(caller, op),
+            TableOp op => tables.Handle(caller, op),
+            GameDataOp op => gameData.Handle(op),
+            StoreOp op => store.Handle(caller, op, onceId),
+            PostOp op => posts.Handle(caller, op),
+            MessageOp op => messages.Handle(caller, op),
+            FriendOp op => friends.Handle(caller, op),
+            RankingOp op => rankings.Handle(caller, op),
+            _ => throw new UnreachableException(),
+        };
+    }
 }

@@ -22,7 +22,13 @@ public sealed class Administration
 
     /// <param name="sessionEnded">Closes what the account still has open on this server.</param>
     internal Administration(
-        Database database, Stores stores, Switchboard switchboard, Seasons seasons, GameData data, TimeProvider time, Action<string> sessionEnded)
+        Database database,
+        Stores stores,
+        Switchboard switchboard,
+        Seasons seasons,
+        GameData data,
+        TimeProvider time,
+        Action<string> sessionEnded)
     {
         (this.database, this.stores, this.switchboard, this.seasons, this.data) = (database, stores, switchboard, seasons, data);
         posts = new AdminPosts(stores.Posts, time);

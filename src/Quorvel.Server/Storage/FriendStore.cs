@@ -42,7 +42,8 @@ internal sealed class FriendStore(Database database, TimeProvider time)
             return false;
 
         database.Execute(
-            "INSERT INTO Rejections VALUES (@from, @to, @now) ON CONFLICT DO UPDATE SET RejectedAt = @now", new { from, to, now = time.Now() });
+            "INSERT INTO Rejections VALUES (@from, @to, @now) ON CONFLICT DO UPDATE SET RejectedAt = @now",
+            new { from, to, now = time.Now() });
         return true;
     }
 

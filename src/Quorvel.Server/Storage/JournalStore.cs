@@ -32,9 +32,11 @@ internal sealed class JournalStore(Database database, TimeProvider time)
         """,
         new { accountId, onceId, digest, reply, now = time.Now() });
 
-    public void DropLogsOlderThan(TimeSpan age) => database.Execute("DELETE FROM GameLogs WHERE CreatedAt < @limit", new { limit = time.In(-age) });
+    public void DropLogsOlderThan(TimeSpan age) =>
+        database.Execute("DELETE FROM GameLogs WHERE CreatedAt < @limit", new { limit = time.In(-age) });
 
-    public void DropExpiredAnswers() => database.Execute("DELETE FROM Answers WHERE CreatedAt <= @limit", new { limit = time.In(-AnswerLife) });
+    public void DropExpiredAnswers() =>
+        database.Execute("DELETE FROM Answers WHERE CreatedAt <= @limit", new { limit = time.In(-AnswerLife) });
 
     /// <param name="Digest">Null for an answer stored before digests were.</param>
     public sealed record Answer(string? Digest, string Reply);

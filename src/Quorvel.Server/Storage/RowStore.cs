@@ -51,7 +51,10 @@ internal sealed class RowStore(Database database)
             return database.Stream<Stored>($"{Select} WHERE Id = @id AND TableName = @table", new { id = id.Text, table });
 
         if (condition.TryGetValue(PlayerRow.AccountColumn, out var accountId))
-            return database.Stream<Stored>($"{Select} WHERE AccountId = @accountId AND TableName = @table", new { accountId = accountId.Text, table });
+        {
+            return database.Stream<Stored>(
+                $"{Select} WHERE AccountId = @accountId AND TableName = @table", new { accountId = accountId.Text, table });
+        }
 
         // A row can carry a name that its owner has given up, or never had. The row of whoever holds the name comes first.
         if (condition.TryGetValue(PlayerRow.NicknameColumn, out var nickname))

@@ -112,7 +112,8 @@ internal sealed class TableService(Stores stores)
             return Refusal.Unsearchable;
 
         bool mayLook = isPublic || (condition.Count == 1 && condition.ContainsKey(TableWrite.RowId));
-        return mayLook && rows.Matching(table, condition, limit: 1, MaxFoundLength) is not [] ? Refusal.Forbidden("that row") : Refusal.NotFound("row");
+        bool isSomeonesElse = mayLook && rows.Matching(table, condition, limit: 1, MaxFoundLength) is not [];
+        return isSomeonesElse ? Refusal.Forbidden("that row") : Refusal.NotFound("row");
     }
 
     private bool PosesAsAnother(Account caller, Columns values) =>

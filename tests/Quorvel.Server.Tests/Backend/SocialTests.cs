@@ -52,6 +52,21 @@ public sealed class SocialTests : BackendRig
     }
 
     [Fact]
+    public void Only_a_friend_can_post_to_a_player()
+    {
+        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        var gift = GiftToBob(ann, 100);
+        ann.Expect(404, gift);
+        Server.SeedFriendship("Ann", "Bob", isAccepted: false);
+        ann.Expect(404, gift);
+        Assert.Empty(bob.Expect(200, new PostOp.List()).List("fromUser"));
+
+        bob.Expect(204, new FriendOp.Accept(Server.AccountId("Ann")));
+        ann.Expect(204, gift);
+        Assert.Single(bob.Expect(200, new PostOp.List()).List("fromUser"));
+    }
+
+    [Fact]
     public void Receiving_all_admin_posts_takes_those_that_were_seen_and_the_rest_expire()
     {
         var ann = Guest("Ann");
