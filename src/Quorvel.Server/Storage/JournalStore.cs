@@ -18,6 +18,8 @@ internal sealed class JournalStore(Database database, TimeProvider time)
         """,
         new { accountId, kind, json, keep, now = time.Now() });
 
+    public int CountLogs() => database.One<int>("SELECT COUNT(*) FROM GameLogs");
+
     public List<string> Logs(string kind) => database.All<string>("SELECT Json FROM GameLogs WHERE Kind = @kind ORDER BY Id", new { kind });
 
     public Answer? FindAnswer(string accountId, string onceId) => database.One<Answer>(
