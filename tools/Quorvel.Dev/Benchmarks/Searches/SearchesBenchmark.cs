@@ -12,8 +12,9 @@ using Quorvel.Server.Web;
 namespace Quorvel.Dev.Benchmarks.Searches;
 
 /// <summary>
-/// One address searches the public profiles on a column that no player is found by, from many connections at once, while a
-/// player at another address saves their inventory. What counts is how long that player waits for each save.
+/// One address searches the public profiles from many connections at once, first on a column that no player is found by and
+/// then for the longest list that anyone may ask for, while a player at another address saves their inventory. What counts is
+/// how long that player waits for each save.
 /// </summary>
 internal static class SearchesBenchmark
 {
@@ -72,7 +73,6 @@ internal static class SearchesBenchmark
         Print("saves_median_ms_calm", Figures.Percentile(calm, 0.5));
         Print("saves_p99_ms_calm", Figures.Percentile(calm, 0.99));
 
-        // A column that no row is found by, and then the longest list that anyone may ask for.
         (string Name, TableOp.Find Search)[] sieges =
         [
             ("unindexed", new TableOp.Find("userData", new() { ["comment"] = "nobody has this" })),
