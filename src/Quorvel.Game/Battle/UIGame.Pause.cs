@@ -26,7 +26,13 @@ public sealed partial class UIGame
     {
         if (!Match.isSandBox)
             MessageOpponent("INGAME_UNPAUSE");
-        else if (!isGameOver)
+        else
+            SendUnPause();
+    }
+
+    public void SendUnPause()
+    {
+        if (!isGameOver)
             Send(new GameUnPauseMsg(playerData.sessionId));
     }
 

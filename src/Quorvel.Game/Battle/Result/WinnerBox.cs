@@ -14,11 +14,14 @@ internal static class WinnerBox
 
     private static BackEndServerManager Server => BackEndServerManager.Instance;
 
-    /// <summary>By every win, and by a loss with a lucky costume, as long as a slot is free.</summary>
-    public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
-        FreeSlot() != null && (isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000)));
+    public static bool HasFreeSlot => FreeSlot() != null;
 
-    public static IEnumerator DrawAndStore(Action<CashShopData> show)
+    /// <summary>By every win, and by a loss with a lucky costume.</summary>
+    public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
+        isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000));
+
+    /// <summary>Asks the back end which box it is. One that has not answered within 3 s gives the free box.</summary>
+    public static IEnumerator Draw(Action<CashShopData> drawn)
     {
         CashShopData? box = null;
         Server.GetBoxProbabilityAsync(drawn => box ??= drawn);
@@ -30,11 +33,16 @@ internal static class WinnerBox
         box ??= shop.First(row => row.CashShop_ItemCode == FallbackBox);
 
         // The slots hold only the lettered kinds. Any other box is exchanged for the humblest of those, rather than lost.
-        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
-            (kind, box) = (BoxType.A, shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A)));
+        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType _))
+            box = shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A));
 
-        show(box);
-        if (FreeSlot() is int slot)
+        drawn(box);
+    }
+
+    /// <summary>Puts a drawn box into the first free slot, if one is still free.</summary>
+    public static void Store(CashShopData box)
+    {
+        if (FreeSlot() is int slot && Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
         {
             Server.count.LobbyBoxes[slot] = kind;
             Server.UpdateCountTableAsync();
