@@ -18,11 +18,21 @@ public sealed class Administration
     private readonly Seasons seasons;
     private readonly GameData data;
     private readonly AdminPosts posts;
+    private readonly Action<string> sessionEnded;
 
-    internal Administration(Database database, Stores stores, Switchboard switchboard, Seasons seasons, GameData data, TimeProvider time)
+    /// <param name="sessionEnded">Closes what the account still has open on this server.</param>
+    internal Administration(
+        Database database,
+        Stores stores,
+        Switchboard switchboard,
+        Seasons seasons,
+        GameData data,
+        TimeProvider time,
+        Action<string> sessionEnded)
     {
         (this.database, this.stores, this.switchboard, this.seasons, this.data) = (database, stores, switchboard, seasons, data);
         posts = new AdminPosts(stores.Posts, time);
+        this.sessionEnded = sessionEnded;
     }
 
     public Switches Switches => database.Read(() => switchboard.Current);
@@ -37,7 +47,13 @@ public sealed class Administration
 
     /// <param name="player">A nickname or an account id, here and below.</param>
     /// <param name="reason">Shown to the player.</param>
-    public void Block(string player, string reason) => database.Write(() => stores.Accounts.SetBlockReason(IdOf(player), reason));
+    /// <remarks>A server in another process follows within a second or two.</remarks>
+    public void Block(string player, string reason) => sessionEnded(database.Write(() =>
+    {
+        string id = IdOf(player);
+        stores.Accounts.SetBlockReason(id, reason);
+        return id;
+    }));
 
     public void Unblock(string player) => database.Write(() => stores.Accounts.SetBlockReason(IdOf(player), null));
 

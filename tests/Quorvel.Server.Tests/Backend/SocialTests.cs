@@ -11,6 +11,7 @@ public sealed class SocialTests : BackendRig
     public void A_gift_keeps_the_amount_it_was_sent_with_and_is_received_once()
     {
         var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        Server.SeedFriendship("Ann", "Bob");
         var gift = GiftToBob(ann, 100);
         ann.Expect(204, gift);
         ann.Expect(204, new TableOp.Update("SendPost", gift.RowId, new() { ["drazz"] = -5 }));
@@ -36,6 +37,7 @@ public sealed class SocialTests : BackendRig
     public void A_gift_repeated_after_no_answer_arrives_once_and_the_next_one_arrives_too(bool reachedServer)
     {
         var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        Server.SeedFriendship("Ann", "Bob");
         var gift = GiftToBob(ann, 100);
         ann.Network.SpoilNth(1, reachedServer ? Fault.LoseReply : Fault.LoseRequest);
         ann.Network.SpoilNth(2, Fault.Refuse(503));
@@ -47,6 +49,21 @@ public sealed class SocialTests : BackendRig
 
         ann.Expect(204, gift);
         Assert.Equal(2, bob.Expect(200, new PostOp.List()).List("fromUser").Count);
+    }
+
+    [Fact]
+    public void Only_a_friend_can_post_to_a_player()
+    {
+        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        var gift = GiftToBob(ann, 100);
+        ann.Expect(404, gift);
+        Server.SeedFriendship("Ann", "Bob", isAccepted: false);
+        ann.Expect(404, gift);
+        Assert.Empty(bob.Expect(200, new PostOp.List()).List("fromUser"));
+
+        bob.Expect(204, new FriendOp.Accept(Server.AccountId("Ann")));
+        ann.Expect(204, gift);
+        Assert.Single(bob.Expect(200, new PostOp.List()).List("fromUser"));
     }
 
     [Fact]
@@ -81,6 +98,9 @@ public sealed class SocialTests : BackendRig
         ann.Expect(204, new FriendOp.Request(bobsId));
         bob.Expect(204, new FriendOp.Reject(annsId));
 
+        // A refusal stands for a day.
+        ann.Expect(409, new FriendOp.Request(bobsId));
+        Server.Clock.Advance(TimeSpan.FromDays(1));
         ann.Expect(204, new FriendOp.Request(bobsId));
         bob.Expect(409, new FriendOp.Request(annsId));
         ann.Expect(404, new FriendOp.Accept(bobsId));
