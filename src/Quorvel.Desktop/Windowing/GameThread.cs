@@ -61,7 +61,8 @@ internal sealed class GameThread(GameWindow window, GameHost host, Action<FrameC
                 screen.Present();
             }
 
-            afterFrame?.Invoke(new FrameCost(clock.Now - start, GC.GetAllocatedBytesForCurrentThread() - allocated));
+            double end = clock.Now;
+            afterFrame?.Invoke(new FrameCost(end - start, GC.GetAllocatedBytesForCurrentThread() - allocated, end));
         }
     }
 
