@@ -74,7 +74,11 @@ public sealed unsafe class GameWindow : IDisposable
         while (!isOver && SDL_WaitEvent(&e))
         {
             if (translator.Translate(e, Clock.Now) is { } input)
+            {
                 host.Input.Post(input);
+                if (input is InputEvent.Press or InputEvent.SecondaryPress or InputEvent.KeyChange)
+                    game.WakeForInput();
+            }
             else
                 Handle(e.Type, host);
         }
