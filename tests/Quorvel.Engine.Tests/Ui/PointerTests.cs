@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Scenes;
+using Quorvel.Engine.Tests.Scenes;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Kit;
 using Quorvel.Testing.Headless;
@@ -31,6 +32,21 @@ public sealed class PointerTests : IDisposable
         game.Frame(4);
 
         Assert.Equal(["press True at 1", "start", "drag 40", "drag 10", "end", "press False at 3"], heard);
+    }
+
+    [Fact]
+    public void A_press_between_frames_is_delivered_at_once_with_its_stamp_after_what_the_last_frame_made_has_begun()
+    {
+        game.Frame();
+        long frame = game.Host.Clock.Frame;
+        var box = game.Add(Box("lane", 800).With(new Probe(heard))).Require<HitBox>();
+        box.Pressed += isDown => heard.Add($"press {isDown} at {game.Host.Input.EventTime}");
+
+        game.Post(new InputEvent.Press(5, default, IsDown: true));
+        game.Host.DeliverInputNow();
+
+        Assert.Equal(["lane create", "lane enable", "lane first", "press True at 5"], heard);
+        Assert.Equal(frame, game.Host.Clock.Frame);
     }
 
     [Fact]
