@@ -1,10 +1,10 @@
-using Quorvel.Contracts.Content;
 using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.Battle.Skills;
 
