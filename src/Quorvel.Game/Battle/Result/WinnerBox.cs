@@ -1,5 +1,7 @@
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Lobby.Boxes;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 
@@ -8,15 +10,16 @@ namespace Quorvel.Game.Battle.Result;
 /// <summary>The box that a battle puts into a free slot of the lobby.</summary>
 internal static class WinnerBox
 {
-    private const int Slots = 4;
     private const float LongestWaitForDraw = 3;
     private const string FallbackBox = "luckybox_free";
 
     private static BackEndServerManager Server => BackEndServerManager.Instance;
 
+    private static BoxSlots Slots => new(Server.count);
+
     /// <summary>By every win, and by a loss with a lucky costume, as long as a slot is free.</summary>
     public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
-        FreeSlot() != null && (isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000)));
+        Slots.FirstFree() != null && (isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000)));
 
     public static IEnumerator DrawAndStore(Action<CashShopData> show)
     {
@@ -34,21 +37,6 @@ internal static class WinnerBox
             (kind, box) = (BoxType.A, shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A)));
 
         show(box);
-        if (FreeSlot() is int slot)
-        {
-            Server.count.LobbyBoxes[slot] = kind;
-            Server.UpdateCountTableAsync();
-        }
-    }
-
-    private static int? FreeSlot()
-    {
-        for (int slot = 0; slot < Slots; slot++)
-        {
-            if (Server.count.LobbyBoxes.GetValueOrDefault(slot) == BoxType.NONE)
-                return slot;
-        }
-
-        return null;
+        new PlayerChange().Counting(counters => new BoxSlots(counters).Store(kind)).Commit();
     }
 }

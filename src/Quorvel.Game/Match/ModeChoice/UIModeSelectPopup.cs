@@ -3,7 +3,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
-using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Lobby.Boxes;
 
 namespace Quorvel.Game.Match.ModeChoice;
 
@@ -11,7 +11,6 @@ namespace Quorvel.Game.Match.ModeChoice;
 public sealed class UIModeSelectPopup : Component
 {
     private const int FirstAlbum = 1;
-    private const int BoxSlots = 4;
     private const float PulseScale = 1.07f;
     private const float PulseSeconds = 0.3f;
 
@@ -39,8 +38,7 @@ public sealed class UIModeSelectPopup : Component
 
     private static void SelectBattleMode()
     {
-        var boxes = BackEndServerManager.Instance.count.LobbyBoxes;
-        if (Enumerable.Range(0, BoxSlots).Any(slot => boxes.TryGetValue(slot, out var box) && box == BoxType.NONE))
+        if (new BoxSlots(BackEndServerManager.Instance.count).FirstFree() != null)
         {
             MoveToBattleMode();
             return;
