@@ -1,4 +1,5 @@
 using Quorvel.Game.Backend;
+using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
@@ -32,7 +33,7 @@ public sealed class UIModeSelectPopup : Component
     private static void SelectSingleMode()
     {
         var cheapest = CommonManager.Instance.IngameReadyDatas.FirstOrDefault(album => album.UID == FirstAlbum);
-        if (cheapest is null || MatchEntry.CanPay(cheapest.Pay_Drazz / 2))
+        if (cheapest is null || MatchEntry.CanPay(EntryFee.ForPractice(cheapest.Pay_Drazz)))
             Host.Scenes.Load(GameManager.PRACTICE);
     }
 
