@@ -20,6 +20,7 @@ public sealed partial class BackEndServerManager
     public BackendReply GuestLogin() => Account.SignInAsGuest();
 
     /// <inheritdoc cref="Account.Resume"/>
+    /// <remarks>Kept without a caller: the back end's entry point for resuming a saved session, which the start-up reaches through the account itself.</remarks>
     public void OnPrevBackendAuthorized() => Account.Resume();
 
     public void GoogleAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Google, func);

@@ -33,12 +33,6 @@ public sealed class Account(Requests requests)
 
     public BackendReply SignInAsGuest() => Enter(requests.Insist(new SignInOp.AsGuest()));
 
-    public void SignInAsGuestAsync(Action<BackendReply> failed) => requests.Insist(new SignInOp.AsGuest(), reply =>
-    {
-        if (!Enter(reply).IsSuccess)
-            failed(reply);
-    });
-
     /// <param name="done">Gets whether it succeeded and, if not, why.</param>
     public void SignInWith(FederationKind provider, Action<bool, string> done) => WithToken(provider, token =>
     {

@@ -42,8 +42,10 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static Handlers Events => Host.State<Handlers>();
 
+    /// <remarks>Kept without a caller: the plain getter of the game's state, which the screens otherwise follow through its events.</remarks>
     public GameState GetGameState() => gameState;
 
+    /// <remarks>Kept without a caller: the lobby test beside the state's getter; screens compare the scene's name themselves today.</remarks>
     public bool IsLobbyScene() => Host.Scenes.ActiveScene == LOBBY;
 
     /// <param name="progress">Makes the lobby load in the background; see <see cref="ChangeSceneAsync"/>.</param>
