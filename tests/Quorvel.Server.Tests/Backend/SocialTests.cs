@@ -57,7 +57,7 @@ public sealed class SocialTests : BackendRig
         var item = welcome.MapCell("item")!;
         Assert.Equal(("QV_Item", "4", ""), (item.TextCell("TableName"), item.TextCell("Key1"), item.TextCell("Count6")));
 
-        Server.Admin.SendPost(new AdminPost("Late", "", ItemGrant.Nothing) { Life = TimeSpan.FromMinutes(5) });
+        Server.Admin.SendPost(new AdminPost("Late", "", AttachedItems.Nothing) { Life = TimeSpan.FromMinutes(5) });
         string seen = welcome.TextCell("inDate")!;
         ann.Expect(404, new PostOp.ReceiveAllFromAdmin([seen, "gone"]));
         ann.Expect(204, new PostOp.ReceiveAllFromAdmin([seen]));
