@@ -6,9 +6,10 @@ namespace Quorvel.Game.Lobby.Boxes;
 /// <summary>The four slots in which won boxes wait. One timer runs at a time.</summary>
 /// <remarks>
 /// It reads and edits the counters that it is given, so that a <see cref="PlayerChange"/> can run it on its copy and then on the
-/// player's records: every change of the slots goes through <see cref="PlayerChange.Counting"/>, like any other counter.
+/// player's records: every change of the slots goes through <see cref="PlayerChange.Counting"/>, like any other counter. A struct,
+/// since each slot of the lobby asks it every frame.
 /// </remarks>
-public sealed class BoxSlots(Count1 counters)
+public readonly struct BoxSlots(Count1 counters)
 {
     public const int Count = 4;
 

@@ -3,6 +3,7 @@ using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -45,10 +46,11 @@ public sealed class Tuto_SkillController : Component
         enemy_SkillBubbleGo.Require<SkillGauge>().FillTo(0);
 
         EnemyEffect.Node.Active = true;
-        EnemyEffect.InitSkin(
-            ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
-        yield return EnemyEffect.PlayThrough("DJ_appear");
-        yield return EnemyEffect.Loop("DJ_loading", CoveredSeconds, fadesOut: true);
+        // The lesson's rival plays the second DJ.
+        var look = SkillLook.Of(SkillCategories.DJ, variant: 2) ?? throw new InvalidOperationException("The DJ has no second look.");
+        EnemyEffect.InitSkin(ResourceBundle.Instance.LoadAsset<SkeletonData>(look.Bundle, look.Skeleton), look.Skin);
+        yield return EnemyEffect.PlayThrough(look.Intro!);
+        yield return EnemyEffect.Loop(look.Working!, CoveredSeconds, fadesOut: true);
         EnemyEffect.Node.Active = false;
     }
 
