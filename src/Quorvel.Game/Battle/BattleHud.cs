@@ -62,9 +62,11 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
     {
         if (count > shownCombo)
             comboGo.PunchScale(count % ComboMilestone == 0 ? 0.6f : 0.16f, 0.22f, swings: 1);
-        comboGo.Alpha = count == 0 ? 0 : 1;
         combo.Show(shownCombo = count, DigitColor.Gold);
     }
+
+    /// <summary>The combo comes on with the music, once the countdown that would sit under it is over.</summary>
+    public void ShowComboGroup() => comboGo.Alpha = 1;
 
     public void ShowFever(bool isOn)
     {

@@ -27,7 +27,13 @@ public sealed partial class UIGame
     {
         if (!Match.isSandBox)
             MessageOpponent("INGAME_UNPAUSE");
-        else if (!isGameOver)
+        else
+            SendUnPause();
+    }
+
+    public void SendUnPause()
+    {
+        if (!isGameOver)
             Send(new GameUnPauseMsg(playerData.sessionId));
     }
 

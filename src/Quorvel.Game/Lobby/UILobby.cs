@@ -62,6 +62,9 @@ public sealed class UILobby : Component
             Node.Find<SpriteView>("userSkillIcon").SpriteName = skill.Icon;
     }
 
+    /// <summary>Once, on entry.</summary>
+    public void ShowBanners() => Node.Find<BannerStrip>("Banners").Build();
+
     public void ChangeBannerSprites() => Node.Find<BannerStrip>("Banners").ChangeSprites();
 
     public void PlayAD() => RewardedAdManager.Instance.WatchAD();
@@ -154,6 +157,7 @@ public sealed class UILobby : Component
         OpenWithClick("DrazzShopButton", () => Popups.OpenUICashShopPopup());
         OpenWithClick("DiamondShopButton", () => Popups.OpenUICashShopPopup());
         OpenWithClick("SettingButton", () => Popups.OpenUISettingPopup());
+        ShowBanners();
         OpenWithClick("MCButton", () => Popups.OpenUIMCShopPopup());
         OpenWithClick("GameStartButton", () =>
         {

@@ -95,6 +95,26 @@ public sealed class GrantTests
         ann.DismissServerError();
     }
 
+    [Theory]
+    [InlineData("NO_CARD", 9)]
+    [InlineData(null, 1)]
+    public void A_box_without_a_draw_of_its_own_still_gives_its_costumes(string? kind, int prizes)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var box = new CashShopData
+        {
+            CashShop_GetItem_Type = kind ?? ann.Charts.GetShopRow(BestBox)!.CashShop_GetItem_Type,
+            CashShop_GetItem_Value = prizes,
+        };
+        ann.Do(() => ann.Charts.LuckyBoxWearRandDatas.Insert(0, new LuckyBoxWearRand { ItemType = box.CashShop_GetItem_Type, Min = 2, Max = 3 }));
+
+        var opened = ann.Ask(() => ann.Backend.GetProbabilities(box));
+
+        Assert.Equal(2, opened.Count);
+        Assert.All(opened, item => Assert.IsType<CostumeData>(item.tableData));
+    }
+
     [Fact]
     public void The_winner_box_and_the_day_s_offers_come_from_their_own_cards_only()
     {

@@ -12,6 +12,11 @@ namespace Quorvel.Game.Battle.Result;
 /// <summary>The show at the end of a battle: the banner, the two characters, the money and the box.</summary>
 internal sealed class ResultScreen(CallController call)
 {
+    /// <summary>Where each character stands on its podium.</summary>
+    public static readonly Vector2 MyStanding = new(200, -15);
+
+    public static readonly Vector2 EnemyStanding = new(175, -15);
+
     private const float CountStepSeconds = 0.05f;
     private const int CountStepsPerStake = 10;
 
@@ -24,8 +29,8 @@ internal sealed class ResultScreen(CallController call)
         CommonManager.Instance.InitSkeleton(banner, enAssetBundle.Skeletons_InGame, Scenery.WinLose.AssetName);
         resultGo.Find<UILabel>("resultMusicInfoLabel").Text = songLine;
         resultGo.Active = true;
-        PutOnPodium(game.playerCharacter, "myCharacterFloor");
-        PutOnPodium(game.enemyCharacter, "enemyCharacterFloor");
+        PutOnPodium(game.playerCharacter, "myCharacterFloor", MyStanding);
+        PutOnPodium(game.enemyCharacter, "enemyCharacterFloor", EnemyStanding);
 
         // The battle is covered now, and no longer worth drawing. Its skills run on unseen, to put back what they changed.
         call.MainCameraTf.Alpha = 0;
@@ -87,13 +92,13 @@ internal sealed class ResultScreen(CallController call)
         label.Node.PunchScale(0.2f, 0.3f, swings: 1);
     }
 
-    private void PutOnPodium(CharacterCustom character, string podium)
+    private void PutOnPodium(CharacterCustom character, string podium, Vector2 standing)
     {
         // A reaction to a last skill may still be waiting for its moment.
         character.StopRoutines();
         character.StopAnimation();
         character.AnimationSpeed(1);
         character.Node.SetParent(resultGo.Find(podium));
-        character.Node.Position = Vector2.Zero;
+        character.Node.Position = standing;
     }
 }

@@ -15,13 +15,14 @@ internal static class WinnerBox
 
     private static BackEndServerManager Server => BackEndServerManager.Instance;
 
-    private static BoxSlots Slots => new(Server.count);
+    public static bool HasFreeSlot => new BoxSlots(Server.count).FirstFree() != null;
 
-    /// <summary>By every win, and by a loss with a lucky costume, as long as a slot is free.</summary>
+    /// <summary>By every win, and by a loss with a lucky costume.</summary>
     public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
-        Slots.FirstFree() != null && (isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000)));
+        isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000));
 
-    public static IEnumerator DrawAndStore(Action<CashShopData> show)
+    /// <summary>Asks the back end which box it is. One that has not answered within 3 s gives the free box.</summary>
+    public static IEnumerator Draw(Action<CashShopData> drawn)
     {
         CashShopData? box = null;
         Server.GetBoxProbabilityAsync(drawn => box ??= drawn);
@@ -33,10 +34,16 @@ internal static class WinnerBox
         box ??= shop.First(row => row.CashShop_ItemCode == FallbackBox);
 
         // The slots hold only the lettered kinds. Any other box is exchanged for the humblest of those, rather than lost.
-        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
-            (kind, box) = (BoxType.A, shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A)));
+        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType _))
+            box = shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A));
 
-        show(box);
-        new PlayerChange().Counting(counters => new BoxSlots(counters).Store(kind)).Commit();
+        drawn(box);
+    }
+
+    /// <summary>Puts a drawn box into the first free slot, if one is still free, as a change of the player's records.</summary>
+    public static void Store(CashShopData box)
+    {
+        if (Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
+            new PlayerChange().Counting(counters => new BoxSlots(counters).Store(kind)).Commit();
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class UILogin : Component
 
     private IEnumerator LoginSuccess()
     {
+        BackEnd.SocialLogin();
         ShowButtons(false);
         yield return LoadAccount();
         yield return Wait.Until(() => Bundles.completeDownloadAssetBundle);

@@ -4,6 +4,7 @@ using Quorvel.Game.Frame.Helpers;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Ads;
@@ -67,11 +68,14 @@ public sealed class LobbyBoxItem : Component
     protected override void OnCreate()
     {
         Node.Require<HitBox>().Clicked += BoxOnClick;
-        Node.OnClick("ADButton", () =>
-        {
-            RewardedAdManager.Instance.BoxChild = this;
-            RewardedAdManager.Instance.WatchBoxAD();
-        });
+        Node.OnClick("ADButton", FBADOnClick);
+    }
+
+    /// <summary>An ad that shortens this slot's wait.</summary>
+    private void FBADOnClick()
+    {
+        RewardedAdManager.Instance.BoxChild = this;
+        RewardedAdManager.Instance.WatchBoxAD();
     }
 
     protected override void OnUpdate()
@@ -92,7 +96,7 @@ public sealed class LobbyBoxItem : Component
         string wait = box.IsUnderAnHour
             ? Localization.Format("Winner_Box_Minutes_Left", box.Minutes)
             : Localization.Format("Winner_Box_Time_Left", box.Hours);
-        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n\n[FFD23F]* {Localization.Get("Winner_Box_AD")} *[-]";
+        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n\n[FD9549]* {Localization.Get("Winner_Box_AD")} *[-]";
     }
 
     private void ShowTimer()
@@ -157,6 +161,13 @@ public sealed class LobbyBoxItem : Component
         if (terms is null)
             return;
 
+        // Nothing is drawn for a box that the player cannot pay for.
+        if (UserData.Instance.inventory.dia < price)
+        {
+            TellTooFewDia();
+            return;
+        }
+
         bool endsWait = IsWaiting;
         var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters => new BoxSlots(counters).Empty(boxSlot));
 
@@ -168,12 +179,14 @@ public sealed class LobbyBoxItem : Component
                 Initialize(boxSlot);
                 break;
             case ChangeResult.Refused:
-                GUIManager.Instance.OpenMessagePopup(
-                    UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
+                TellTooFewDia();
                 break;
             default:
                 Tell.ServerError();
                 break;
         }
     }
+
+    private static void TellTooFewDia() => GUIManager.Instance.OpenMessagePopup(
+        UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
 }

@@ -17,10 +17,12 @@ public sealed class UIModeSelectPopup : Component
 
     protected override void OnCreate()
     {
-        Node.OnClick("CloseBt", () => GUIManager.Instance.DestoryUIModeSelectPopup());
+        Node.OnClick("CloseBt", ClosePopup);
         Node.OnClick("SingleModeBt", SelectSingleMode).Hovered += isOver => Pulse(Node.Find("SingleModeCharcter"), isOver);
         Node.OnClick("BattleModeBt", SelectBattleMode).Hovered += isOver => Pulse(Node.Find("BattleModeCharcter"), isOver);
     }
+
+    private static void ClosePopup() => GUIManager.Instance.DestoryUIModeSelectPopup();
 
     private static void Pulse(Node character, bool isOn)
     {

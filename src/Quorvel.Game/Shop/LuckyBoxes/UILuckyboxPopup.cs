@@ -47,8 +47,11 @@ public sealed class UILuckyboxPopup : Component
 
         Cards.DestroyChildren();
         foreach (var prize in box.items ?? [])
-            Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
+            CreateLuckyboxItems(prize);
     }
+
+    /// <summary>Deals one prize's card, face down, into the grid.</summary>
+    public void CreateLuckyboxItems(Item prize) => Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
 
     /// <summary>In auto mode the box opens by itself, and <see cref="endProduct"/> takes the place of the exit button.</summary>
     public void SetAuto(bool isOn)
@@ -72,8 +75,9 @@ public sealed class UILuckyboxPopup : Component
         if (!Box.Active)
             return;
 
-        Box.Active = false;
+        Sound.StopAllSFX();
         autoOpening?.Stop();
+        Box.Active = false;
         StartRoutine(Open());
     }
 
@@ -81,9 +85,8 @@ public sealed class UILuckyboxPopup : Component
 
     private IEnumerator Open()
     {
-        Sound.StopAllSFX();
-        Sound.Play("FX_LuckyBox_Open");
         Show.Strain();
+        Sound.Play("FX_LuckyBox_Open");
         var glow = Node.Find<ParticleEmitter>("Inner Glow");
         yield return Wait.Until(() => glow.IsStopped);
 
@@ -91,7 +94,12 @@ public sealed class UILuckyboxPopup : Component
         Show.Burst();
         DealCards();
         yield return Wait.Seconds(AdmireSeconds);
+        ShowExitButton();
+    }
 
+    /// <summary>In auto mode the caller, not the player, moves on to the next box.</summary>
+    private void ShowExitButton()
+    {
         if (isAuto)
             endProduct = true;
         else

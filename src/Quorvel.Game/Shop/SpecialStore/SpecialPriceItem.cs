@@ -18,6 +18,9 @@ public sealed class SpecialPriceItem : Component
     /// <summary>Null when the offer names neither a skill nor a costume; the cell then stays blank.</summary>
     private Item? goods;
     private string title = "";
+
+    /// <summary>The question names the goods as the item chart does.</summary>
+    private string itemTitle = "";
     private Price price;
 
     public void Intialize(DiscountItem discountItem)
@@ -25,13 +28,15 @@ public sealed class SpecialPriceItem : Component
         offer = discountItem;
         ShowBought();
 
-        var item = new Item(CommonManager.Instance.GetItem(offer.UID), offer.Amount);
+        var itemRow = CommonManager.Instance.GetItem(offer.UID);
+        var item = new Item(itemRow, offer.Amount);
         item.SetItem();
         if (item.tableData is not (CostumeData or CSkillData) || GoodsLook.Of(item.tableData) is not { } look)
             return;
 
         var fullPrice = DailyOffers.FullPrice(offer, item.tableData);
         (goods, title, price) = (item, Localization.Get(look.Title), DailyOffers.Discounted(fullPrice, offer.Discount));
+        itemTitle = Localization.Get(itemRow?.Language_Title ?? look.Title);
 
         look.Show(Node.Find<Widget>(CardParts.BaseName), Node.Find<SpriteView>(look.IsCostume ? "CostumeImage" : "SkillImage"));
         Node.Find("ItemTitle").Reading(title);
@@ -51,7 +56,7 @@ public sealed class SpecialPriceItem : Component
             return;
 
         var question = string.Join("\n\n",
-            $"[FFD23F]{title}[-] x{offer.Amount}",
+            $"[FF9F2D]{itemTitle}[-] x[ff0000]{offer.Amount}[-]",
             Localization.Format(price.QuestionKey, price.ToString()),
             Localization.Get("System_Message170"));
         Checkout.Offer(price, NoticeTitle, question, "System_Message288", () => ItemPurchase(goods));

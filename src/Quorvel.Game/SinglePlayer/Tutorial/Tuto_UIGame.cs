@@ -21,6 +21,9 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     public CharacterCustom enemyCharacter => field ??= call.UICameraTf.Find<CharacterCustom>("enemyCharacter");
 
+    /// <summary>Hits in a row. A miss ends it, and so does the count before each song.</summary>
+    public int Combo { get; private set; }
+
     /// <summary>The hits of the lessons and the battle together. A miss does not lower it.</summary>
     public int skillActiveCombo { get; private set; }
 
@@ -45,7 +48,14 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
         character.PlayAnimation(CharacterAnimations.Idle);
     }
 
-    public IEnumerator WaitTimer() => countAni.Run();
+    public IEnumerator WaitTimer()
+    {
+        yield return countAni.Run();
+        if (Combo > 0)
+            Combo = 0;
+    }
+
+    public void CreateJudges(Grade grade) => NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
 
     public void ShowJudge(float distance, float judgeRange, bool bLong)
     {
@@ -73,13 +83,16 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     private void Present(Grade grade, bool isHeard, bool bLong)
     {
-        NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
+        CreateJudges(grade);
         Host.Get<GameServices>().Handset.Vibrate();
         if (grade == Grade.Miss)
         {
+            Combo = 0;
             call.verse.DropTouch();
             return;
         }
+
+        Combo++;
 
         if (isHeard)
             call.verse.PlayOneShot(bLong);

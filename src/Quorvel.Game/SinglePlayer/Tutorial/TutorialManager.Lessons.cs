@@ -38,11 +38,12 @@ public sealed partial class TutorialManager
             ResumeTutorial();
             yield return Wait.Until(() => !notes.Any(note => note.Kind == lesson.Kind));
             ShowLessonCard(null);
+
+            // The last lesson is over as soon as its notes are: what comes next is the battle.
+            isPracticeBeat |= lesson == Lesson.All[^1];
             PauseTutorial();
             yield return Dialogue.Answered();
         }
-
-        isPracticeBeat = true;
     }
 
     private void ShowLessonCard(Lesson? shown)

@@ -39,11 +39,13 @@ internal abstract class PartPages(string prefix) : Component
 
     public void Redraw()
     {
-        cells.ForEach(cell => cell.RefreshData(Shop.Player));
+        cells.ForEach(Refresh);
         DrawCard();
     }
 
     protected abstract bool Lists(CostumeData part);
+
+    protected virtual void Refresh(PackageItem cell) => cell.RefreshData(Shop.Player);
 
     protected abstract void DrawDetails(CostumeData part);
 

@@ -38,11 +38,24 @@ public sealed class SongChoice : Component
         ShowList(ofSongs: true);
     }
 
+    /// <summary>Adds a cell for every album that has none yet, and shows the list.</summary>
+    public void AlbumSelect()
+    {
+        var grid = Node.Find("SelectAlbumGrid");
+        foreach (var offered in IsOffline ? PracticeAlbum.OnDevice() : PracticeAlbum.Unlocked())
+        {
+            if (grid.TryFind($"Album{offered.Number}") == null)
+                AddCell(grid).InitAlbum(offered, _ => MusicSelect(offered));
+        }
+
+        ShowList(ofSongs: false);
+    }
+
     public void CancelMusicSelect()
     {
         SelectMusicGrid.DestroyChildren();
         Node.Find<ScrollView>("SelectMusicScrollView").ResetPosition();
-        ShowList(ofSongs: false);
+        AlbumSelect();
     }
 
     /// <summary>The song is checked before the fee is taken, and starts only when the fee has been.</summary>
@@ -72,9 +85,6 @@ public sealed class SongChoice : Component
         albumSelectBt.Clicked += SelectMusic;
         Node.Find("DrazzUI").Active = !IsOffline;
         Node.Find("DrazzLabel").Reading(Label.Amount(UserData.Instance.inventory.drazz));
-        foreach (var offered in IsOffline ? PracticeAlbum.OnDevice() : PracticeAlbum.Unlocked())
-            AddCell(Node.Find("SelectAlbumGrid")).InitAlbum(offered, _ => MusicSelect(offered));
-        ShowList(ofSongs: false);
     }
 
     private static PracticeAlbumItem AddCell(Node grid) => SongChoiceLayout.Cell().Under(grid).Require<PracticeAlbumItem>();
