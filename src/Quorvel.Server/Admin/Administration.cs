@@ -66,7 +66,7 @@ public sealed class Administration
         return receivers.Count;
     });
 
-    public void AddCoupon(string code, ItemGrant grant, TimeSpan life) => database.Write(() =>
+    public void AddCoupon(string code, AttachedItems grant, TimeSpan life) => database.Write(() =>
     {
         Check(grant);
         if (StoreService.CouponKey(code) == "")
@@ -103,10 +103,10 @@ public sealed class Administration
         ?? throw new ServerException($"There is no player {player}.");
 
     // A mistyped item would be received and then silently grant nothing.
-    private void Check(ItemGrant grant)
+    private void Check(AttachedItems grant)
     {
-        if (grant.Items.Count > ItemGrant.MaxItems)
-            throw new ServerException($"At most {ItemGrant.MaxItems} items fit.");
+        if (grant.Items.Count > AttachedItems.MaxItems)
+            throw new ServerException($"At most {AttachedItems.MaxItems} items fit.");
 
         foreach (var (key, count) in grant.Items)
         {

@@ -61,7 +61,7 @@ public sealed class StoreTests : BackendRig
     public void A_coupon_is_good_once_for_each_account_until_it_expires()
     {
         var (ann, bob, cat) = (Guest("Ann"), Guest("Bob"), Guest("Cat"));
-        Server.Admin.AddCoupon("RAINY-DAY", ItemGrant.Of((2, 50)), TimeSpan.FromDays(1));
+        Server.Admin.AddCoupon("RAINY-DAY", AttachedItems.Of((2, 50)), TimeSpan.FromDays(1));
         var redeem = new StoreOp.RedeemCoupon("rainy day");
         ann.Network.SpoilNth(1, Fault.LoseReply);
         ann.Expect(408, redeem);
