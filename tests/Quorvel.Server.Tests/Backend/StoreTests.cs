@@ -83,7 +83,7 @@ public sealed class StoreTests : BackendRig
         Buy(ann);
         Buy(ann);
         var (first, second) = (Validation(purchases[0]), Validation(purchases[1]));
-        Server.Admin.AddCoupon("RAINY-DAY", ItemGrant.Of((2, 50)), TimeSpan.FromDays(10));
+        Server.Admin.AddCoupon("RAINY-DAY", AttachedItems.Of((2, 50)), TimeSpan.FromDays(10));
         Assert.Equal("201", ann.SendUnder(Server, "x", first).StatusCode);
 
         (string Status, BackendRequest Request)[] underTheSameId =
