@@ -116,6 +116,19 @@ public sealed class GameHost : IDisposable
         Preferences.SaveChanges(Log);
     }
 
+    /// <summary>
+    /// Delivers the input that has come since the last frame without waiting for the next, so that a press is judged and its sound
+    /// started as soon as it arrives. What a frame does before its input (first-frame steps, posted work) is done first, so the order
+    /// is a frame's own; the clock stays where the last frame left it, and each event's stamp says when it was made.
+    /// </summary>
+    public void DeliverInputNow()
+    {
+        using var scope = Enter();
+        Components.RunFirstFrames();
+        Dispatcher.RunPosted();
+        Input.DeliverEvents();
+    }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)

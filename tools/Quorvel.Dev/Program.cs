@@ -2,6 +2,8 @@ using System.CommandLine;
 using Quorvel.Dev.Benchmarks;
 using Quorvel.Dev.Benchmarks.Frames;
 using Quorvel.Dev.Benchmarks.Relay;
+using Quorvel.Dev.Benchmarks.Response;
+using Quorvel.Dev.Benchmarks.Searches;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
 using Quorvel.Dev.Gallery.Tours;
@@ -20,10 +22,12 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
     {
         FrameBenchmark.Create(),
         TimingBenchmark.Create(),
+        ResponseBenchmark.Create(),
         StartBenchmark.Create(),
         MemoryBenchmark.Create(),
         RelayBenchmark.Create(),
         WritesBenchmark.Create(),
+        SearchesBenchmark.Create(),
     },
     new Command("scene", "Opens a developer scene in a window")
     {

@@ -9,8 +9,9 @@ namespace Quorvel.Desktop.Windowing;
 /// <summary>The system's default output, which pulls from a mixer on a thread of its own.</summary>
 internal sealed unsafe class AudioOutput : IAudioDevice, IDisposable
 {
-    private const int BufferFrames = 441;
-    private const int Channels = 2;
+    /// <summary>What the device is asked to take at a time: 10 ms.</summary>
+    internal const int BufferFrames = 441;
+    internal const int Channels = 2;
 
     private readonly RealClock clock;
     private readonly AudioMixer mixer;
@@ -59,6 +60,7 @@ internal sealed unsafe class AudioOutput : IAudioDevice, IDisposable
         output.mixer.Render(output.buffer.AsSpan(0, count));
         fixed (float* samples = output.buffer)
             SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
+        output.mixer.Watch?.HandedOver(output.clock.Now);
     }
 
     private bool Open()

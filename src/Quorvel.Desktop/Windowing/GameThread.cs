@@ -10,6 +10,7 @@ internal sealed class GameThread(GameWindow window, GameHost host, Action<FrameC
 {
     private const double FrameSeconds = 1.0 / 60;
 
+    private readonly SemaphoreSlim inputArrived = new(0);
     private Thread? thread;
     private ExceptionDispatchInfo? failure;
     private ITypingTarget? focus;
@@ -31,6 +32,13 @@ internal sealed class GameThread(GameWindow window, GameHost host, Action<FrameC
         })
         { Name = "Game" };
         thread.Start();
+    }
+
+    /// <summary>Called on the window's thread when a press or a key arrives, which is then delivered without waiting for the next frame.</summary>
+    public void WakeForInput()
+    {
+        if (inputArrived.CurrentCount == 0)
+            inputArrived.Release();
     }
 
     /// <summary>Waits for the game's end, and throws what ended it if that was an exception.</summary>
@@ -61,16 +69,29 @@ internal sealed class GameThread(GameWindow window, GameHost host, Action<FrameC
                 screen.Present();
             }
 
-            afterFrame?.Invoke(new FrameCost(clock.Now - start, GC.GetAllocatedBytesForCurrentThread() - allocated));
+            double end = clock.Now;
+            afterFrame?.Invoke(new FrameCost(end - start, GC.GetAllocatedBytesForCurrentThread() - allocated, end));
         }
     }
 
+    /// <summary>
+    /// Between frames a press is judged, and its sound started, as soon as it arrives; the frame that draws it comes at its usual time.
+    /// The wait for a press is in whole milliseconds, and the last fraction is slept precisely.
+    /// </summary>
     /// <returns>When the next frame counts as having begun: a late frame is not made up for.</returns>
     private double WaitUntil(double due)
     {
-        double now = window.Clock.Now;
-        if (now < due)
-            SDL.SDL3.SDL_DelayNS((ulong)((due - now) * 1e9));
-        return Math.Max(due, now);
+        var clock = window.Clock;
+        double late = clock.Now;
+        for (double left = due - late; left > 0; left = due - clock.Now)
+        {
+            int milliseconds = (int)(left * 1000);
+            if (milliseconds == 0)
+                SDL.SDL3.SDL_DelayNS((ulong)(left * 1e9));
+            else if (inputArrived.Wait(milliseconds))
+                host.DeliverInputNow();
+        }
+
+        return Math.Max(due, late);
     }
 }

@@ -54,6 +54,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public RealClock Clock { get; } = new();
 
+    /// <summary>Sound goes to nothing that is heard, but is taken at a sound card's pace: for measuring on a machine without one.</summary>
+    public bool IsMute { get; init; }
+
     internal SKSizeI PixelSize => pixelSize.Value;
 
     /// <summary>Runs a game until it quits or the window is closed, and disposes it.</summary>
@@ -61,7 +64,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Run(GameHost host, Action<FrameCost>? afterFrame = null)
     {
         SetIcon(host.Packaged.Load<Sprite>("app_icon"));
-        using var audio = AudioOutput.TryOpen(Clock, host.State<Engine.Audio.AudioMixer>());
+        var mixer = host.State<Engine.Audio.AudioMixer>();
+        using IDisposable? audio = IsMute ? new MuteOutput(Clock, mixer) : AudioOutput.TryOpen(Clock, mixer);
         var game = new GameThread(this, host, afterFrame);
         bool isOver = false;
         game.Start(finished: () => OnWindowThread(() => isOver = true));
@@ -70,7 +74,11 @@ public sealed unsafe class GameWindow : IDisposable
         while (!isOver && SDL_WaitEvent(&e))
         {
             if (translator.Translate(e, Clock.Now) is { } input)
+            {
                 host.Input.Post(input);
+                if (input is InputEvent.Press or InputEvent.SecondaryPress or InputEvent.KeyChange)
+                    game.WakeForInput();
+            }
             else
                 Handle(e.Type, host);
         }

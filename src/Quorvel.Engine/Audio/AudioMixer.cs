@@ -22,6 +22,9 @@ public sealed class AudioMixer
     /// <summary>Whether anything is heard, and so whether clips need decoding.</summary>
     public bool HasDevice => device is not null;
 
+    /// <summary>Null, and so free, unless a benchmark listens.</summary>
+    public IMixerWatch? Watch { get; set; }
+
     public void Attach(IAudioDevice output)
     {
         lock (gate)
@@ -41,13 +44,20 @@ public sealed class AudioMixer
                 return;
 
             FollowDevice(ClockAt(device.RealTime) + device.Latency);
+            double bufferEnd = nextBufferTime + (stereo.Length / 2.0 / SampleRate);
             for (int i = voices.Count - 1; i >= 0; i--)
             {
+                if (Watch is { } watch && !voices[i].HasBegun && voices[i].StartTime < bufferEnd)
+                {
+                    voices[i].HasBegun = true;
+                    watch.Begins(voices[i].Clip);
+                }
+
                 if (!voices[i].MixInto(stereo, nextBufferTime))
                     voices.RemoveAt(i);
             }
 
-            nextBufferTime += stereo.Length / 2.0 / SampleRate;
+            nextBufferTime = bufferEnd;
         }
 
         foreach (ref float sample in stereo)

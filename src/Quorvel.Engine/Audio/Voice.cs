@@ -13,6 +13,8 @@ internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double star
     private readonly double samplesPerSecond = clip.Frequency * (double)pitch;
     private float heardGain = float.NaN;
 
+    public AudioClip Clip => clip;
+
     public float Volume { get; set; }
 
     public MixerGroup? Group { get; set; }
@@ -20,6 +22,9 @@ internal sealed class Voice(AudioClip clip, DecodedSamples? samples, double star
     public double StartTime { get; set; }
 
     public bool IsReleased { get; set; }
+
+    /// <summary>Its first sample has been mixed; kept only while a <see cref="IMixerWatch"/> listens.</summary>
+    public bool HasBegun { get; set; }
 
     public double SampleAt(double clockTime)
     {

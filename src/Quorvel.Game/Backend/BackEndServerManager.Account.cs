@@ -24,6 +24,7 @@ public sealed partial class BackEndServerManager
     public void GeustLoginAsync(Action<BackendReply> action) => Account.SignInAsGuestAsync(action);
 
     /// <inheritdoc cref="Account.Resume"/>
+    /// <remarks>Kept without a caller: the back end's entry point for resuming a saved session, which the start-up reaches through the account itself.</remarks>
     public void OnPrevBackendAuthorized() => Account.Resume();
 
     /// <inheritdoc cref="Account.OnBackendAuthorized"/>

@@ -215,13 +215,13 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     {
         Services.Poll();
         Services.Backend.Queue.Poll();
-        Services.Chat.Poll();
         news.HandToLobby();
         ServerClock.CheckDay();
 
         // While the clock's own popup offers another try, a second one that can only quit would take that choice away.
         if (ServerClock.IsSet)
             GetServerStatus(async: true);
+        Services.Chat.Poll();
     }
 
     protected override void OnPause(bool paused)

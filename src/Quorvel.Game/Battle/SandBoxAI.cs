@@ -31,6 +31,7 @@ public sealed class SandBoxAI : Component
 
     private UIGame Screen => call.uiGame;
 
+    /// <remarks>Kept without a caller: a made-up account id for the AI opponent, which today goes by its name alone.</remarks>
     public static string RandomId() => Host.Random.GetString(IdLetters, 10);
 
     public static string SelectRandomCostume(string category) =>

@@ -16,12 +16,11 @@ public sealed partial class UIGame : Component, ILaneJudge
 {
     private const int MissingPlayersSeconds = 4;
 
-    private readonly Queue<(MoneyEnum Money, double Amount)> taken = new();
+    private readonly EntryFee entryFee = EntryFee.OfPlayer(isAsync: true);
     private CallController call = null!;
     private BattleHud hud = null!;
     private SandBoxAI? ai;
     private bool isGameOverProcess;
-    private bool isEntryRefunded;
     private int trophiesStaked;
 
     // The match sets both records before the song is prepared, and nothing reads them earlier.
@@ -87,12 +86,7 @@ public sealed partial class UIGame : Component, ILaneJudge
     }
 
     /// <summary>Gives back what the countdown took, for a battle whose music never started.</summary>
-    public void RefundEntry()
-    {
-        isEntryRefunded = true;
-        while (taken.TryDequeue(out var stake))
-            UserData.Instance.UpdateUserMoney(stake.Money, stake.Amount, CalculationOperator.PLUS, isAsync: true);
-    }
+    public void RefundEntry() => entryFee.Refund();
 
     /// <summary>Ends the battle, once: result, rewards and the way back to the lobby.</summary>
     public IEnumerator GameOver(bool isDisconnect, bool isEnemyDisconnect)
@@ -170,22 +164,10 @@ public sealed partial class UIGame : Component, ILaneJudge
         character.PlayAnimation(CharacterAnimations.Idle);
     }
 
-    /// <summary>Only a payment that went through can be refunded, and it may go through after the refund was asked for.</summary>
-    private void Take(MoneyEnum money, double amount) =>
-        UserData.Instance.UpdateUserMoney(money, amount, CalculationOperator.MINUS, isAsync: true, () =>
-        {
-            taken.Enqueue((money, amount));
-            if (isEntryRefunded)
-                RefundEntry();
-        });
-
-    /// <summary>A balance that does not cover its stake is emptied.</summary>
     private void TakeStakes()
     {
         var owned = UserData.Instance.inventory;
         Match.isZeroCurTrophy = owned.trophy <= 0;
-        trophiesStaked = (int)Math.Clamp(owned.trophy, 0, Match.matchLoseTrophy);
-        Take(MoneyEnum.DRAZZ, Math.Min(owned.drazz, Match.matchDrazz));
-        Take(MoneyEnum.TROPHY, trophiesStaked);
+        trophiesStaked = entryFee.TakeStakes(owned.drazz, owned.trophy, Match.matchDrazz, Match.matchLoseTrophy);
     }
 }

@@ -12,6 +12,9 @@ namespace Quorvel.Game.Tests.Frame;
 
 public sealed class ManagerTests : IDisposable
 {
+    /// <summary>Longer than any sound that the tests play.</summary>
+    private const double LongFrame = 30;
+
     private readonly TestWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -32,7 +35,10 @@ public sealed class ManagerTests : IDisposable
         ann.Do(() => GameManager.Instance.RemoveGameListiener());
         ann.Run(1);
 
-        Assert.Equal(2 + 5, ticks);
+        // Each start ticks at once, and the second goes on ticking through the game over.
+        const int starts = 2;
+        int ticksInASecond = (int)(1 / GameManager.TickSeconds);
+        Assert.Equal(starts + ticksInASecond, ticks);
     }
 
     [Fact]
@@ -46,11 +52,11 @@ public sealed class ManagerTests : IDisposable
             sound.PlayOneShot(sound.GetClipFromPlaylist("FX_Result_Winner"), () => ended++);
             sound.PauseAllSFX();
         });
-        ann.Frame(30);
+        ann.Frame(LongFrame);
         Assert.Equal(0, ended);
 
         ann.Do(sound.ResumeAllSFX);
-        ann.Frame(30);
+        ann.Frame(LongFrame);
         Assert.Equal((1, 0), (ended, sound.SoundFxPool.Count));
 
         ann.Do(() => PlayerRegistry.EffectSound = 0);
@@ -118,15 +124,17 @@ public sealed class ManagerTests : IDisposable
     [Fact]
     public void A_mute_and_a_volume_survive_a_restart()
     {
+        const float volume = 0.5f;
         var ann = world.PlayerOnEmptyStage();
-        ann.Do(() => (SoundManager.Instance.IsSoundOn, SoundManager.Instance.SoundVolume) = (false, 0.5f));
+        ann.Do(() => (SoundManager.Instance.IsSoundOn, SoundManager.Instance.SoundVolume) = (false, volume));
         world.Quit(ann);
 
         ann = world.PlayerOnEmptyStage();
         var source = ann.Ask(() => SoundManager.Instance.RepeatSFX(SoundManager.Instance.SelectClip, repeat: -1))!;
         ann.Run(2);
 
-        Assert.Equal((true, 0.25f, true), (source.Mute, source.Volume, source.IsPlaying));
+        // An effect is made at the effects' volume, and the effects' channel scales what it plays once more.
+        Assert.Equal((true, volume * volume, true), (source.Mute, source.Volume, source.IsPlaying));
     }
 
     [Theory]
@@ -143,9 +151,10 @@ public sealed class ManagerTests : IDisposable
             sound.PlayBGM(sound.SelectClip, transition);
         });
 
-        ann.Run(seconds - 0.1);
+        const double margin = 0.1;
+        ann.Run(seconds - margin);
         Assert.Same(sound.OpenClip, sound.CurrentMusicClip);
-        ann.Run(0.2);
+        ann.Run(2 * margin);
         Assert.True(sound.CurrentMusicClip == sound.CloseClip && sound.IsMusicPlaying);
     }
 

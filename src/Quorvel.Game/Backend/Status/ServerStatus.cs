@@ -26,6 +26,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
 
     public List<Notice> noticeList { get; private set; } = [];
 
+    /// <remarks>Kept without a caller: asks the server for its notices alone, apart from the status that the title screen reads.</remarks>
     public void NoticeList() => requests.Send(new StatusOp.Notices(), reply =>
     {
         if (!reply.IsSuccess)

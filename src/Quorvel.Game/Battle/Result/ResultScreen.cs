@@ -5,6 +5,7 @@ using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Battle.Result;
 
@@ -25,7 +26,7 @@ internal sealed class ResultScreen(CallController call)
     public void Open(string songLine)
     {
         var banner = resultGo.Find<SkeletonView>("WinLoseAnime");
-        CommonManager.Instance.InitSkeleton(banner, enAssetBundle.Skeletons_InGame, "Win_Lose_SkeletonData");
+        CommonManager.Instance.InitSkeleton(banner, enAssetBundle.Skeletons_InGame, Scenery.WinLose.AssetName);
         resultGo.Find<UILabel>("resultMusicInfoLabel").Text = songLine;
         resultGo.Active = true;
         PutOnPodium(game.playerCharacter, "myCharacterFloor", MyStanding);
@@ -44,7 +45,7 @@ internal sealed class ResultScreen(CallController call)
         SoundManager.Instance.Play(isWin ? "FX_Result_Winner" : "FX_Result_Loser");
         game.playerCharacter.PlayAnimation(mine, loop: true);
         game.enemyCharacter.PlayAnimation(theirs, loop: true);
-        resultGo.Find<SkeletonView>("WinLoseAnime").Play(mine, loop: true);
+        resultGo.Find<SkeletonView>("WinLoseAnime").Play(isWin ? Scenery.Won : Scenery.Lost, loop: true);
         resultGo.Find("Confetti").Active = isWin;
         SetVoice.Play(game.playerData.user.costume, occasion: mine);
     }

@@ -1,5 +1,7 @@
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Lobby.Boxes;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 
@@ -8,13 +10,12 @@ namespace Quorvel.Game.Battle.Result;
 /// <summary>The box that a battle puts into a free slot of the lobby.</summary>
 internal static class WinnerBox
 {
-    private const int Slots = 4;
     private const float LongestWaitForDraw = 3;
     private const string FallbackBox = "luckybox_free";
 
     private static BackEndServerManager Server => BackEndServerManager.Instance;
 
-    public static bool HasFreeSlot => FreeSlot() != null;
+    public static bool HasFreeSlot => new BoxSlots(Server.count).FirstFree() != null;
 
     /// <summary>By every win, and by a loss with a lucky costume.</summary>
     public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
@@ -39,24 +40,10 @@ internal static class WinnerBox
         drawn(box);
     }
 
-    /// <summary>Puts a drawn box into the first free slot, if one is still free.</summary>
+    /// <summary>Puts a drawn box into the first free slot, if one is still free, as a change of the player's records.</summary>
     public static void Store(CashShopData box)
     {
-        if (FreeSlot() is int slot && Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
-        {
-            Server.count.LobbyBoxes[slot] = kind;
-            Server.UpdateCountTableAsync();
-        }
-    }
-
-    private static int? FreeSlot()
-    {
-        for (int slot = 0; slot < Slots; slot++)
-        {
-            if (Server.count.LobbyBoxes.GetValueOrDefault(slot) == BoxType.NONE)
-                return slot;
-        }
-
-        return null;
+        if (Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
+            new PlayerChange().Counting(counters => new BoxSlots(counters).Store(kind)).Commit();
     }
 }

@@ -1,8 +1,8 @@
-using Quorvel.Contracts.Content;
 using Quorvel.Engine.Audio;
 using Quorvel.Game.Battle.Skills.Effects;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.Battle.Skills;
 

@@ -1,5 +1,6 @@
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Passives;
 
 namespace Quorvel.Game.Frame.Data;
 
@@ -35,24 +36,24 @@ public static class PassiveBonuses
     public static void Add(CSkillPassive sum, CSkillData passive, int multiple)
     {
         var strength = passive.Skill_Strength * multiple;
-        switch (passive.UID)
+        switch (PassiveRanges.BonusOf(passive.UID))
         {
-            case (>= 21001 and <= 21010) or (>= 21046 and <= 21065):
+            case PassiveBonus.JudgeUp:
                 sum.judgeUpPercent += strength;
                 break;
-            case (>= 21011 and <= 21022) or (>= 21066 and <= 21077):
+            case PassiveBonus.AutoSkill:
                 sum.autoSkillPercent += strength;
                 break;
-            case (>= 21023 and <= 21032) or (>= 21078 and <= 21097):
+            case PassiveBonus.SkillDefence:
                 sum.skillDefencePercent += strength;
                 break;
-            case (>= 21033 and <= 21035) or (>= 21098 and <= 21112):
+            case PassiveBonus.JudgeRange:
                 sum.judgeRangePercent += strength;
                 break;
-            case (>= 21036 and <= 21045) or (>= 21113 and <= 21132):
+            case PassiveBonus.ComboKeep:
                 sum.comboMaintainPercent += strength;
                 break;
-            case >= 21133 and <= 21149:
+            case PassiveBonus.LuckyBox:
                 sum.luckyBoxPercent += strength;
                 break;
         }

@@ -59,6 +59,7 @@ public static partial class Misc
 
     public static string GetGameDataPath() => GetRootPath() + "/Data";
 
+    /// <remarks>Kept without a caller: the data folder as a file address, beside its other paths, for a page that links a file of the player's.</remarks>
     public static string GetFileRootPath() => FileScheme + GetRootPath();
 
     public static string GetFileResourcePath() => FileScheme + GetResourcePath();

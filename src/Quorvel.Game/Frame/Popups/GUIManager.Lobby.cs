@@ -26,6 +26,7 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Rebuilds the mission page, if it is open.</summary>
+    /// <remarks>Kept without a caller: the mission page is built afresh whenever it opens; this rebuilds it while open, for a mission counted with the page on screen.</remarks>
     public void MissionInit() => Popup<UIMissionPopup>(GUIPrefabName.UIMissionPopup)?.Initialize();
 
     public void DestroyUIMissionPopup() => DestroyUIObject(GUIPrefabName.UIMissionPopup);

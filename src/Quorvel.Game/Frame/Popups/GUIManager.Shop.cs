@@ -36,13 +36,10 @@ public sealed partial class GUIManager
     /// <param name="payment">What the player gives for the box. What to say of a refusal or a failure is the caller's business.</param>
     public ChangeResult OpenUILuckyboxPopup(CashShopData data, PlayerChange? payment = null)
     {
-        if (ItemGrant.Open([new Item(data, 1)]) is not { } grant)
-            return ChangeResult.Failed;
-
-        var result = (payment ?? new PlayerChange()).Grant(grant).Commit();
-        if (result == ChangeResult.Saved)
+        var (result, box) = UILuckyboxPopup.StartLuckyBoxOpen(data, payment ?? new PlayerChange());
+        if (box != null)
         {
-            OpenUILuckyboxPopup().Initialize(grant.Items[0]);
+            OpenUILuckyboxPopup().Initialize(box);
             SoundManager.Instance.Play("FX_LuckyBox_Wait");
         }
 

@@ -26,6 +26,7 @@ public abstract class MessageQueuePopup : Component
     private Node Window => Node.Find("MessageUI");
 
     /// <summary>Forgets what the buttons of the message on screen were to do; pressing one then only closes it.</summary>
+    /// <remarks>Kept without a caller: how a screen that goes away disarms the message it asked, so that a late OK does nothing; no screen leaves a message behind today.</remarks>
     public void DestroyMessagePopupPage() => unanswered = unanswered is null ? null : unanswered with { Ok = null, No = null };
 
     /// <summary>Shrinks the message away; the next in the queue opens once it has gone.</summary>

@@ -69,16 +69,19 @@ public sealed partial class SoundManager
     public static void PlayMusicFromSource(AudioSource audio_source, AudioClip clip, float playback_position = 0, float pitch = 1) =>
         BackgroundMusic.PlayMusicFromSource(audio_source, clip, playback_position, pitch);
 
+    /// <remarks>Kept without a caller: the sound manager's way to start a song at the player's volume; the screens play their music through the music component.</remarks>
     public void PlayBGM(
         AudioClip? clip, MusicTransition transition = MusicTransition.Swift, float seconds = 1, float? volume = null, float pitch = 1, float position = 0) =>
         Music.Play(clip, transition, seconds, volume ?? MusicVolume, pitch, position);
 
+    /// <remarks>Kept without a caller: the music stops with its scene; this stops it at once.</remarks>
     public void StopBGM() => Music.Stop();
 
     public void PauseBGM() => Music.Pause();
 
     public void ResumeBGM() => Music.Resume();
 
+    /// <remarks>Kept without a caller: the music's settings are saved with the effects' when the settings close; this saves them alone.</remarks>
     public void SaveBGMPreferences() => music.Save();
 
     public void SaveSFXPreferences() => effects.Save();

@@ -54,6 +54,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     /// <summary>Their callbacks do not run.</summary>
     public void StopAllSFX() => SoundFxPool.ForEach(effect => effect.Node.Destroy());
 
+    /// <remarks>Kept without a caller: a minimised window pauses the whole mixer; this pauses the effects alone, for a pause that keeps the music.</remarks>
     public void PauseAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Pause());
 
     public void ResumeAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Resume());

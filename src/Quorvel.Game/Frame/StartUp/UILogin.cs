@@ -8,6 +8,7 @@ using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.SinglePlayer.Tutorial;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Frame.StartUp;
 
@@ -81,9 +82,9 @@ public sealed partial class UILogin : Component
     {
         var logo = Node.Find<SkeletonView>("Title_Logo");
         SoundManager.Instance.Play("FX_Title_Logo");
-        logo.Play("Logo_Intro", loop: false);
+        logo.Play(Scenery.LogoIntro, loop: false);
         yield return Wait.Seconds(LogoIntroSeconds);
-        logo.Play("Logo_Loading", loop: true);
+        logo.Play(Scenery.LogoLoading, loop: true);
     }
 
     private IEnumerator Open()

@@ -15,18 +15,18 @@ public sealed class GameManager : Singleton<GameManager>
     private GameState gameState = GameState.Login;
     private Routine? tick;
 
-    public static event Action OnGameReady { add => Swap(ref Events.Ready, value, add: true); remove => Swap(ref Events.Ready, value, add: false); }
+    public static event Action OnGameReady { add => Events.Ready += value; remove => Events.Ready -= value; }
 
     /// <summary>Every <see cref="TickSeconds"/>, from <see cref="GameState.InGame"/> until <see cref="RemoveGameListiener"/>.</summary>
-    public static event Action InGame { add => Swap(ref Events.Tick, value, add: true); remove => Swap(ref Events.Tick, value, add: false); }
+    public static event Action InGame { add => Events.Tick += value; remove => Events.Tick -= value; }
 
-    public static event Action AfterInGame { add => Swap(ref Events.AfterTick, value, add: true); remove => Swap(ref Events.AfterTick, value, add: false); }
+    public static event Action AfterInGame { add => Events.AfterTick += value; remove => Events.AfterTick -= value; }
 
-    public static event Action OnGameOver { add => Swap(ref Events.Over, value, add: true); remove => Swap(ref Events.Over, value, add: false); }
+    public static event Action OnGameOver { add => Events.Over += value; remove => Events.Over -= value; }
 
-    public static event Action OnGameResult { add => Swap(ref Events.Result, value, add: true); remove => Swap(ref Events.Result, value, add: false); }
+    public static event Action OnGameResult { add => Events.Result += value; remove => Events.Result -= value; }
 
-    public static event Action OnGameReconnect { add => Swap(ref Events.Reconnect, value, add: true); remove => Swap(ref Events.Reconnect, value, add: false); }
+    public static event Action OnGameReconnect { add => Events.Reconnect += value; remove => Events.Reconnect -= value; }
 
     public enum GameState
     {
@@ -42,8 +42,10 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static Handlers Events => Host.State<Handlers>();
 
+    /// <remarks>Kept without a caller: the plain getter of the game's state, which the screens otherwise follow through its events.</remarks>
     public GameState GetGameState() => gameState;
 
+    /// <remarks>Kept without a caller: the lobby test beside the state's getter; screens compare the scene's name themselves today.</remarks>
     public bool IsLobbyScene() => Host.Scenes.ActiveScene == LOBBY;
 
     /// <param name="progress">Makes the lobby load in the background; see <see cref="ChangeSceneAsync"/>.</param>
@@ -130,18 +132,6 @@ public sealed class GameManager : Singleton<GameManager>
         match?.isOnMatchResult = false;
     }
 
-    /// <summary>Listeners may come and go from any thread: the list is replaced whole, and only if no one else replaced it meanwhile.</summary>
-    private static void Swap(ref Action? handlers, Action handler, bool add)
-    {
-        Action? seen, changed;
-        do
-        {
-            seen = Volatile.Read(ref handlers);
-            changed = add ? seen + handler : seen - handler;
-        }
-        while (Interlocked.CompareExchange(ref handlers, changed, seen) != seen);
-    }
-
     private static bool IsMatchScene(string scene) => scene is LOGIN or LOBBY or INGAME;
 
     /// <summary>Raises <see cref="InGame"/> and then <see cref="AfterInGame"/> at once, and again every <see cref="TickSeconds"/>.</summary>
@@ -168,6 +158,10 @@ public sealed class GameManager : Singleton<GameManager>
         }
     }
 
+    /// <summary>
+    /// The listeners of the running game. Like everything that the host holds, they are the game thread's: another thread reaches
+    /// them only through the host's dispatcher.
+    /// </summary>
     private sealed class Handlers
     {
         public Action? Ready, Tick, AfterTick, Over, Result, Reconnect;

@@ -14,10 +14,9 @@ namespace Quorvel.Game.Lobby.Boxes;
 /// <summary>One of the four slots in which won boxes wait. Only one slot's timer runs at a time.</summary>
 public sealed class LobbyBoxItem : Component
 {
-    private const int NoSlot = -1;
     private const string PopupTitle = "BTN_Setting_SoundSetting5";
 
-    private int boxSlot = NoSlot;
+    private int boxSlot = BoxSlots.NoSlot;
 
     /// <summary>Null for an empty slot, and for a kind of box that the shop's chart lacks.</summary>
     private BoxTerms? terms;
@@ -26,11 +25,13 @@ public sealed class LobbyBoxItem : Component
 
     private static Count1 Counters => Backend.count;
 
-    private static TimeSpan TimeLeft => Counters.BoxValidTime - Backend.time;
+    private static BoxSlots Slots => new(Counters);
 
-    private BoxType Kind => Counters.LobbyBoxes.GetValueOrDefault(boxSlot);
+    private static TimeSpan TimeLeft => Slots.TimeLeft(Backend.time);
 
-    private bool IsWaiting => terms != null && Counters.currentSlot == boxSlot;
+    private BoxType Kind => Slots.KindIn(boxSlot);
+
+    private bool IsWaiting => terms != null && Slots.IsWaiting(boxSlot);
 
     public void Initialize(int slot)
     {
@@ -111,16 +112,22 @@ public sealed class LobbyBoxItem : Component
     private void BoxOnClick()
     {
         SoundManager.Instance.OpenSFX();
-        if (Kind == BoxType.NONE)
-            Tell.Toast("Winner_Box_Info");
-        else if (terms is not { } box)
-            Tell.Warning("Lobby_Box_Unknown");
-        else if (IsWaiting)
-            OfferToOpen(box, TimeLeft > TimeSpan.Zero ? box.CalculateLeftDiaAmount((int)TimeLeft.TotalSeconds) : 0);
-        else if (Counters.currentSlot < 0)
-            Tell.Question(PopupTitle, WaitQuestion(box), () => StartWait(box));
-        else
-            OfferToOpen(box, box.TotalDiaAmount);
+        var (step, price) = Slots.OfferFor(boxSlot, terms, Backend.time);
+        switch (step)
+        {
+            case BoxStep.Empty:
+                Tell.Toast("Winner_Box_Info");
+                break;
+            case BoxStep.Unknown:
+                Tell.Warning("Lobby_Box_Unknown");
+                break;
+            case BoxStep.StartWait when terms is { } box:
+                Tell.Question(PopupTitle, WaitQuestion(box), () => StartWait(box));
+                break;
+            case BoxStep.Open when terms is { } box:
+                OfferToOpen(box, price);
+                break;
+        }
     }
 
     private void OfferToOpen(BoxTerms box, int price)
@@ -134,11 +141,16 @@ public sealed class LobbyBoxItem : Component
     private void StartWait(BoxTerms box)
     {
         // Quick clicks can queue several questions, and an earlier answer may have changed things.
-        if (terms is null || Counters.currentSlot >= 0)
+        if (terms is null || Slots.AnyWaiting)
             return;
 
-        (Counters.currentSlot, Counters.BoxValidTime) = (boxSlot, Backend.time.AddSeconds(box.TotalSecond));
-        Backend.UpdateCountTable();
+        var opensAt = Backend.time.AddSeconds(box.TotalSecond);
+        if (new PlayerChange().Counting(counters => new BoxSlots(counters).StartWait(boxSlot, opensAt)).Commit() != ChangeResult.Saved)
+        {
+            Tell.ServerError();
+            return;
+        }
+
         Remind();
         Initialize(boxSlot);
     }
@@ -157,12 +169,7 @@ public sealed class LobbyBoxItem : Component
         }
 
         bool endsWait = IsWaiting;
-        var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters =>
-        {
-            counters.LobbyBoxes[boxSlot] = BoxType.NONE;
-            if (endsWait)
-                (counters.currentSlot, counters.BoxValidTime) = (NoSlot, DateTime.MinValue);
-        });
+        var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters => new BoxSlots(counters).Empty(boxSlot));
 
         switch (GUIManager.Instance.OpenUILuckyboxPopup(box.Row, exchange))
         {

@@ -123,6 +123,7 @@ public sealed class UIMatchLobbyPopup : Component
     {
         Node.OnClick("MatchCancelButton", MatchCancelOnClick);
         Node.OnClick("ReportBt", OnClickReportBt);
+        ResetPopup();
     }
 
     /// <summary>The album list makes the player wait a moment before searching again.</summary>

@@ -17,8 +17,6 @@ public sealed class ChangeQueue(Requests requests)
 
     private PlayerState? player;
 
-    public bool IsIdle => turns.Count == 0;
-
     /// <summary>Waits until every change has been saved or has failed.</summary>
     public void Drain()
     {

@@ -75,6 +75,10 @@ public sealed class UICashShopPopup : Component
         Place(cell, parent, x, y, row).Require<LuckyboxItem>().Initalize(row);
 
     /// <summary>Whether a costume package is still for sale to the player: not once the player owns a set it holds.</summary>
+    /// <remarks>
+    /// Kept without a caller: the strip asks its catalogue, which holds the package rules; this is where the shop answers the same
+    /// question for anyone else, such as a package offered outside the strip.
+    /// </remarks>
     public bool CheckCharacterOwned(CashShopData row) => Catalogue().CheckCharacterOwned(row);
 
     protected override void OnCreate() => Node.OnClick("ShopExitButton", ShopExitOnClick);

@@ -3,6 +3,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 
@@ -33,6 +34,17 @@ public sealed class UILuckyboxPopup : Component
     private Node PrizeList => Node.Find("LuckyBoxScroll");
 
     private Node Cards => Node.Find("LuckyBoxGrid");
+
+    /// <summary>Draws a shop row's prizes and grants them in one write with the payment, before any popup shows them.</summary>
+    /// <returns>The box with its prizes, only when the write was saved.</returns>
+    public static (ChangeResult Result, Item? Box) StartLuckyBoxOpen(CashShopData row, PlayerChange payment)
+    {
+        if (ItemGrant.Open([new Item(row, 1)]) is not { } grant)
+            return (ChangeResult.Failed, null);
+
+        var result = payment.Grant(grant).Commit();
+        return (result, result == ChangeResult.Saved ? grant.Items[0] : null);
+    }
 
     /// <summary>Presents a box whose prizes, in <see cref="Item.items"/>, are already drawn and granted.</summary>
     public void Initialize(Item box)

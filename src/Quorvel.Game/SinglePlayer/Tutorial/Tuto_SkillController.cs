@@ -3,6 +3,7 @@ using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -42,16 +43,17 @@ public sealed class Tuto_SkillController : Component
 
     public IEnumerator EnemySkillActive()
     {
-        EnemyEffect.InitSkin(
-            ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
+        // The lesson's rival plays the second DJ.
+        var look = SkillLook.Of(SkillCategories.DJ, variant: 2) ?? throw new InvalidOperationException("The DJ has no second look.");
+        EnemyEffect.InitSkin(ResourceBundle.Instance.LoadAsset<SkeletonData>(look.Bundle, look.Skeleton), look.Skin);
         SoundManager.Instance.Play("FX_Ingame_Skill_Attacked");
         call.uiGame.enemyCharacter.Attack(call.uiGame.playerCharacter, isOpponent: true);
         FillTweenCor(enemy_SkillBubbleGo.Require<SkillGauge>(), 0, 0);
 
         EnemyEffect.Node.Position = Vector2.Zero;
         EnemyEffect.Node.Active = true;
-        yield return EnemyEffect.PlayThrough("DJ_appear");
-        yield return EnemyEffect.Loop("DJ_loading", CoveredSeconds, fadesOut: true);
+        yield return EnemyEffect.PlayThrough(look.Intro!);
+        yield return EnemyEffect.Loop(look.Working!, CoveredSeconds, fadesOut: true);
         EnemyEffect.Node.Position = EffectAway;
         EnemyEffect.StopAnimation();
         EnemyEffect.Node.Active = false;

@@ -4,6 +4,7 @@ using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules;
 using Quorvel.Services;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
@@ -73,9 +74,9 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     protected override void OnCreate()
     {
-        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, "Ingame_stage_SkeletonData");
-        gameBg_Ani.SetSkin("Blue");
-        gameBg_Ani.Play("Normal", loop: true);
+        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, Scenery.Stage.AssetName);
+        gameBg_Ani.SetSkin(Scenery.StageEven);
+        gameBg_Ani.Play(Scenery.StageCalm, loop: true);
         gameBg_Ani.TimeScale = StageSpeed;
         SetCharacter(CostumeSlots.DefaultOutfit(), isEnemy: false);
     }

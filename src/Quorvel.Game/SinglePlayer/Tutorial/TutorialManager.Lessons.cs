@@ -1,5 +1,6 @@
 using Quorvel.Game.Battle;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -82,7 +83,7 @@ public sealed partial class TutorialManager
         ResumeTutorial();
         touchAni.Node.Position = button.Position + HandBesideButton;
         touchAni.Node.Rotation = HandTowardsButton;
-        StartTouchAni("Tap");
+        StartTouchAni(Scenery.HandTap);
         for (float waited = 0; !call.skill.HasFired && waited <= SecondsToAnswer; waited += Clock.Delta)
             yield return null;
 

@@ -7,12 +7,8 @@ using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Battle;
 using Quorvel.Game.Battle.Lane;
-using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Kit;
 using Quorvel.Game.Match;
-using Quorvel.Game.PlayerData.Changes;
-using Quorvel.Game.PlayerData.Records;
-using Quorvel.Testing;
 using Quorvel.Testing.Battle;
 using SkiaSharp;
 
@@ -66,16 +62,10 @@ internal sealed class MeasuredBattle : Component
     // Half of the baseline is taken before the battle and half after, in case the machine's load changes.
     private IEnumerator Run()
     {
-        foreach (var step in QuickStart.LoadContent().Concat(QuickStart.SignIn("Bench")))
-            yield return Wait.Until(step);
+        yield return DenseBattle.SignIn();
         yield return Wait.Seconds(1);
         yield return RecordFor(BaselineSeconds, Baseline);
-
-        var album = CommonManager.Instance.IngameReadyDatas[^1];
-        new PlayerChange().AdjustBalance(MoneyEnum.DRAZZ, album.Pay_Drazz).AddSkill(TestWorld.FirstSkill, 1)
-            .EquipSkill(new Dictionary<int, CSkillInfo> { [TestWorld.FirstSkill] = new() }).Commit();
-        MatchEntry.TryStart(album);
-        yield return Wait.Until(() => Host.Scenes.Find(ILaneScene.NodeName)?.Get<CallController>()?.uiGame.isGameStart == true);
+        yield return DenseBattle.Begin();
         yield return Play(CallController.Find());
 
         BackEndMatchManager.Instance.LeaveAllBackendMatch();

@@ -55,6 +55,7 @@ internal abstract class PartPages(string prefix) : Component
     private void ShowItemInformationWindow(CostumeData part, Node cell)
     {
         SoundManager.Instance.SelectSFX();
+        Shop.Passives.Node.Find("PSkillUpgradeButton").Active = false;
         Node.Find("SelectedOutline").Frame(cell, fromScale: 1.1f, seconds: 0.2f);
         Selected = part;
         DrawCard();

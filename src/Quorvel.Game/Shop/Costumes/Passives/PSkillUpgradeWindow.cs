@@ -72,6 +72,9 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.ShowPart("PSkillItemSprite", part);
         Node.Find("PSkillItemTitle").Reading(Localization.Get(part.Language_Title));
         Node.Find("Copies").Active = Node.Find("CopiesNeeded").Active = !part.IsSet;
+        var mark = part.IsSet ? UpgradeLayout.SetPricePlace : UpgradeLayout.PricePlace;
+        Node.Find("PSkillItemPrice").Position = mark;
+        Node.Find("PSkillItemAmountPrice").LeftAt(mark.X + Space.Margin, mark.Y);
         Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
         Node.Find("PSkillItemAmount").Reading(Label.Amount(upgrade.Copies));
         Node.Find<UILabel>("PSkillItemAmount").Color = CopiesOwned < upgrade.Copies ? Theme.Loss : Theme.Text;
@@ -118,10 +121,10 @@ internal sealed class PSkillUpgradeWindow : Component
             node.Active = false;
 
         next.Faded(0).KillTweens();
-        current.At(0, UpgradeLayout.NextLevelY).Scaled(1.2f).KillTweens();
+        current.At(UpgradeLayout.NextLevelPlace.X, UpgradeLayout.NextLevelPlace.Y).Scaled(1.2f).KillTweens();
         yield return Wait.Seconds(1);
 
-        current.TweenPosition(new Vector2(0, UpgradeLayout.CurrentLevelY), 0.3f);
+        current.TweenPosition(UpgradeLayout.CurrentLevelPlace, 0.3f);
         current.TweenScale(1, 0.3f);
         yield return Wait.Seconds(0.5f);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel.Engine.Timelines;
+using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
@@ -67,12 +68,9 @@ public sealed class SongChoice : Component
         call.timeline = TimelineOf(song);
         if (call.timeline?.SourceClip == null)
             Tell("Practice_SongMissing");
-        else if (album.Fee <= 0)
-            Begin();
-        else if (UserData.Instance.inventory.drazz < album.Fee)
-            Tell("System_Message346", () => Host.Scenes.Load(GameManager.LOBBY));
         else
-            UserData.Instance.UpdateUserMoney(MoneyEnum.DRAZZ, album.Fee, CalculationOperator.MINUS, isAsync: false, done: Begin);
+            EntryFee.OfPlayer(isAsync: false).TakeForPractice(
+                UserData.Instance.inventory.drazz, album.Fee, Begin, () => Tell("System_Message346", () => Host.Scenes.Load(GameManager.LOBBY)));
 
         void Begin()
         {
