@@ -9,8 +9,8 @@ namespace Quorvel.Desktop.Windowing;
 /// <summary>The system's default output, which pulls from a mixer on a thread of its own.</summary>
 internal sealed unsafe class AudioOutput : IAudioDevice, IDisposable
 {
-    /// <summary>What the device is asked to take at a time: 10 ms.</summary>
-    internal const int BufferFrames = 441;
+    /// <summary>What the device is asked to take at a time: 5.8 ms, so that a hit's sound waits little for the next buffer.</summary>
+    internal const int BufferFrames = 256;
     internal const int Channels = 2;
 
     private readonly RealClock clock;

@@ -74,14 +74,15 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     /// <summary>Ends at most one effect a frame, the latest first; those pooled before it wait for the next frame.</summary>
     protected override void OnLateUpdate() => ManageSoundEffects();
 
+    /// <remarks>Every frame of a battle comes here, so it walks the effects where they hang rather than gathering them first.</remarks>
     private void ManageSoundEffects()
     {
-        var pool = SoundFxPool;
-        for (int i = pool.Count - 1; i >= 0; i--)
+        var effects = Node.Children;
+        for (int i = effects.Count - 1; i >= 0; i--)
         {
-            if (pool[i].Advance(Clock.UnscaledDelta))
+            if (effects[i].Get<SoundEffect>() is { } effect && effect.Advance(Clock.UnscaledDelta))
             {
-                pool[i].End();
+                effect.End();
                 return;
             }
         }
