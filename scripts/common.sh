@@ -42,7 +42,7 @@ program() { echo "$repository"/artifacts/bin/"$1"/release*/"$1".dll; }
 build_content() {
   local builder
   builder=$(program Quorvel.ContentBuilder)
-  if [[ ! -f $builder ]] || [[ -n $(cd "$repository" && find tools/Quorvel.ContentBuilder src/Quorvel.Engine src/Quorvel.Contracts \
+  if [[ ! -f $builder ]] || [[ -n $(cd "$repository" && find tools/Quorvel.ContentBuilder src/Quorvel.Engine src/Quorvel.Contracts src/Quorvel.Rules \
     Directory.Build.props Directory.Build.targets Directory.Packages.props global.json \
     \( -name bin -o -name obj \) -prune -o -type f -newer "$builder" -print -quit) ]]; then
     build tools/Quorvel.ContentBuilder

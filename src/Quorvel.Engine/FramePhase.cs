@@ -6,5 +6,7 @@ internal enum FramePhase
     Fixed,
     Update,
     Late,
+
+    /// <summary>After everything else, when the routines that have ended are let go.</summary>
     End,
 }

@@ -14,11 +14,15 @@ namespace Quorvel.Server;
 /// <summary>The whole server without its sockets: bytes in, bytes out, on a clock it is given. Safe to call from any thread.</summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>How soon a block by an admin command in another process reaches the player's open connections.</summary>
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(1);
+
     private readonly ILogger log;
     private readonly Outbox outbox = new();
     private readonly PassphraseHasher passphrases;
     private readonly RequestRouter router;
     private readonly Housekeeping housekeeping;
+    private readonly ITimer? changeWatch;
 
     /// <param name="database">Stays the caller's to dispose.</param>
     public GameServer(Database database, GameData gameData, ServerOptions options)
@@ -33,10 +37,14 @@ public sealed class GameServer : IDisposable
         housekeeping = new Housekeeping(database, Stores, seasons, options.Time);
         housekeeping.RunIfDue();
 
-        Admin = new Administration(database, Stores, switches, seasons, gameData, options.Time);
-        Site = new WebSite(gameData.ContentFolder, () => Admin.Switches.ContentMaintenance);
         Realtime = new RealtimeServer(options.Time, Authenticate, id => gameData.FindMatchCard(id)?.SandboxTimeout);
         Realtime.Notifications.PresenceChanged += TellFriends;
+        Admin = new Administration(database, Stores, switches, seasons, gameData, options.Time, Realtime.CheckSessionsOf);
+        Site = new WebSite(gameData.ContentFolder, () => Admin.Switches.ContentMaintenance);
+
+        // Other processes write in real time, whatever the clock of the game's rules says.
+        if (database.IsFile)
+            changeWatch = TimeProvider.System.CreateTimer(_ => CheckSessionsIfChangedElsewhere(), null, WatchInterval, WatchInterval);
     }
 
     public Administration Admin { get; }
@@ -50,17 +58,45 @@ public sealed class GameServer : IDisposable
     internal Stores Stores { get; }
 
     /// <summary>Answers one request. What it wrote is on disk by the time this returns.</summary>
-    public byte[] Handle(ReadOnlySpan<byte> request) =>
-        Wire.Encode(Wire.Decode<RequestEnvelope>(request) is { } envelope ? Run([Prepare(envelope)])[0] : Refusal.Malformed("request"));
+    public byte[] Handle(ReadOnlySpan<byte> request)
+    {
+        if (Wire.Decode<RequestEnvelope>(request) is not { } envelope)
+            return Wire.Encode(Refusal.Malformed("request"));
+
+        var call = Prepare(envelope);
+        return Wire.Encode(OnlyReads(call) ? Read(call) : Run([call])[0]);
+    }
 
     public void Dispose()
     {
+        changeWatch?.Dispose();
         Realtime.Notifications.PresenceChanged -= TellFriends;
         Realtime.Dispose();
     }
 
+    /// <summary>
+    /// Searches and the server's time, which may be answered beside the writes rather than after them. The game waits for the
+    /// answer to a write before it sends its next request, so that a read still sees what the player wrote before it.
+    /// </summary>
+    internal static bool OnlyReads(Call call) => call.Envelope.Request is TableOp.Find or TableOp.ReadOwn or StatusOp;
+
     internal Call Prepare(RequestEnvelope envelope) =>
         new(envelope, envelope.Request is SignInOp.Identify identify ? passphrases.Hash(identify) : null);
+
+    /// <summary>Answers a request that <see cref="OnlyReads"/>, on what was committed when it came, without waiting for a write.</summary>
+    internal BackendReply Read(Call call)
+    {
+        try
+        {
+            housekeeping.RunIfDue();
+            return Database.Read(() => router.Route(call, router.IsInMaintenance));
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "{Operation} failed", Wire.NameOf(call.Envelope.Request));
+            return Refusal.Crash;
+        }
+    }
 
     /// <summary>
     /// Runs the calls in order under one commit. A call that is refused or crashes leaves no trace, and spares the
@@ -71,13 +107,16 @@ public sealed class GameServer : IDisposable
         try
         {
             housekeeping.RunIfDue();
-            var (replies, news) = Database.Write(() =>
+            var (replies, news, endedSessions) = Database.Write(() =>
             {
                 outbox.Take(); // Whatever is left belongs to a transaction that failed.
+                outbox.TakeEndedSessions();
                 bool inMaintenance = router.IsInMaintenance;
-                return (calls.Select(call => Attempt(call, inMaintenance)).ToArray(), outbox.Take());
+                return (calls.Select(call => Attempt(call, inMaintenance)).ToArray(), outbox.Take(), outbox.TakeEndedSessions());
             });
 
+            foreach (var accountId in endedSessions)
+                Realtime.CheckSessionsOf(accountId);
             foreach (var (accountId, notification) in news)
                 Realtime.Notifications.Publish(accountId, notification);
             return replies;
@@ -100,6 +139,19 @@ public sealed class GameServer : IDisposable
             // A database error may have ended the whole transaction, so that one is left to fail them all.
             log.LogError(error, "{Operation} failed", Wire.NameOf(call.Envelope.Request));
             return Refusal.Crash;
+        }
+    }
+
+    private void CheckSessionsIfChangedElsewhere()
+    {
+        try
+        {
+            if (Database.WasChangedElsewhere())
+                Realtime.CheckAllSessions();
+        }
+        catch (Exception error) when (error is System.Data.Common.DbException or ObjectDisposedException)
+        {
+            log.LogWarning("Could not look for changes made elsewhere: {Reason}", error.Message);
         }
     }
 

@@ -11,6 +11,10 @@ internal static class Refusal
 
     public static BackendReply Maintenance { get; } = BackendReply.Failure(503, "Maintenance", "the server is in maintenance");
 
+    /// <summary>For a search that would have to read every row.</summary>
+    public static BackendReply Unsearchable { get; } =
+        BackendReply.Failure(400, "BadParameterException", "rows are found only by inDate, accountIndate or userNickName");
+
     public static BackendReply Malformed(string what) => BackendReply.Failure(400, "BadParameterException", $"bad {what}");
 
     public static BackendReply Unauthorized(string what) => BackendReply.Failure(401, "BadUnauthorizedException", $"bad {what}");

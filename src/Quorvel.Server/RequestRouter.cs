@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Quorvel.Contracts.Backend;
 using Quorvel.Server.Accounts;
 using Quorvel.Server.Admin;
@@ -38,8 +39,8 @@ internal sealed class RequestRouter
         var identities = new IdentityProvider(stores.Identities);
         status = new StatusService(switches, data, options.Time);
         posts = new PostService(stores, outbox, options.Time);
-        signIn = new SignInService(stores.Accounts, identities, new AdminPosts(stores.Posts, options.Time));
-        accounts = new AccountService(stores, identities);
+        signIn = new SignInService(stores.Accounts, identities, new AdminPosts(stores.Posts, options.Time), outbox);
+        accounts = new AccountService(stores, identities, outbox);
         tables = new TableService(stores);
         gameData = new GameDataService(data, options.Random);
         store = new StoreService(stores.Vouchers, switches);
@@ -68,31 +69,43 @@ internal sealed class RequestRouter
         if (caller?.BlockReason is { } reason)
             return Refusal.Blocked(reason);
 
-        return request is IOnceOnlyRequest && onceId != null ? ServeOnce(caller, request, onceId) : Serve(caller, request);
+        return request is IOnceOnlyRequest && onceId != null ? ServeOnce(caller, request, onceId) : Serve(caller, request, onceId: null);
     }
 
+    /// <summary>A repetition gets the first answer; another request under the same id is refused, since it cannot be a repetition.</summary>
     private BackendReply ServeOnce(Account? caller, BackendRequest request, string onceId)
     {
         string holder = caller?.Id ?? Nobody;
+        string digest = Convert.ToHexString(SHA256.HashData(Wire.Encode(request)));
         if (stores.Journal.FindAnswer(holder, onceId) is { } earlier)
-            return StoredForms.FromJson<BackendReply>(earlier);
+        {
+            return earlier.Digest == null || earlier.Digest == digest
+                ? StoredForms.FromJson<BackendReply>(earlier.Reply)
+                : Refusal.Conflict("that request id belongs to another request");
+        }
 
-        var reply = Serve(caller, request);
+        var reply = Serve(caller, request, onceId);
         if (reply.IsSuccess)
-            stores.Journal.AddAnswer(request is AccountOp.Withdraw ? Nobody : holder, onceId, StoredForms.ToJson(reply));
+            stores.Journal.AddAnswer(request is AccountOp.Withdraw ? Nobody : holder, onceId, digest, StoredForms.ToJson(reply));
         return reply;
     }
 
-    private BackendReply Serve(Account? caller, BackendRequest request) => caller == null ? Refusal.Unauthorized("session") : request switch
+    private BackendReply Serve(Account? caller, BackendRequest request, string? onceId)
     {
-        AccountOp op => accounts.Handle(caller, op),
-        TableOp op => tables.Handle(caller, op),
-        GameDataOp op => gameData.Handle(op),
-        StoreOp op => store.Handle(caller, op),
-        PostOp op => posts.Handle(caller, op),
-        MessageOp op => messages.Handle(caller, op),
-        FriendOp op => friends.Handle(caller, op),
-        RankingOp op => rankings.Handle(caller, op),
-        _ => throw new UnreachableException(),
-    };
+        if (caller == null)
+            return Refusal.Unauthorized("session");
+
+        return request switch
+        {
+            AccountOp op => accounts.Handle(caller, op),
+            TableOp op => tables.Handle(caller, op),
+            GameDataOp op => gameData.Handle(op),
+            StoreOp op => store.Handle(caller, op, onceId),
+            PostOp op => posts.Handle(caller, op),
+            MessageOp op => messages.Handle(caller, op),
+            FriendOp op => friends.Handle(caller, op),
+            RankingOp op => rankings.Handle(caller, op),
+            _ => throw new UnreachableException(),
+        };
+    }
 }

@@ -18,6 +18,6 @@ public static class RemoteServices
     {
         var link = new HttpServerLink(server, connectPatience: isLocal ? TakeoverTime : TimeSpan.Zero);
         var device = new DeviceStore(profileFolder, isLocal ? "local" : $"{server.Host}-{server.Port}{server.AbsolutePath.TrimEnd('/')}");
-        return new GameServices(link, new HubTransport(link.Root), device, new SystemDesktop(), TimeProvider.System, log);
+        return new GameServices(link, new HubTransport(link.Root, log), device, new SystemDesktop(), TimeProvider.System, log);
     }
 }

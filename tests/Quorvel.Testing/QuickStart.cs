@@ -1,6 +1,7 @@
 using Quorvel.Engine;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.StartUp;
 using Quorvel.Game.PlayerData;
@@ -16,6 +17,7 @@ public static class QuickStart
 {
     public static IEnumerable<Func<bool>> LoadContent()
     {
+        CommonManager.Instance.LoadSoundTracks();
         DeviceDefaults.Apply();
         EffectClips.Load();
         DownloadManager.Instance.StartRoutine(DownloadManager.Instance.Init());

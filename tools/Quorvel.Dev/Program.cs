@@ -3,6 +3,7 @@ using Quorvel.Dev.Benchmarks;
 using Quorvel.Dev.Benchmarks.Frames;
 using Quorvel.Dev.Benchmarks.Relay;
 using Quorvel.Dev.Benchmarks.Response;
+using Quorvel.Dev.Benchmarks.Searches;
 using Quorvel.Dev.Benchmarks.Writes;
 using Quorvel.Dev.Gallery;
 using Quorvel.Dev.Gallery.Tours;
@@ -26,6 +27,7 @@ var root = new RootCommand("Quorvel's developer tools. ./dev content builds and 
         MemoryBenchmark.Create(),
         RelayBenchmark.Create(),
         WritesBenchmark.Create(),
+        SearchesBenchmark.Create(),
     },
     new Command("scene", "Opens a developer scene in a window")
     {

@@ -8,8 +8,6 @@ public sealed class Wait
 {
     private Wait() { }
 
-    public static Wait EndOfFrame { get; } = new() { Phase = FramePhase.End };
-
     public static Wait FixedStep { get; } = new() { Phase = FramePhase.Fixed };
 
     internal FramePhase Phase { get; private init; } = FramePhase.Update;

@@ -19,8 +19,28 @@ public sealed partial class BackEndServerManager
 
     public BackendReply GuestLogin() => Account.SignInAsGuest();
 
+    /// <inheritdoc cref="Account.SignInAsGuestAsync"/>
+    /// <remarks>Kept without a caller: the title screen waits for its guest sign-in, and this is the form that does not.</remarks>
+    public void GeustLoginAsync(Action<BackendReply> action) => Account.SignInAsGuestAsync(action);
+
     /// <inheritdoc cref="Account.Resume"/>
+    /// <remarks>Kept without a caller: the back end's entry point for resuming a saved session, which the start-up reaches through the account itself.</remarks>
     public void OnPrevBackendAuthorized() => Account.Resume();
+
+    /// <inheritdoc cref="Account.OnBackendAuthorized"/>
+    /// <remarks>Kept without a caller: each sign-in reads the user info through <see cref="Account"/>.</remarks>
+    public void OnBackendAuthorized() => Account.OnBackendAuthorized();
+
+    /// <inheritdoc cref="Account.SetLoginType"/>
+    /// <remarks>Kept without a caller: the user info sets the kind through <see cref="Account"/>.</remarks>
+    public void SetLoginType(string type) => Account.SetLoginType(type);
+
+    /// <inheritdoc cref="Account.GetQuorvelUserInfo"/>
+    /// <remarks>Kept without a caller: the user info loads the rows through <see cref="Account"/>.</remarks>
+    public void GetQuorvelUserInfo(bool insertUser) => Account.GetQuorvelUserInfo(insertUser);
+
+    /// <inheritdoc cref="Account.SocialLogin"/>
+    public void SocialLogin() => Account.SocialLogin();
 
     public void GoogleAuthorizeFederation(Action<bool, string> func) => Account.SignInWith(FederationKind.Google, func);
 
@@ -52,6 +72,14 @@ public sealed partial class BackEndServerManager
     public bool ValidateNickName(string nickname, double NicknameDiamond) => Nicknames.Validate(nickname, NicknameDiamond);
 
     public void SetUserCountry() => Account.SetUserCountry();
+
+    /// <summary>Asks the signed-in account's country, and keeps nothing of the answer.</summary>
+    /// <remarks>Kept without a caller: the profile shows the country that the back end gives with each row.</remarks>
+    public void GetMyContryCode() => Account.GetCountryCode(null, _ => { });
+
+    /// <summary>Asks another account's country, and keeps nothing of the answer.</summary>
+    /// <remarks>Kept without a caller: an opponent's country comes with the match instead.</remarks>
+    public void GetCountryCodeByIndate(string inDate) => Account.GetCountryCode(inDate, _ => { });
 
     private bool Leave(AccountOp request)
     {

@@ -20,8 +20,8 @@ public sealed partial class BackEndServerManager
     {
         // Missions are stamped and reset by the server's date.
         yield return Wait.Until(() => ServerClock.IsSet);
-        counts.Load();
-        missions.Load();
+        counts.GetCountTable();
+        missions.GetMissionTable();
         yield return Wait.Until(() => isSuccessCustomData);
     }
 
@@ -38,11 +38,14 @@ public sealed partial class BackEndServerManager
 
     public void UpdateMissionTableAsync(MissionType[] missionTypes) => missions.SaveAsync(missionTypes);
 
-    /// <summary>Adds each amount to the mission at the same place in <paramref name="_uid"/>, in the list of the last kind given.</summary>
+    /// <summary>
+    /// Adds each amount to the mission at the same place in <paramref name="_uid"/>, in the list of the last kind given, and then
+    /// saves the lists of all the kinds given, in one write.
+    /// </summary>
     public void AddMissionCount(MissionType[] _type, int[] _uid, int[] _cnt) =>
-        missions.Count(_type.LastOrDefault(type => type is >= MissionType.Daily and <= MissionType.Guild), _uid.Zip(_cnt));
+        missions.Count(_type.LastOrDefault(type => type is >= MissionType.Daily and <= MissionType.Guild), _uid.Zip(_cnt), _type);
 
-    public void AddMissionCount(MissionType type, int uid, int amount = 1) => missions.Count(type, [(uid, amount)]);
+    public void AddMissionCount(MissionType type, int uid, int amount = 1) => missions.Count(type, [(uid, amount)], [type]);
 
     /// <summary>Counts an event mission once more, unless it is complete.</summary>
     public void CountEventMission(int uid)

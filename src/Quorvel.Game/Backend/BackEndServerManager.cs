@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend.Accounts;
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Backend.Charts;
 using Quorvel.Game.Backend.Social;
 using Quorvel.Game.Backend.Status;
@@ -9,6 +11,8 @@ using Quorvel.Game.Frame.Notices;
 using Quorvel.Game.Frame.Template;
 using Quorvel.Game.Match;
 using Quorvel.Game.PlayerData;
+using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Services;
 
 namespace Quorvel.Game.Backend;
@@ -37,7 +41,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
         Charts = new ChartLoader(Requests, this);
         Purchases = new Purchases(Requests, this, spinner);
         Draws = new Draws(Requests);
-        Gifts = new Gifts(Requests, Account);
+        Gifts = new Gifts(Requests, Account, this);
         Posts = new PostLists(Requests);
         Ranking = new RankingReader(Requests, ServerClock);
         news = new News(Requests);
@@ -80,12 +84,76 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     public bool IsSuccessChart() => Charts.IsComplete;
 
+    /// <summary>The back end's own test of a reply: "200", "201", "204" and "208" are successes.</summary>
+    /// <remarks>Kept without a caller: every reply answers the same question itself, as <c>reply.IsSuccess</c>.</remarks>
+    public static bool IsSuccess(BackendReply reply) => reply.IsSuccess;
+
+    /// <inheritdoc cref="ServerClock.GetServerTime"/>
+    /// <remarks>Kept without a caller: the clock reads the time through <see cref="ServerClock"/>.</remarks>
+    public void GetServerTime(bool async, Action<string>? success, Action<BackendReply>? error) =>
+        ServerClock.GetServerTime(async, success, error);
+
+    /// <inheritdoc cref="ServerClock.InitServerTime"/>
+    /// <remarks>Kept without a caller: the clock's routine makes the first reading itself.</remarks>
+    public void InitServerTime() => ServerClock.InitServerTime();
+
+    /// <inheritdoc cref="MoneyChanges.Calculate"/>
+    /// <remarks>Kept without a caller: money changes work out their balances through <see cref="MoneyChanges"/>.</remarks>
+    public static double CalculationValue(double oldValue, double amount, CalculationOperator how) =>
+        MoneyChanges.Calculate(oldValue, amount, how);
+
+    /// <summary>A date in exactly the given form; the smallest date when the text is not one.</summary>
+    /// <remarks>Kept without a caller: for a date of the back end's in a form that is known in advance.</remarks>
+    public static DateTime DateTimeParseExact(string text, string format) => DateText.ParseExact(text, format) ?? DateTime.MinValue;
+
+    /// <summary>A date in any common form, read alike in every culture; the smallest date when the text is not one.</summary>
+    /// <remarks>Kept without a caller: for a date of the back end's whose form is not known in advance.</remarks>
+    public static DateTime BackEndTime(string text) => DateText.Parse(text, ServerClock.Zone) ?? DateTime.MinValue;
+
+    /// <inheritdoc cref="ChartLoader.GetChartList"/>
+    public void GetChartList() => Charts.GetChartList();
+
+    /// <inheritdoc cref="ChartLoader.IEGetChart"/>
+    /// <remarks>Kept without a caller: the chart list starts its downloads through <see cref="Charts"/>.</remarks>
+    public IEnumerator IEGetChart(List<string> requestCharts) => Charts.IEGetChart(requestCharts);
+
+    /// <inheritdoc cref="ChartLoader.GetChartContentsAsync"/>
+    /// <remarks>Kept without a caller: the chart list downloads through <see cref="Charts"/>.</remarks>
+    public void GetChartContentsAsync(string chart_key, string chart_value) => Charts.GetChartContentsAsync(chart_key, chart_value);
+
+    /// <inheritdoc cref="ChartLoader.SetChart"/>
+    /// <remarks>Kept without a caller: the chart loader fills the lists through <see cref="Charts"/>.</remarks>
+    public void SetChart(string chart_Key, IReadOnlyList<JsonObject> content) => ChartLoader.SetChart(chart_Key, content);
+
     /// <summary>Starts the send queue and the server clock, unless they are running.</summary>
     public void Initialize()
     {
-        Services.Backend.Queue.Start();
+        Services.Backend.Queue.Start(SendQueueExceptionHandler);
         clockRoutine ??= StartRoutine(ServerClock.Run());
     }
+
+    /// <summary>
+    /// What a queued request's callback throws is dropped here, so that the replies behind it still arrive. The callbacks of
+    /// <see cref="Requests"/> log their own errors before anything reaches this.
+    /// </summary>
+    public void SendQueueExceptionHandler(Exception exception)
+    {
+    }
+
+    /// <inheritdoc cref="ServerStatus.GetServerStatus"/>
+    public void GetServerStatus(bool async) => Status.GetServerStatus(async);
+
+    /// <inheritdoc cref="ServerStatus.GetTempNotice"/>
+    /// <remarks>Kept without a caller: the status check and the lobby's watch read the notice through <see cref="Status"/>.</remarks>
+    public void GetTempNotice(bool inLobby) => Status.GetTempNotice(inLobby);
+
+    /// <inheritdoc cref="ServerStatus.GetLatestVersion"/>
+    /// <remarks>Kept without a caller: the lobby's watch asks through <see cref="Status"/>.</remarks>
+    public void GetLatestVersion(bool async) => Status.GetLatestVersion(async);
+
+    /// <inheritdoc cref="ServerStatus.OpenPopupDownLoadAppURL"/>
+    /// <remarks>Kept without a caller: the version check opens it through <see cref="Status"/>.</remarks>
+    public void OpenPopupDownLoadAppURL() => Status.OpenPopupDownLoadAppURL();
 
     /// <summary>Forgets the account and all that was loaded for it, and starts over with the server's time and status.</summary>
     public void InitializeData()
@@ -113,6 +181,21 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     public void SetPush(bool flag) =>
         Requests.Send(flag ? new AccountOp.RegisterPushToken(Services.Push.DeviceToken) : new AccountOp.RemovePushToken(), null);
 
+    /// <summary>The push service's new token for this device. It is read afresh whenever the device registers, so it is not kept.</summary>
+    public void OnTokenRecieved(object? sender, string token)
+    {
+    }
+
+    /// <summary>A push message that arrives while the game runs. Nothing is done with it: the lobby hears its news by itself.</summary>
+    /// <remarks>Kept without a caller: the push service here delivers its messages only while the game is closed.</remarks>
+    public void OnMessageRecieve(object? sender, object eventArgs)
+    {
+    }
+
+    /// <inheritdoc cref="News.OnReceivedMessage"/>
+    /// <remarks>Kept without a caller: the notification of a message reaches it through the news of the session.</remarks>
+    public void OnReceivedMessage() => news.OnReceivedMessage();
+
     public void ApplicationQuit() => Host.Quit();
 
     public void GoToLobby() => BackEndMatchManager.Instance.ReturnToLobby();
@@ -123,6 +206,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     {
         Services.Notifications.Received += news.Receive;
         Services.Backend.Answered += Session.Notice;
+        Services.Push.TokenReceived += token => OnTokenRecieved(Services.Push, token);
         Services.Push.Initialize();
         Initialize();
     }
@@ -131,13 +215,13 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     {
         Services.Poll();
         Services.Backend.Queue.Poll();
-        Services.Chat.Poll();
         news.HandToLobby();
         ServerClock.CheckDay();
 
         // While the clock's own popup offers another try, a second one that can only quit would take that choice away.
         if (ServerClock.IsSet)
-            Status.CheckAtStart();
+            GetServerStatus(async: true);
+        Services.Chat.Poll();
     }
 
     protected override void OnPause(bool paused)
@@ -170,7 +254,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     private void OnSignedIn()
     {
-        Charts.Load();
+        GetChartList();
         Services.Notifications.Connect();
     }
 }

@@ -18,9 +18,12 @@ public sealed class Requests
 
     private static BackendClient Client => GameHost.Current.Get<GameServices>().Backend;
 
-    /// <summary>False for a success, and for a refusal that the same request would only meet again.</summary>
+    /// <summary>
+    /// False for a success, and for a refusal that the same request would only meet again: among them a session or sign-in that the
+    /// server does not accept, and an account that it has blocked.
+    /// </summary>
     public static bool IsWorthRepeating(BackendReply reply) =>
-        !reply.IsSuccess && reply.StatusCode is not ("400" or "402" or "404" or "409" or "412");
+        !reply.IsSuccess && reply.StatusCode is not ("400" or "401" or "402" or "403" or "404" or "409" or "412");
 
     /// <summary>Sends once and waits for the reply.</summary>
     public BackendReply Send(BackendRequest request) => Client.Send(request);

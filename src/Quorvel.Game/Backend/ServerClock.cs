@@ -27,16 +27,40 @@ public sealed class ServerClock(Requests requests)
     public static TimeZoneInfo Zone => GameHost.Current.Options.DeviceTime.LocalTimeZone;
 
     /// <summary>Reads the server's time now, waiting for the reply.</summary>
-    public bool Synchronise() => Take(requests.Send(new StatusOp.ServerTime()));
+    public bool Synchronise()
+    {
+        var isTaken = false;
+        GetServerTime(async: false, time => isTaken = Take(time), error: null);
+        return isTaken;
+    }
+
+    /// <summary>Asks the server's time. A reply without one calls neither action.</summary>
+    /// <param name="async">False to wait for the reply here.</param>
+    /// <param name="success">Gets the time as the server writes it.</param>
+    public void GetServerTime(bool async, Action<string>? success, Action<BackendReply>? error)
+    {
+        if (async)
+            requests.Send(new StatusOp.ServerTime(), Answer);
+        else
+            Answer(requests.Send(new StatusOp.ServerTime()));
+
+        void Answer(BackendReply reply)
+        {
+            if (!reply.IsSuccess)
+                error?.Invoke(reply);
+            else if (reply.Text("utcTime") is { } time)
+                success?.Invoke(time);
+        }
+    }
 
     internal IEnumerator Run()
     {
         IsSet = false;
-        ReadFirst();
+        InitServerTime();
         while (true)
         {
             yield return Wait.UnscaledSeconds(SecondsBetweenReadings);
-            requests.Send(new StatusOp.ServerTime(), reply => Take(reply));
+            GetServerTime(async: true, time => Take(time), error: null);
         }
     }
 
@@ -49,19 +73,20 @@ public sealed class ServerClock(Requests requests)
         DayPassed?.Invoke();
     }
 
-    private void ReadFirst()
+    /// <summary>The session's first reading, without which no day can begin; the player's OK tries again, three times.</summary>
+    internal void InitServerTime()
     {
         if (Synchronise())
             failedFirstReadings = 0;
         else if (++failedFirstReadings < Requests.Tries)
-            Tell.ServerError(ReadFirst);
+            Tell.ServerError(InitServerTime);
         else
             Tell.FatalServerError();
     }
 
-    private bool Take(BackendReply reply)
+    private bool Take(string text)
     {
-        if (DateText.Parse(reply.Text("utcTime"), Zone) is not { } time)
+        if (DateText.Parse(text, Zone) is not { } time)
             return false;
 
         (reading, readAt) = (time, GameHost.Current.Clock.UnscaledTime);

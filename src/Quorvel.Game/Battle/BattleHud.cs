@@ -3,6 +3,7 @@ using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Battle;
 
@@ -40,9 +41,9 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
 
     public void StartStage(float noteSpeed)
     {
-        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, "Ingame_stage_SkeletonData");
-        gameBg_Ani.SetSkin("Blue");
-        gameBg_Ani.Play("Normal", loop: true);
+        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, Scenery.Stage.AssetName);
+        gameBg_Ani.SetSkin(Scenery.StageEven);
+        gameBg_Ani.Play(Scenery.StageCalm, loop: true);
         gameBg_Ani.TimeScale = noteSpeed * StageSpeed;
     }
 
@@ -52,7 +53,7 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
         myScore.Show(mine, mine > theirs ? DigitColor.Gold : DigitColor.White);
         enemyScore.Show(theirs, theirs > mine ? DigitColor.Gold : DigitColor.White);
 
-        string skin = mine > theirs ? "Yellow" : mine < theirs ? "Purple" : "Blue";
+        string skin = mine > theirs ? Scenery.StageAhead : mine < theirs ? Scenery.StageBehind : Scenery.StageEven;
         if (skin != gameBg_Ani.SkinName)
             gameBg_Ani.SetSkin(skin);
     }
@@ -61,15 +62,17 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
     {
         if (count > shownCombo)
             comboGo.PunchScale(count % ComboMilestone == 0 ? 0.6f : 0.16f, 0.22f, swings: 1);
-        comboGo.Alpha = count == 0 ? 0 : 1;
         combo.Show(shownCombo = count, DigitColor.Gold);
     }
+
+    /// <summary>The combo comes on with the music, once the countdown that would sit under it is over.</summary>
+    public void ShowComboGroup() => comboGo.Alpha = 1;
 
     public void ShowFever(bool isOn)
     {
         comboGo.Active = !isOn;
         feverGo.Active = isOn;
-        gameBg_Ani.Play(isOn ? "Fever" : "Normal", loop: true);
+        gameBg_Ani.Play(isOn ? Scenery.StageFever : Scenery.StageCalm, loop: true);
         if (isOn)
             feverGo.Find("Banner").PunchScale(0.12f, 0.3f, swings: 1).Looped();
     }

@@ -18,7 +18,7 @@ public sealed class NoteObject : LaneNote
         var gauge = call.skill.PlayerGauge;
         Node.JumpTo(Node.Parent!.ToLocal(gauge.Node.WorldPosition), HopHeight, HopSeconds);
         Node.TweenScale(SizeOnArrival, HopSeconds).Eased(Ease.Out);
-        gauge.Pulse();
+        call.uiGame.playerData.ScaleTween(gauge);
         yield return Wait.Seconds(HopSeconds);
     }
 }

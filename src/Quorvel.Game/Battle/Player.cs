@@ -1,5 +1,7 @@
 using Quorvel.Contracts.Backend;
+using Quorvel.Engine.Graphics;
 using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Match;
 using Quorvel.Game.Match.Protocol;
 using Quorvel.Game.PlayerData;
@@ -14,7 +16,12 @@ namespace Quorvel.Game.Battle;
 /// </summary>
 public sealed class Player : Component
 {
+    private const float FloorFillSeconds = 0.3f;
+    private const float StateGlowStep = 0.005f;
+    private const float StateGlowLeast = 0.1f;
+
     private CallController call = null!;
+    private bool _isRunStateEff;
 
     public CUserData user { get; private set; } = new();
 
@@ -47,6 +54,9 @@ public sealed class Player : Component
 
     /// <summary>Where this side's music should stand, as far as the match knows.</summary>
     public int timeSamples { get; set; }
+
+    /// <summary>A bar of this side is growing; the stage keeps its colour meanwhile.</summary>
+    public bool isFloorTween { get; private set; }
 
     public IEnumerator Init_Player(bool isMe, uint sessionId, CUserData userData, string sandBoxNickname)
     {
@@ -89,6 +99,71 @@ public sealed class Player : Component
             enemy.isResult = true;
     }
 
+    /// <summary>Takes the opponent's count of a grade, and shows its mark if the count has changed.</summary>
+    /// <returns>False when the count is no news, as in a repeated message.</returns>
+    public bool CaluJudgeSprite(int dataCnt, int enemyDataCnt, Grade judgeType)
+    {
+        if (dataCnt == enemyDataCnt)
+            return false;
+        Tally[judgeType] = dataCnt;
+        call.uiGame.ShowEnemyMark(judgeType);
+        return true;
+    }
+
+    /// <summary>The little gulp of a skill button or bubble. One that is running is left to finish.</summary>
+    public void ScaleTween(SkillGauge gauge) => gauge.Pulse();
+
+    /// <summary>A full gauge rattles until it is drained.</summary>
+    public void GaugeTween(SkillGauge gauge)
+    {
+        gauge.FillTo(1);
+        gauge.Rattle();
+    }
+
+    /// <summary>Fills the gauge towards the share of its combo points in 0.3 s; with neither, drains it.</summary>
+    public void FillTweenCor(SkillGauge gauge, int comboCnt, int activeCombo) => gauge.FillTo((float)comboCnt / Math.Max(1, activeCombo));
+
+    /// <summary>Widens a bar towards its share of the screen's width over 0.3 s.</summary>
+    /// <remarks>Kept without a caller: a bar of each side's standing along the floor of the stage may grow by it; the stage's colour
+    /// shows the standing meanwhile.</remarks>
+    public IEnumerator FloorFillTweenCor(Node bar, float percent, float screenWidth)
+    {
+        isFloorTween = true;
+        for (float elapsed = 0; elapsed < FloorFillSeconds; elapsed += Clock.Delta)
+        {
+            bar.Width = (int)float.Lerp(bar.Width, percent * screenWidth, Math.Clamp(elapsed, 0, 1));
+            yield return null;
+        }
+
+        isFloorTween = false;
+    }
+
+    /// <summary>A glow over the whole battle for a while, warm for an attack and cold otherwise, swelling and ebbing.</summary>
+    /// <remarks>Kept without a caller: a skill that wants the screen to glow while it works runs it; none of ours does yet.</remarks>
+    public IEnumerator ActiveStateEffectCor(bool isAttack, float time)
+    {
+        if (_isRunStateEff)
+            yield break;
+        _isRunStateEff = true;
+        float brightest = isAttack ? 0.15f : 0.2f;
+        var glow = new Node("StateGlow").Sized(Canvas.Width, Canvas.Height).AtDepth(Layer.Popup)
+            .With(new ShapeView { Color = isAttack ? Theme.Action : Theme.Rare }).Under(call.UICameraTf);
+        glow.Alpha = 0;
+        bool isUp = false;
+        for (float elapsed = 0; elapsed < time; elapsed += Clock.Delta)
+        {
+            glow.Alpha += isUp ? -StateGlowStep : StateGlowStep;
+            if (!isUp && glow.Alpha >= brightest)
+                isUp = true;
+            else if (isUp && glow.Alpha <= StateGlowLeast)
+                isUp = false;
+            yield return null;
+        }
+
+        glow.Destroy();
+        _isRunStateEff = false;
+    }
+
     private static string AccountIdIn(BackendReply reply) =>
         reply.IsSuccess && reply.Rows is [var row, ..] ? Backend.Cells.TypedCells.Text(row, "inDate") : "";
 
@@ -96,28 +171,18 @@ public sealed class Player : Component
     {
         if (data.score != score)
         {
-            TakeCount(Grade.Crazy, data.crazyCnt);
-            TakeCount(Grade.Perfect, data.perfectCnt);
-            TakeCount(Grade.Good, data.goodCnt);
-            TakeCount(Grade.Bad, data.badCnt);
+            CaluJudgeSprite(data.crazyCnt, Tally[Grade.Crazy], Grade.Crazy);
+            CaluJudgeSprite(data.perfectCnt, Tally[Grade.Perfect], Grade.Perfect);
+            CaluJudgeSprite(data.goodCnt, Tally[Grade.Good], Grade.Good);
+            CaluJudgeSprite(data.badCnt, Tally[Grade.Bad], Grade.Bad);
             score = data.score;
             call.uiGame.OnEnemyHit();
         }
-        else if (data.isMiss && TakeCount(Grade.Miss, data.missCnt))
+        else if (data.isMiss && CaluJudgeSprite(data.missCnt, Tally[Grade.Miss], Grade.Miss))
         {
             call.uiGame.OnEnemyMiss();
         }
 
         Tally.maxComboCnt = data.maxComboCnt;
-    }
-
-    /// <returns>False when the count is no news, as in a repeated message.</returns>
-    private bool TakeCount(Grade grade, int count)
-    {
-        if (count == Tally[grade])
-            return false;
-        Tally[grade] = count;
-        call.uiGame.ShowEnemyMark(grade);
-        return true;
     }
 }

@@ -97,7 +97,7 @@ public sealed class RhythmBattleGame() : LaneDriver(LaneRules.Battle)
         yield return Wait.Until(() => isPlayerStartEnd && Screen.IsStillInMatch);
     }
 
-    protected override void OnSongStart() => Screen.isGameStart = true;
+    protected override void OnSongStart() => Screen.OnMusicStart();
 
     protected override bool SongEnded() => !isPause && !audioCom.IsPlaying;
 

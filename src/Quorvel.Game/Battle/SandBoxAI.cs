@@ -31,6 +31,7 @@ public sealed class SandBoxAI : Component
 
     private UIGame Screen => call.uiGame;
 
+    /// <remarks>Kept without a caller: a made-up account id for the AI opponent, which today goes by its name alone.</remarks>
     public static string RandomId() => Host.Random.GetString(IdLetters, 10);
 
     public static string SelectRandomCostume(string category) =>
@@ -81,8 +82,8 @@ public sealed class SandBoxAI : Component
             call.skill.ShowCharge(Screen.enemyData, comboCnt + userMissCnt);
             for (; rollsDue >= 1; rollsDue--)
             {
-                if (call.skill.EnemyGauge.IsFull && Host.Random.Next(SkillRollSides) == 0)
-                    UseSkill();
+                if (call.skill.EnemyGauge.IsFull)
+                    AISkillActiveCor();
             }
 
             yield return null;
@@ -112,6 +113,13 @@ public sealed class SandBoxAI : Component
         tally.Count(grade, AiJudging.RollPoints(grade, Screen.Scores, Host.Random));
         tally.NoteCombo(++comboCnt);
         Screen.OnEnemyHit();
+    }
+
+    /// <summary>One roll of the AI's skill: one chance in 49 that it fires.</summary>
+    private void AISkillActiveCor()
+    {
+        if (Host.Random.Next(SkillRollSides) == 0)
+            UseSkill();
     }
 
     private void UseSkill()

@@ -44,6 +44,15 @@ public sealed partial class UIGame
 
     public void EmptySkillCharge() => scoring.SkillCombo = enemyMissCombo = 0;
 
+    /// <summary>The points of one judgement, with the fever's factor while our fever skill runs.</summary>
+    /// <remarks>Kept without a caller: <see cref="BattleScoring"/> scores every judgement by this same rule, and this is where the
+    /// battle screen offers it.</remarks>
+    public double CalcJudgeScore(float judgePer, int score) => ScoreTable.CalcJudgeScore(judgePer, score, Scoring().FeverFactor ?? 1);
+
+    public void CreateJudges(Grade grade) => hud.ShowMark(grade, call.verse.TargetPosition);
+
+    public void CalcComboCntSprite(int comboCnt) => hud.ShowCombo(comboCnt);
+
     /// <summary>Of two fevers that overlap, the first to end ends both.</summary>
     public IEnumerator StartFeverMode(float duration)
     {
@@ -59,7 +68,7 @@ public sealed partial class UIGame
     public void OnEnemyHit()
     {
         enemyCharacter.Sing();
-        call.skill.EnemyGauge.Pulse();
+        enemyData.ScaleTween(call.skill.EnemyGauge);
     }
 
     public void OnEnemyMiss()
@@ -91,20 +100,29 @@ public sealed partial class UIGame
         else
             call.verse.DropTouch();
 
-        if (judgement.Grade is { } grade)
-            hud.ShowMark(grade, call.verse.TargetPosition);
-        if (judgement.HadBonus)
+        if (judgement.Grade is not { } grade)
             playerCharacter.ShowBonus();
-        else if (!isMiss)
+        else if (judgement.HadBonus)
+            JudgePassive(grade);
+        else
+            CreateJudges(grade);
+        if (!judgement.HadBonus && !isMiss)
             playerCharacter.Sing();
         if (PlayerRegistry.Vibration == 1)
             Host.Get<GameServices>().Handset.Vibrate();
 
-        hud.ShowCombo(scoring.Combo);
         call.skill.OfferSkill(SkillCharge);
+        CalcComboCntSprite(scoring.Combo);
         ai?.AnswerJudgement(judgement);
         CalcScoreSprite();
         SendJudgement(isMiss);
+    }
+
+    /// <summary>A grade that a costume lifted by one: the character shows the bonus, and the mark is the lifted grade's.</summary>
+    private void JudgePassive(Grade lifted)
+    {
+        playerCharacter.ShowBonus();
+        CreateJudges(lifted);
     }
 
     private void SendJudgement(bool isMiss)

@@ -20,17 +20,25 @@ public sealed partial class UIGame
     private Routine? restartCoroutine;
     private Routine? restartSyncCoroutine;
 
+    /// <remarks>Kept without a caller: tells the opponent through the server's messages that this side paused; in a battle the relay carries the pause, so nothing sends this today.</remarks>
     public void SendPauseMessage() => MessageOpponent("INGAME_PAUSE");
 
     public void SendUnPauseMessage()
     {
         if (!Match.isSandBox)
             MessageOpponent("INGAME_UNPAUSE");
-        else if (!isGameOver)
+        else
+            SendUnPause();
+    }
+
+    public void SendUnPause()
+    {
+        if (!isGameOver)
             Send(new GameUnPauseMsg(playerData.sessionId));
     }
 
     /// <summary>Counts down the time that a paused opponent has to come back.</summary>
+    /// <remarks>Kept without a caller: the waiting label's countdown on its own, for a pause that shows it without the rest of the pause handling.</remarks>
     public IEnumerator IESetPauseText()
     {
         for (float left = LongestPauseSeconds; left >= 0; left -= Clock.Delta)

@@ -21,18 +21,26 @@ public sealed partial class UIGame
             Match.SendDataToInGame(message);
     }
 
-    public void SendGameWaitting() =>
-        StartRoutine(RepeatUntil(() => call.rhythm.isPlayerReady, () => Send(new GameWaittingMsg(playerData.sessionId))));
+    public void SendGameWaitting() => StartRoutine(IESendGameWaitting());
 
-    public void SendGameStartEnd() => StartRoutine(RepeatUntil(
-        () => call.rhythm.isPlayerStartEnd,
-        () => Send(new GameStartEndMsg(playerData.sessionId, call.rhythm.dspTime = AudioClock))));
+    public void SendGameStartEnd() => StartRoutine(IESendGameStartEnd());
 
-    private static IEnumerator RepeatUntil(Func<bool> isAnswered, Action send)
+    /// <summary>Says that this side is ready, every second until both sides have.</summary>
+    private IEnumerator IESendGameWaitting()
     {
-        while (!isAnswered())
+        while (!call.rhythm.isPlayerReady)
         {
-            send();
+            Send(new GameWaittingMsg(playerData.sessionId));
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>Says that this side's countdown is over, every second until both sides have.</summary>
+    private IEnumerator IESendGameStartEnd()
+    {
+        while (!call.rhythm.isPlayerStartEnd)
+        {
+            Send(new GameStartEndMsg(playerData.sessionId, call.rhythm.dspTime = AudioClock));
             yield return Wait.Seconds(1);
         }
     }

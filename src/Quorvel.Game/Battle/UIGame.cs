@@ -1,3 +1,5 @@
+using Quorvel.Contracts.Relay;
+using Quorvel.Game.Backend;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Battle.Result;
@@ -14,12 +16,11 @@ public sealed partial class UIGame : Component, ILaneJudge
 {
     private const int MissingPlayersSeconds = 4;
 
-    private readonly Queue<(MoneyEnum Money, double Amount)> taken = new();
+    private readonly EntryFee entryFee = EntryFee.OfPlayer(isAsync: true);
     private CallController call = null!;
     private BattleHud hud = null!;
     private SandBoxAI? ai;
     private bool isGameOverProcess;
-    private bool isEntryRefunded;
     private int trophiesStaked;
 
     // The match sets both records before the song is prepared, and nothing reads them earlier.
@@ -39,6 +40,9 @@ public sealed partial class UIGame : Component, ILaneJudge
     public bool isGameOver { get; private set; }
 
     public bool isGameOverDisconnect { get; private set; }
+
+    /// <summary>Filled at the end of a song that was played out, and reported when the lobby is prepared.</summary>
+    public MatchGameResult? matchGameResult { get; private set; }
 
     /// <summary>False once the match has been left, for instance because the opponent dropped during the countdown.</summary>
     public bool IsStillInMatch => TestBattle.IsOn || (!isGameOver && Match.isJoinGameRoom);
@@ -82,12 +86,7 @@ public sealed partial class UIGame : Component, ILaneJudge
     }
 
     /// <summary>Gives back what the countdown took, for a battle whose music never started.</summary>
-    public void RefundEntry()
-    {
-        isEntryRefunded = true;
-        while (taken.TryDequeue(out var stake))
-            UserData.Instance.UpdateUserMoney(stake.Money, stake.Amount, CalculationOperator.PLUS, isAsync: true);
-    }
+    public void RefundEntry() => entryFee.Refund();
 
     /// <summary>Ends the battle, once: result, rewards and the way back to the lobby.</summary>
     public IEnumerator GameOver(bool isDisconnect, bool isEnemyDisconnect)
@@ -110,7 +109,38 @@ public sealed partial class UIGame : Component, ILaneJudge
         yield return StartRoutine(new GameOverFlow(call, MatchStakes.CopyOf(Match, trophiesStaked), ending).Run());
     }
 
+    public void OnMusicStart()
+    {
+        isGameStart = true;
+        hud.ShowComboGroup();
+    }
+
     public void SetPauseText(bool isActive) => hud.WaitingLabel.Node.Active = isActive;
+
+    /// <summary>Saves the counters of the trophies that battles have won.</summary>
+    /// <remarks>Kept without a caller: the trophy counters are saved with the money change that pays a win; this saves them apart.</remarks>
+    public void SendGetTrophyCount() => BackEndServerManager.Instance.UpdateCountTableAsync(nameof(Count2));
+
+    /// <summary>True while one of the lobby's four box slots is free for a box that the battle wins.</summary>
+    public bool CheckLuckyBox() => WinnerBox.HasFreeSlot;
+
+    /// <summary>Draws the box that the battle has won, and then stores it.</summary>
+    internal IEnumerator CreateLuckyBoxRandom(ResultScreen screen) => WinnerBox.Draw(box => CreateLuckyBox(screen, box));
+
+    /// <summary>Shows the box that was drawn, and puts it into the first free slot of the lobby.</summary>
+    internal void CreateLuckyBox(ResultScreen screen, CashShopData box)
+    {
+        screen.ShowBox(box);
+        WinnerBox.Store(box);
+    }
+
+    /// <summary>The result to report to the match: the higher score wins and a draw goes to the opponent. The AI has no session.</summary>
+    public void SendResultToBackend()
+    {
+        List<uint> mine = [playerData.sessionId];
+        List<uint> theirs = enemyData.sessionId == 0 ? [] : [enemyData.sessionId];
+        matchGameResult = playerData.score > enemyData.score ? new MatchGameResult(mine, theirs) : new MatchGameResult(theirs, mine);
+    }
 
     protected override void OnCreate()
     {
@@ -134,22 +164,10 @@ public sealed partial class UIGame : Component, ILaneJudge
         character.PlayAnimation(CharacterAnimations.Idle);
     }
 
-    /// <summary>Only a payment that went through can be refunded, and it may go through after the refund was asked for.</summary>
-    private void Take(MoneyEnum money, double amount) =>
-        UserData.Instance.UpdateUserMoney(money, amount, CalculationOperator.MINUS, isAsync: true, () =>
-        {
-            taken.Enqueue((money, amount));
-            if (isEntryRefunded)
-                RefundEntry();
-        });
-
-    /// <summary>A balance that does not cover its stake is emptied.</summary>
     private void TakeStakes()
     {
         var owned = UserData.Instance.inventory;
         Match.isZeroCurTrophy = owned.trophy <= 0;
-        trophiesStaked = (int)Math.Clamp(owned.trophy, 0, Match.matchLoseTrophy);
-        Take(MoneyEnum.DRAZZ, Math.Min(owned.drazz, Match.matchDrazz));
-        Take(MoneyEnum.TROPHY, trophiesStaked);
+        trophiesStaked = entryFee.TakeStakes(owned.drazz, owned.trophy, Match.matchDrazz, Match.matchLoseTrophy);
     }
 }

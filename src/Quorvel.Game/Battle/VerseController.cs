@@ -14,6 +14,7 @@ public sealed class VerseController() : JudgeLine(LaneRules.Battle)
     private UIGame Screen => (UIGame)Scene.Judge;
 
     /// <summary>Ends a drag that was begun on an earlier note than the one now in front.</summary>
+    /// <remarks>Kept without a caller: the lane's input ends its drags itself; this ends one begun on an earlier note, for a lane driven from outside.</remarks>
     public void ReleaseDrag()
     {
         if (!trackedNotes.TryPeek(out var front))

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Frame.Content;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Kit;
 
@@ -8,8 +9,8 @@ public static class Backdrop
     /// <summary>The lobby's animated rooftop, as large as the canvas.</summary>
     public static Node Rooftop(string name) => new Node(name).Sized(Canvas.Width, Canvas.Height).With(new SkeletonView
     {
-        Autoplay = "Lobby_BG",
+        Autoplay = Scenery.Rooftop.Autoplay,
         IsOpaque = true,
-        Data = ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Lobby, "Lobby_BG_SkeletonData"),
+        Data = ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Lobby, Scenery.Rooftop.AssetName),
     });
 }

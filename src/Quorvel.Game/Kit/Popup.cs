@@ -5,11 +5,15 @@ namespace Quorvel.Game.Kit;
 /// <summary>The frame that all popups share.</summary>
 public static class Popup
 {
-    private const int TitleHeight = 104;
+    public const int TitleHeight = 104;
 
     /// <summary>A whole popup: a dimmer and a <see cref="Window"/> that springs open. Name it and add the screen's component.</summary>
     public static Node Frame(string title, string? close, Node content) =>
         new Node("Popup", Panel.Dimmer(), Window(title, close, content).With(new PopIn())).AtDepth(Layer.Popup);
+
+    /// <summary>A window of a size that its screen fixes. The children are placed from the middle of the room below the title bar.</summary>
+    public static Node Window(string title, string? close, int width, int height, params IEnumerable<Node> children) =>
+        Window(title, close, new Node("Body", children).Sized(width - 2 * Space.Margin, height - TitleHeight - Space.Large - Space.Margin));
 
     /// <summary>A window around the content's box, with a title bar.</summary>
     /// <param name="title">A key for the label "Title"; empty when the screen writes it.</param>

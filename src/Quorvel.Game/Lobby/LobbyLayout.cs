@@ -32,7 +32,7 @@ internal static class LobbyLayout
                 SideButton("MCButton", "icon_costume", "BTN_Lobby_Costume", Theme.Secondary),
                 SideButton("AdvertiseButton", "icon_video_ad", "BTN_Lobby_Ads", Theme.Opponent)).RightAt(Space.Right, 148),
             SideButton("SpecialStoreButton", "icon_gift", "BTN_Lobby_SpecialStore", Theme.Rare).RightAt(Space.Right - 208, 252).Hidden(),
-            Stack.Horizontal(Space.Tiny, [.. Enumerable.Range(0, Count1.BoxSlots).Select(BoxLayout.Slot)]).LeftAt(Space.Left, BoxRowY),
+            Stack.Horizontal(Space.Tiny, [.. Enumerable.Range(0, BoxSlots.Count).Select(BoxLayout.Slot)]).LeftAt(Space.Left, BoxRowY),
             PlayButton().RightAt(Space.Right, BoxRowY - Space.Tiny),
             InvitationBoardLayout.Build().RightAt(Space.Right, -148),
             new Node("OverPages",

@@ -16,6 +16,7 @@ using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Ads;
 using Quorvel.Game.Shop.Costumes;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Lobby;
 
@@ -61,6 +62,9 @@ public sealed class UILobby : Component
             Node.Find<SpriteView>("userSkillIcon").SpriteName = skill.Icon;
     }
 
+    /// <summary>Once, on entry.</summary>
+    public void ShowBanners() => Node.Find<BannerStrip>("Banners").Build();
+
     public void ChangeBannerSprites() => Node.Find<BannerStrip>("Banners").ChangeSprites();
 
     public void PlayAD() => RewardedAdManager.Instance.WatchAD();
@@ -97,7 +101,7 @@ public sealed class UILobby : Component
 
         AchievementCheck.CheckUserAchievement(this);
         DrazzSeason.GetRankData(rank => Node.Live()?.Find("PlayerRank").Reading(Label.Amount(rank)));
-        foreach (int slot in Enumerable.Range(0, Count1.BoxSlots))
+        foreach (int slot in Enumerable.Range(0, BoxSlots.Count))
             Node.Find<LobbyBoxItem>($"LobbyBox{slot}").Initialize(slot);
         Backend.SetUserCountry();
 
@@ -118,8 +122,8 @@ public sealed class UILobby : Component
     private void ShowStage()
     {
         var stage = Node.Find<SkeletonView>("LobbyBG_Ani");
-        CommonManager.Instance.InitSkeleton(stage, enAssetBundle.Skeletons_Lobby, "Lobby_LED_SkeletonData");
-        stage.Play("animation", loop: true);
+        CommonManager.Instance.InitSkeleton(stage, enAssetBundle.Skeletons_Lobby, Scenery.LobbyLights.AssetName);
+        stage.Play(Scenery.Loop, loop: true);
         Popups.SkeletonScaleList.Add(stage.Node);
 
         Character.InitCustomSkin(Profile.costume);
@@ -153,6 +157,7 @@ public sealed class UILobby : Component
         OpenWithClick("DrazzShopButton", () => Popups.OpenUICashShopPopup());
         OpenWithClick("DiamondShopButton", () => Popups.OpenUICashShopPopup());
         OpenWithClick("SettingButton", () => Popups.OpenUISettingPopup());
+        ShowBanners();
         OpenWithClick("MCButton", () => Popups.OpenUIMCShopPopup());
         OpenWithClick("GameStartButton", () =>
         {

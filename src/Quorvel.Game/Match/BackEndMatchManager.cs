@@ -61,6 +61,9 @@ public sealed partial class BackEndMatchManager : Singleton<BackEndMatchManager>
     public void RequestMatchMaking(PairingType matchType, MatchModeType modeType, int albumUID) =>
         search.Request(matchType, modeType, albumUID);
 
+    /// <summary>Does nothing while joined. Whether the join worked is told by the service, and the search waits for that.</summary>
+    public void JoinMatchMakingServer() => search.JoinServer();
+
     /// <summary>Takes the search out of the queue. The service's answer then ends it as any other refusal does.</summary>
     public void CancelRegistMatchMaking() => service.Matchmaking.Cancel();
 
@@ -98,6 +101,9 @@ public sealed partial class BackEndMatchManager : Singleton<BackEndMatchManager>
     public string GetNickNameBySessionId(uint session) => service.Room.NicknameOf(session);
 
     public bool IsSessionListNull() => sessionIdList is null or [];
+
+    /// <summary>The battle scene hands back the list that it has read, so that both go by the same members.</summary>
+    public void SetPlayerSessionList(IReadOnlyList<uint> sessions) => room.Roster.SetSessions(sessions);
 
     protected override void Init()
     {

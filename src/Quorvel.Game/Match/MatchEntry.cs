@@ -10,8 +10,9 @@ namespace Quorvel.Game.Match;
 public static class MatchEntry
 {
     /// <summary>Opens the waiting room and starts the search, in place of any that is running.</summary>
+    /// <param name="announce">Runs once the stakes are set and before the search is asked for.</param>
     /// <returns>False, with nothing changed, when the player cannot pay the fee.</returns>
-    public static bool TryStart(IngameReadyData album)
+    public static bool TryStart(IngameReadyData album, Action? announce = null)
     {
         if (!CanPay(album.Pay_Drazz))
             return false;
@@ -19,8 +20,9 @@ public static class MatchEntry
         var match = BackEndMatchManager.Instance;
         match.LeaveAllBackendMatch();
         match.ResetMatchInfo();
-        match.SetStakes(album);
         GUIManager.Instance.CreateUIMatchLobbyPopup().Initialize(isFriendly: false);
+        match.SetStakes(album);
+        announce?.Invoke();
         match.RequestMatchMaking(PairingType.MMR, MatchModeType.OneOnOne, album.UID);
         return true;
     }

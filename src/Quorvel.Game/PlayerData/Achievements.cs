@@ -24,9 +24,13 @@ public sealed class Achievements(Requests requests)
     /// <summary>Empty until the row has been loaded.</summary>
     public List<CUserAchievement> Counters => row.IsLoaded ? counters : [];
 
-    public void Load() => row.Load(
+    /// <summary>Reads the counters, or makes their row for a player who has none.</summary>
+    public void GetUserAchievement() => row.Load(
         () => ToColumns(counters),
         stored => counters = counters.ConvertAll(counter => TypedCells.Stored(stored, counter.Type, counter)));
+
+    /// <summary>Makes the row of a new account, with every counter at 0.</summary>
+    public void InsertFirstUserAchievement() => row.Insert(ToColumns(counters));
 
     public void Save(string type, double value)
     {

@@ -8,7 +8,8 @@ using Quorvel.Game.PlayerData.Records;
 namespace Quorvel.Game.PlayerData;
 
 /// <summary>Reads and first makes the rows of the public tables "userData" and "inventory".</summary>
-internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerState> loaded)
+/// <param name="achievements">Loaded once the profile has been read, and made once the rows of a new account have been.</param>
+internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerState> loaded, Achievements achievements)
 {
     public const string NicknameColumn = "userNickName";
     private const string AccountColumn = "accountIndate";
@@ -25,30 +26,36 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
     }
 
     /// <summary>An account that has its nickname but no rows lost the connection in between, and gets them now.</summary>
-    public void Load() => Load(whenMissing: Insert);
+    public void Load() => Load(whenMissing: InsertFirstUserData, achievements.GetUserAchievement);
 
-    public void Insert()
+    public void InsertFirstUserData() => InsertFirstData(new TableOp.Transaction(
+    [
+        FirstRow(UserInfoType.userData, new CUserData().ToColumns()),
+        FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns()),
+    ]));
+
+    /// <summary>Sends the first rows; the game reads them back from the server before it plays on them.</summary>
+    public void InsertFirstData(TableOp.Transaction rows) => backend.Requests.Require(rows, _ =>
     {
-        var rows = new TableOp.Transaction(
-        [
-            FirstRow(UserInfoType.userData, new CUserData().ToColumns()),
-            FirstRow(UserInfoType.inventory, new CUserInventory().ToColumns()),
-        ]);
-        backend.Requests.Require(rows, _ => Load(whenMissing: Tell.FatalServerError));
-    }
+        achievements.InsertFirstUserAchievement();
+        Load(whenMissing: Tell.FatalServerError, profileRead: () => { });
+    });
 
     public void FindProfile(string nickname, Action<JsonObject?> done) => backend.Requests.Insist(
         new TableOp.Find(nameof(UserInfoType.userData), new Columns { [NicknameColumn] = nickname }),
         reply => done(reply.Rows.FirstOrDefault()));
 
-    private void Load(Action whenMissing) =>
-        Read(UserInfoType.userData, whenMissing, profile => Read(UserInfoType.inventory, whenMissing, inventory =>
+    private void Load(Action whenMissing, Action profileRead) => Read(UserInfoType.userData, whenMissing, profile =>
+    {
+        profileRead();
+        Read(UserInfoType.inventory, whenMissing, inventory =>
         {
             // A rename that was cut off half way would leave the player impossible for an opponent to look up.
             if (TypedCells.Text(profile, NicknameColumn) != backend.myNickName)
                 backend.Nicknames.RenameRows(backend.myNickName);
             loaded(new PlayerState(new CUserData(profile), new CUserInventory(inventory)));
-        }));
+        });
+    });
 
     private void Read(UserInfoType table, Action whenMissing, Action<JsonObject> use) =>
         backend.Requests.Require(new TableOp.Find(table.ToString(), Of(backend.myIndate)), reply =>

@@ -18,45 +18,56 @@ public sealed class RankingScores(Requests requests)
 
     private readonly Queue<Action> waiting = [];
 
-    public void AddDrazz(double amount) => Submit(DrazzTable, "drazz", OwnerColumn, stored => stored + amount);
+    /// <summary>Adds to the player's sum. A first row holds the first amount, or the next sum would lose it.</summary>
+    public void AddDrazz(double amount) =>
+        Submit(DrazzTable, "drazz", sum => WithOwner("drazz", sum), stored => stored + amount);
 
-    public void SetLikes(double likes) => Submit(LikeTable, "likeCnt", OwnerColumn, _ => likes);
+    public void SetLikes(double likes) => Submit(LikeTable, "likeCnt", _ => OwnerColumn(), _ => likes);
 
     /// <summary>Records a practice score if it beats the player's best on that song.</summary>
     public void OfferSingle(string rankingUID, double score)
     {
         if (CommonManager.Instance.SoundTrackDatas.Exists(track => track.SingleRankingUID == rankingUID && rankingUID != ""))
-            Submit(SingleTable, rankingUID, NoScores, best => score > best ? score : null);
+            Submit(SingleTable, rankingUID, first => ScoresWith(rankingUID, first), best => score > best ? score : null);
     }
 
     /// <summary>
     /// The row is read afresh each time, because the end of a season clears it. Submissions therefore take turns, or two would start
-    /// from the same stored score.
+    /// from the same stored score. A player's first row is made with the score in it, so it needs no writing after.
     /// </summary>
+    /// <param name="firstRow">The columns of a first row that holds the given score.</param>
     /// <param name="next">The new score from the stored one; null to leave it.</param>
-    private void Submit(string table, string column, Func<Columns> firstValues, Func<double, double?> next)
+    private void Submit(string table, string column, Func<double, Columns> firstRow, Func<double, double?> next)
     {
         var row = new OwnRow(requests, table);
         JsonObject? stored = null;
-        waiting.Enqueue(() => row.Load(firstValues, found => stored = found, isLoaded =>
-        {
-            if (!isLoaded || next(stored?.NumberCell(column) ?? 0) is not { } score)
+        double first = 0;
+        waiting.Enqueue(() => row.Load(
+            () => firstRow(first = next(0) ?? 0),
+            found => stored = found,
+            isLoaded =>
             {
-                TakeNext();
-                return;
-            }
-
-            row.SaveAsync(() => new Columns { [column] = score }, isSaved =>
-            {
-                if (isSaved)
-                    requests.Insist(new RankingOp.SetScore(table, column, row.Id, (int)score), _ => TakeNext());
+                if (!isLoaded)
+                    TakeNext();
+                else if (stored is null)
+                    SetScore(table, column, row.Id, first);
+                else if (next(stored.NumberCell(column) ?? 0) is { } score)
+                    row.SaveAsync(() => new Columns { [column] = score }, isSaved => SetScore(table, column, isSaved ? row.Id : null, score));
                 else
                     TakeNext();
-            });
-        }));
+            }));
 
         if (waiting.Count == 1)
             waiting.Peek()();
+    }
+
+    /// <param name="rowId">Null when the score did not reach the row, and so must not reach the ranking either.</param>
+    private void SetScore(string table, string column, string? rowId, double score)
+    {
+        if (rowId is null)
+            TakeNext();
+        else
+            requests.Insist(new RankingOp.SetScore(table, column, rowId, (int)score), _ => TakeNext());
     }
 
     /// <summary>
@@ -79,11 +90,19 @@ public sealed class RankingScores(Requests requests)
 
     private static Columns OwnerColumn() => PlayerRows.Of(BackEndServerManager.Instance.myIndate);
 
-    private static Columns NoScores()
+    private static Columns WithOwner(string column, double value)
+    {
+        var columns = OwnerColumn();
+        columns[column] = value;
+        return columns;
+    }
+
+    /// <summary>A first row of practice scores: the played song's, and 0 for every other.</summary>
+    private static Columns ScoresWith(string rankingUID, double score)
     {
         var columns = new Columns();
         foreach (var track in CommonManager.Instance.SoundTrackDatas)
-            columns[track.SingleRankingUID] = 0;
+            columns[track.SingleRankingUID] = track.SingleRankingUID == rankingUID ? score : 0;
         return columns;
     }
 }

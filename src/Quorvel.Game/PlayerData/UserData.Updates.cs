@@ -12,7 +12,7 @@ public sealed partial class UserData
     /// <summary>
     /// Changes a balance, stopping at 0. To sell something, use <see cref="MoneyChanges.Pay"/> in one change with the goods.
     /// </summary>
-    /// <param name="isAsync">False to return only when the change has ended.</param>
+    /// <param name="isAsync">False to return only when the change has ended; a change of trophies never waits.</param>
     /// <param name="done">Runs when the new balance is saved; not when the balance stays as it was.</param>
     /// <param name="cause">What the DIA log says of the change.</param>
     /// <param name="failed">Runs, before the popup opens, when the write has failed.</param>
@@ -20,12 +20,14 @@ public sealed partial class UserData
         MoneyEnum money, double amount, CalculationOperator how, bool isAsync,
         Action? done = null, object[]? cause = null, Action? failed = null)
     {
+        // Trophies are written together with the profile's copy of them, in a transaction that is never waited for.
+        var isBlocking = !isAsync && money != MoneyEnum.TROPHY;
         var change = new PlayerChange()
             .Require(state => state.Inventory.Balance(money) is var balance && MoneyChanges.Calculate(balance, amount, how) != balance)
             .Require(_ => money is MoneyEnum.DRAZZ or MoneyEnum.DIA or MoneyEnum.TROPHY)
-            .ChangeMoney(money, amount, how, cause ?? []);
+            .ChangeMoney(money, amount, how, cause ?? [], isBlocking);
 
-        if (isAsync)
+        if (!isBlocking)
             change.CommitAsync(End);
         else
             End(change.Commit());
@@ -48,37 +50,63 @@ public sealed partial class UserData
         // The first skill is the tutorial's gift, which a toast would cover.
         if (!user.skill.ContainsKey(CUserData.NoSkill))
             change.Then(() => Tell.Toast(Tell.Saved));
-        SaveAsync(change, done, warning: Tell.NotSaved);
+        UpdateFunctionAsync(change, done, warn: () => Tell.Warning(Tell.NotSaved));
     }
 
-    public bool UpdateInvenSkill(int skillUID, int quantity) => Save(new PlayerChange().AddSkill(skillUID, quantity));
+    /// <summary>Writes the map as the equipped skill, as it stands; the skill screen's changes do this as part of themselves.</summary>
+    /// <remarks>Kept without a caller: a level-up or reset of the equipped skill rewrites it in the same write as the owned one.</remarks>
+    public void UpdateRefreshUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill)
+    {
+        var rewritten = skill.ToDictionary(pair => pair.Key, pair => pair.Value.Clone());
+        UpdateFunctionAsync(
+            new PlayerChange().Edit(state => state.User.skill = rewritten.ToDictionary(pair => pair.Key, pair => pair.Value.Clone())),
+            warn: () => Tell.Warning(Tell.NotSaved));
+    }
+
+    /// <summary>Records the most trophies or Drazz that the player has had, and the achievement counter that follows it.</summary>
+    /// <remarks>Kept without a caller: each money change raises its maximum in the same write as the balance.</remarks>
+    public void UpdateMaxMoney(MoneyEnum money, double value)
+    {
+        if (money is not (MoneyEnum.TROPHY or MoneyEnum.DRAZZ) || value == inventory.Balance(money))
+            return;
+
+        UpdateFunctionAsync(new PlayerChange().Edit(state =>
+        {
+            if (money == MoneyEnum.TROPHY)
+                state.User.maxTrophy = value;
+            else
+                state.User.maxDrazz = value;
+        }).Then(() => Achievements.Save(money.ToString(), value)));
+    }
+
+    public bool UpdateInvenSkill(int skillUID, int quantity) => UpdateFunction(new PlayerChange().AddSkill(skillUID, quantity));
 
     public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>
-        Save(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
+        UpdateFunction(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
 
-    public bool ResetInvenSkillLevelUP(int skillUID, int copies) => Save(new PlayerChange().ResetSkill(skillUID, copies));
+    public bool ResetInvenSkillLevelUP(int skillUID, int copies) => UpdateFunction(new PlayerChange().ResetSkill(skillUID, copies));
 
     public void UpdateUserCostume(IReadOnlyDictionary<string, CUserCostume> costume, Action<bool>? done = null) =>
-        SaveAsync(new PlayerChange().Wear(costume), done);
+        UpdateFunctionAsync(new PlayerChange().Wear(costume), done);
 
-    public bool UpdateInvenCostume(string slot, string name, int amount) => Save(new PlayerChange().AddCostume(slot, name, amount));
+    public bool UpdateInvenCostume(string slot, string name, int amount) => UpdateFunction(new PlayerChange().AddCostume(slot, name, amount));
 
     public void UpdateInvenPassive(string slot, string name, int passiveUID, int amount, Action<bool>? done = null) =>
-        SaveAsync(new PlayerChange().SetPassive(slot, name, passiveUID, amount), done);
+        UpdateFunctionAsync(new PlayerChange().SetPassive(slot, name, passiveUID, amount), done);
 
-    public void UpdateInvenMusic(int trackUID) => SaveAsync(new PlayerChange().AddMusic(trackUID));
+    public void UpdateInvenMusic(int trackUID) => UpdateFunctionAsync(new PlayerChange().AddMusic(trackUID));
 
     /// <summary>Adds an owned icon. One that is owned already counts as saved.</summary>
-    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => SaveAsync(new PlayerChange().AddIcon(icon), done);
+    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(new PlayerChange().AddIcon(icon), done);
 
-    public void UpdateUserIcon(string icon, Action<bool>? done = null) => SaveAsync(
+    public void UpdateUserIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(
         new PlayerChange().Require(state => state.User.achieveIcon != icon)
             .Edit(state => state.User.achieveIcon = icon)
             .Then(() => OpenScreens.IconChosen(icon)),
         done,
-        warning: "Icon_Change_Failed");
+        warn: () => Tell.Warning("Icon_Change_Failed"));
 
-    public void UpdateUserLanguage(int language) => SaveAsync(new PlayerChange().Edit(state => state.User.language = language));
+    public void UpdateUserLanguage(int language) => UpdateFunctionAsync(new PlayerChange().Edit(state => state.User.language = language));
 
     public void UpdateUserComment(string text, Action<bool>? done = null)
     {
@@ -90,33 +118,41 @@ public sealed partial class UserData
                 change.AddIcon(earned.Icon);
         }
 
-        SaveAsync(change, done);
+        // A comment that is not saved says so twice: once as the comment's own failure, then as the way back to the lobby.
+        UpdateFunctionAsync(change, done, warn: () => Tell.ServerError());
     }
 
-    public void UpdateUserGameCount(bool isWin) => SaveAsync(new PlayerChange().Edit(state =>
+    public void UpdateUserGameCount(bool isWin) => UpdateFunctionAsync(new PlayerChange().Edit(state =>
     {
         state.User.maxBattleCnt++;
         state.User.winBattleCnt += isWin ? 1 : 0;
     }).Then(() =>
     {
-        Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyPlay, MissionIds.DailyWin], [1, isWin ? 1 : 0]);
+        if (isWin)
+            Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyWin], [1]);
+        Backend.AddMissionCount([MissionType.Daily], [MissionIds.DailyPlay], [1]);
         Achievements.Save(Achievements.Play, user.maxBattleCnt);
     }));
 
-    public void UpdateUserLikeCount() => SaveAsync(new PlayerChange().Edit(state => state.User.likeCnt++).Then(() =>
+    public void UpdateUserLikeCount() => UpdateFunctionAsync(new PlayerChange().Edit(state => state.User.likeCnt++).Then(() =>
     {
         SendLikeRankData(user.likeCnt);
         Achievements.Save(Achievements.Like, user.likeCnt);
     }));
 
-    private static bool Save(PlayerChange change) => Report(change.Commit());
+    /// <summary>Writes a change of the profile or the inventory and waits for it; a failure opens the popup that leads to the lobby.</summary>
+    public bool UpdateFunction(PlayerChange change) => Report(change.Commit());
 
-    private static void SaveAsync(PlayerChange change, Action<bool>? done = null, string? warning = null) => change.CommitAsync(result =>
+    /// <summary>
+    /// Writes a change of the profile or the inventory without waiting. On a failure <paramref name="warn"/> tells the player,
+    /// <paramref name="done"/> hears false, and then the popup that leads to the lobby opens.
+    /// </summary>
+    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, Action? warn = null) => change.CommitAsync(result =>
     {
-        if (result == ChangeResult.Failed && warning != null)
-            Tell.Warning(warning);
-        var isSaved = Report(result);
-        done?.Invoke(isSaved);
+        if (result == ChangeResult.Failed)
+            warn?.Invoke();
+        done?.Invoke(result == ChangeResult.Saved);
+        Report(result);
     });
 
     private static bool Report(ChangeResult result)

@@ -36,16 +36,12 @@ public sealed partial class UserData : Singleton<UserData>
 
     private RankingScores Rankings => rankings ??= new RankingScores(Backend.Requests);
 
-    private PlayerRows Rows => new(Backend, Adopt);
+    private PlayerRows Rows => new(Backend, Adopt, Achievements);
 
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
 
     /// <summary>Loads the signed-in player's rows; <see cref="IsLoaded"/> tells when they have come.</summary>
-    public void GetUserData()
-    {
-        Achievements.Load();
-        Rows.Load();
-    }
+    public void GetUserData() => Rows.Load();
 
     /// <summary>
     /// Reads any player's "userData" row. When there is none to be had, the server-error popup leads to the lobby instead.
@@ -66,11 +62,7 @@ public sealed partial class UserData : Singleton<UserData>
     }
 
     /// <summary>Makes the rows of an account that has just got its nickname.</summary>
-    public void InsertFirstUserData()
-    {
-        Achievements.Load();
-        Rows.Insert();
-    }
+    public void InsertFirstUserData() => Rows.InsertFirstUserData();
 
     /// <summary>Waits, within limits, for the writes still under way, for a game that is closing.</summary>
     public void Drain()
@@ -109,10 +101,21 @@ public sealed partial class UserData : Singleton<UserData>
 
     public void SendSingleRankData(string rankingUID, double score) => Rankings.OfferSingle(rankingUID, score);
 
+    /// <summary>Gives the profile the account's row id. The nickname is always the account's own.</summary>
+    public void SetUserinfo() => user.userInDate = Backend.myIndate;
+
+    /// <inheritdoc cref="Achievements.GetUserAchievement"/>
+    /// <remarks>Kept without a caller: the profile's load reads the counters through <see cref="Achievements"/>.</remarks>
+    public void GetUserAchievement() => Achievements.GetUserAchievement();
+
+    /// <inheritdoc cref="Achievements.InsertFirstUserAchievement"/>
+    /// <remarks>Kept without a caller: the first rows make the counters' row through <see cref="Achievements"/>.</remarks>
+    public void InsertFirstUserAchievement() => Achievements.InsertFirstUserAchievement();
+
     private void Adopt(PlayerState loaded)
     {
         (user, inventory) = loaded;
-        user.userInDate = Backend.myIndate;
+        SetUserinfo();
         Changes.Open(loaded);
         IsLoaded = true;
     }

@@ -6,7 +6,7 @@ using Quorvel.Server.Storage;
 
 namespace Quorvel.Server.Accounts;
 
-internal sealed partial class AccountService(Stores stores, IdentityProvider identities)
+internal sealed partial class AccountService(Stores stores, IdentityProvider identities, Outbox outbox)
 {
     private const int MaxPushTokenLength = 256;
     private const int MaxLogKindLength = 64;
@@ -23,7 +23,11 @@ internal sealed partial class AccountService(Stores stores, IdentityProvider ide
         }),
         AccountOp.Link link => Link(caller, link),
         AccountOp.FederatedAccountExists check => AccountExists(check),
-        AccountOp.Withdraw => Do(() => accounts.Delete(caller.Id)),
+        AccountOp.Withdraw => Do(() =>
+        {
+            accounts.Delete(caller.Id);
+            outbox.EndSession(caller.Id);
+        }),
         AccountOp.CheckNickname check => RefuseNickname(caller, check.Nickname) ?? BackendReply.Done,
         AccountOp.SetNickname set => RefuseNickname(caller, set.Nickname) ?? Do(() => accounts.SetNickname(caller.Id, set.Nickname)),
         AccountOp.SetCountry set when !Enum.IsDefined((NationalCode)set.Country) => Refusal.Malformed("country"),

@@ -10,7 +10,7 @@ namespace Quorvel.Server.Accounts;
 /// Starts and ends sessions. An account has only one, because the game writes whole balances and two devices would overwrite each
 /// other's.
 /// </summary>
-internal sealed class SignInService(AccountStore accounts, IdentityProvider identities, AdminPosts posts)
+internal sealed class SignInService(AccountStore accounts, IdentityProvider identities, AdminPosts posts, Outbox outbox)
 {
     public BackendReply Handle(SignInOp request, Call call, Account? holderOfToken) => request switch
     {
@@ -28,7 +28,11 @@ internal sealed class SignInService(AccountStore accounts, IdentityProvider iden
     public BackendReply LogOut(Account? caller)
     {
         if (caller != null)
+        {
             accounts.SetToken(caller.Id, null);
+            outbox.EndSession(caller.Id);
+        }
+
         return BackendReply.Done;
     }
 
@@ -69,8 +73,10 @@ internal sealed class SignInService(AccountStore accounts, IdentityProvider iden
 
     private JsonObject StartSession(string accountId)
     {
+        // The session that this one replaces ends, on this device or another.
         string token = Secrets.NewToken();
         accounts.SetToken(accountId, Secrets.Hash(token));
+        outbox.EndSession(accountId);
         return new JsonObject { ["inDate"] = accountId, ["token"] = token };
     }
 }

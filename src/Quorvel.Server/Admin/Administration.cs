@@ -18,11 +18,21 @@ public sealed class Administration
     private readonly Seasons seasons;
     private readonly GameData data;
     private readonly AdminPosts posts;
+    private readonly Action<string> sessionEnded;
 
-    internal Administration(Database database, Stores stores, Switchboard switchboard, Seasons seasons, GameData data, TimeProvider time)
+    /// <param name="sessionEnded">Closes what the account still has open on this server.</param>
+    internal Administration(
+        Database database,
+        Stores stores,
+        Switchboard switchboard,
+        Seasons seasons,
+        GameData data,
+        TimeProvider time,
+        Action<string> sessionEnded)
     {
         (this.database, this.stores, this.switchboard, this.seasons, this.data) = (database, stores, switchboard, seasons, data);
         posts = new AdminPosts(stores.Posts, time);
+        this.sessionEnded = sessionEnded;
     }
 
     public Switches Switches => database.Read(() => switchboard.Current);
@@ -37,7 +47,13 @@ public sealed class Administration
 
     /// <param name="player">A nickname or an account id, here and below.</param>
     /// <param name="reason">Shown to the player.</param>
-    public void Block(string player, string reason) => database.Write(() => stores.Accounts.SetBlockReason(IdOf(player), reason));
+    /// <remarks>A server in another process follows within a second or two.</remarks>
+    public void Block(string player, string reason) => sessionEnded(database.Write(() =>
+    {
+        string id = IdOf(player);
+        stores.Accounts.SetBlockReason(id, reason);
+        return id;
+    }));
 
     public void Unblock(string player) => database.Write(() => stores.Accounts.SetBlockReason(IdOf(player), null));
 
@@ -50,7 +66,7 @@ public sealed class Administration
         return receivers.Count;
     });
 
-    public void AddCoupon(string code, ItemGrant grant, TimeSpan life) => database.Write(() =>
+    public void AddCoupon(string code, AttachedItems grant, TimeSpan life) => database.Write(() =>
     {
         Check(grant);
         if (StoreService.CouponKey(code) == "")
@@ -87,10 +103,10 @@ public sealed class Administration
         ?? throw new ServerException($"There is no player {player}.");
 
     // A mistyped item would be received and then silently grant nothing.
-    private void Check(ItemGrant grant)
+    private void Check(AttachedItems grant)
     {
-        if (grant.Items.Count > ItemGrant.MaxItems)
-            throw new ServerException($"At most {ItemGrant.MaxItems} items fit.");
+        if (grant.Items.Count > AttachedItems.MaxItems)
+            throw new ServerException($"At most {AttachedItems.MaxItems} items fit.");
 
         foreach (var (key, count) in grant.Items)
         {

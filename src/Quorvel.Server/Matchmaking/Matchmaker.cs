@@ -26,6 +26,10 @@ internal sealed class Matchmaker(
 
     public bool Received(Peer peer, Frame frame)
     {
+        // A search pairs two sessions, so each step of one checks that the session still stands.
+        if (frame.Kind is FrameKind.RequestMatch or FrameKind.AcceptMatch && !peer.Reauthenticate())
+            return false;
+
         switch (frame.Kind)
         {
             case FrameKind.RequestMatch:

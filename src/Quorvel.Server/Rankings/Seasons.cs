@@ -55,7 +55,7 @@ internal sealed class Seasons(Stores stores, GameData data, TimeProvider time)
         stores.Rankings.ClearScores(ranking.Title);
 
         // The game zeroes its running sum only in the lobby; a battle that ends first would carry the old season into the new one.
-        foreach (var row in stores.Rows.Matching(ranking.Table, []).Where(row => row.Columns.ContainsKey(ranking.Column)).ToList())
+        foreach (var row in stores.Rows.AllOf(ranking.Table).Where(row => row.Columns.ContainsKey(ranking.Column)).ToList())
         {
             row.Columns[ranking.Column] = 0;
             stores.Rows.Update(row, StoredForms.ToJson(row.Columns));

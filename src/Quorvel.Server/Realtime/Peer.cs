@@ -71,6 +71,16 @@ public sealed class Peer
         link.Close();
     }
 
+    /// <summary>Hangs up on a player whose session has ended since the greeting.</summary>
+    internal void CheckSession()
+    {
+        lock (gate)
+        {
+            if (!isClosed && service != null && !Reauthenticate())
+                Close();
+        }
+    }
+
     /// <summary>Looks the player up again: a long-lived connection outlasts renames, log-outs and blocks.</summary>
     internal bool Reauthenticate()
     {

@@ -47,6 +47,20 @@ public sealed class RealtimeServer : IDisposable
         return peers[sessionId] = new Peer(this, link, sessionId, time);
     }
 
+    /// <summary>Closes the account's connections whose session it has ended: it signed out, signed in again, was blocked or went.</summary>
+    public void CheckSessionsOf(string accountId)
+    {
+        foreach (var peer in peers.Values.Where(peer => peer.Player.AccountId == accountId))
+            peer.CheckSession();
+    }
+
+    /// <summary>For when accounts may have changed where this server could not see it, such as an admin command.</summary>
+    public void CheckAllSessions()
+    {
+        foreach (var peer in peers.Values)
+            peer.CheckSession();
+    }
+
     public void Dispose()
     {
         // Rooms go first: a server that stops must not tell anyone that their opponent has run away.

@@ -36,6 +36,8 @@ internal sealed class RelayService(TimeProvider time) : IRealtimeService
         switch (frame.Kind)
         {
             case FrameKind.JoinRoom when room is null:
+                if (!peer.Reauthenticate())
+                    return false;
                 Join(peer, frame.Read<string>());
                 return true;
             case FrameKind.Relay:

@@ -24,7 +24,7 @@ internal sealed class FriendService(Stores stores, Outbox outbox)
         FriendOp.Request ask => Request(caller, ask.AccountId),
         FriendOp.Accept accept when HasAllFriends(caller.Id) || HasAllFriends(accept.AccountId) => Refusal.LimitReached("maxFriend"),
         FriendOp.Accept accept => Refusal.UnlessFound(friends.Accept(from: accept.AccountId, to: caller.Id), "request"),
-        FriendOp.Reject reject => Refusal.UnlessFound(friends.DeleteRequest(from: reject.AccountId, to: caller.Id), "request"),
+        FriendOp.Reject reject => Refusal.UnlessFound(friends.Reject(from: reject.AccountId, to: caller.Id), "request"),
         FriendOp.Revoke revoke => Refusal.UnlessFound(friends.DeleteRequest(from: caller.Id, to: revoke.AccountId), "request"),
         FriendOp.Break end => Refusal.UnlessFound(friends.DeleteFriendship(caller.Id, end.AccountId), "friend"),
         _ => throw new UnreachableException(),
@@ -47,6 +47,8 @@ internal sealed class FriendService(Stores stores, Outbox outbox)
             return Refusal.NotFound("player");
         if (friends.AreLinked(sender.Id, receiverId))
             return Refusal.Conflict("already asked, or already friends");
+        if (friends.WasRejectedLately(sender.Id, receiverId))
+            return Refusal.Conflict("that player said no today; ask again tomorrow");
         if (HasAllFriends(sender.Id) || friends.RequestsFrom(sender.Id).Count >= MaxListLength)
             return Refusal.LimitReached(SenderIsFull);
         if (HasAllFriends(receiverId) || friends.RequestsTo(receiverId).Count >= MaxListLength)

@@ -59,8 +59,9 @@ internal sealed class PostService(Stores stores, Outbox outbox, TimeProvider tim
     {
         if (gift.Title.Length > MaxTextLength || gift.Content.Length > MaxTextLength)
             return Refusal.TooLarge("post");
-        if (stores.Accounts.Find(gift.AccountId) == null)
-            return Refusal.NotFound("player");
+        // Every post that a game sends is a gift to a friend, and a stranger's post could pass for the operators' own.
+        if (!stores.Friends.AreFriends(sender.Id, gift.AccountId))
+            return Refusal.NotFound("friend");
         if (stores.Rows.OwnedBy(sender.Id, gift.Table) is not { } row || row.Id != gift.RowId
             || !row.Columns.TryGetValue(gift.Column, out var amount))
         {

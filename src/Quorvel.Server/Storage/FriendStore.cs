@@ -1,8 +1,13 @@
 namespace Quorvel.Server.Storage;
 
-/// <summary>One row for each pair of players: a request from one to the other, which is a friendship once accepted.</summary>
+/// <summary>
+/// One row for each pair of players: a request from one to the other, which is a friendship once accepted. A request that was
+/// refused is remembered for a while, so that it is not sent again at once.
+/// </summary>
 internal sealed class FriendStore(Database database, TimeProvider time)
 {
+    public static readonly TimeSpan RejectionLife = TimeSpan.FromDays(1);
+
     private const string Select = "SELECT a.Id, a.Nickname, f.CreatedAt FROM Friendships f JOIN Accounts a";
     private const string Sent = $"{Select} ON a.Id = f.ToId WHERE f.FromId = @id AND f.IsAccepted = @accepted";
     private const string Received = $"{Select} ON a.Id = f.FromId WHERE f.ToId = @id AND f.IsAccepted = @accepted";
@@ -14,6 +19,9 @@ internal sealed class FriendStore(Database database, TimeProvider time)
     public List<Contact> RequestsFrom(string id) => List(Sent, id, accepted: false);
 
     public List<Contact> RequestsTo(string id) => List(Received, id, accepted: false);
+
+    public bool AreFriends(string one, string other) =>
+        database.One<int>($"SELECT COUNT(*) FROM Friendships WHERE {Between} AND IsAccepted = 1", new { one, other }) > 0;
 
     public bool AreLinked(string one, string other) =>
         database.One<int>($"SELECT COUNT(*) FROM Friendships WHERE {Between}", new { one, other }) > 0;
@@ -27,6 +35,24 @@ internal sealed class FriendStore(Database database, TimeProvider time)
 
     public bool DeleteRequest(string from, string to) =>
         database.Execute($"DELETE FROM Friendships WHERE {OpenRequest}", new { from, to }) > 0;
+
+    public bool Reject(string from, string to)
+    {
+        if (!DeleteRequest(from, to))
+            return false;
+
+        database.Execute(
+            "INSERT INTO Rejections VALUES (@from, @to, @now) ON CONFLICT DO UPDATE SET RejectedAt = @now",
+            new { from, to, now = time.Now() });
+        return true;
+    }
+
+    public bool WasRejectedLately(string from, string to) => database.One<int>(
+        "SELECT COUNT(*) FROM Rejections WHERE FromId = @from AND ToId = @to AND RejectedAt > @since",
+        new { from, to, since = time.In(-RejectionLife) }) > 0;
+
+    public void DropExpiredRejections() =>
+        database.Execute("DELETE FROM Rejections WHERE RejectedAt <= @limit", new { limit = time.In(-RejectionLife) });
 
     public bool DeleteFriendship(string one, string other) =>
         database.Execute($"DELETE FROM Friendships WHERE {Between} AND IsAccepted = 1", new { one, other }) > 0;

@@ -10,8 +10,28 @@ internal sealed class RowStore(Database database)
     public PlayerRow? OwnedBy(string accountId, string table) =>
         database.One<Stored>($"{Select} WHERE AccountId = @accountId AND TableName = @table", new { accountId, table })?.ToRow();
 
-    public IEnumerable<PlayerRow> Matching(string table, Columns condition) =>
-        Candidates(table, condition).Select(stored => stored.ToRow()).Where(row => row.Matches(condition));
+    /// <summary>
+    /// Only for a condition that <see cref="PlayerRow.IsSearchable"/>: the others would have every row read. Null when the rows
+    /// would be longer than <paramref name="maxLength"/> together, which is found out before they are read in full.
+    /// </summary>
+    public List<PlayerRow>? Matching(string table, Columns condition, int limit, int maxLength)
+    {
+        var found = new List<PlayerRow>();
+        long length = 0;
+        foreach (var stored in Candidates(table, condition, limit))
+        {
+            if ((length += stored.Json.Length) > maxLength)
+                return null;
+            if (stored.ToRow() is var row && row.Matches(condition))
+                found.Add(row);
+        }
+
+        return found;
+    }
+
+    /// <summary>Every row of the table, for the server's own work on all players.</summary>
+    public IEnumerable<PlayerRow> AllOf(string table) =>
+        database.Stream<Stored>($"{Select} WHERE TableName = @table", new { table }).Select(stored => stored.ToRow());
 
     public void Add(PlayerRow row, string json) => database.Execute(
         "INSERT INTO PlayerRows VALUES (@Id, @Table, @AccountId, @nickname, @json)",
@@ -24,26 +44,30 @@ internal sealed class RowStore(Database database)
 
     private static string? NicknameIn(PlayerRow row) => row.Columns.GetValueOrDefault(PlayerRow.NicknameColumn).Text;
 
-    private IEnumerable<Stored> Candidates(string table, Columns condition)
+    // An indexed column whose value is no text matches no row, since only texts are indexed.
+    private IEnumerable<Stored> Candidates(string table, Columns condition, int limit)
     {
-        if (condition.GetValueOrDefault(TableWrite.RowId).Text is { } id)
-            return database.All<Stored>($"{Select} WHERE Id = @id AND TableName = @table", new { id, table });
+        if (condition.TryGetValue(TableWrite.RowId, out var id))
+            return database.Stream<Stored>($"{Select} WHERE Id = @id AND TableName = @table", new { id = id.Text, table });
 
-        if (condition.GetValueOrDefault(PlayerRow.AccountColumn).Text is { } accountId)
-            return database.All<Stored>($"{Select} WHERE AccountId = @accountId AND TableName = @table", new { accountId, table });
-
-        // A row can carry a name that its owner has given up, or never had. The row of whoever holds the name comes first.
-        if (condition.GetValueOrDefault(PlayerRow.NicknameColumn).Text is { } nickname)
+        if (condition.TryGetValue(PlayerRow.AccountColumn, out var accountId))
         {
-            return database.All<Stored>(
-                $"""
-                {Select} JOIN Accounts a ON a.Id = r.AccountId WHERE r.TableName = @table AND r.Nickname = @nickname
-                ORDER BY CASE WHEN a.Nickname = @nickname THEN 0 ELSE 1 END
-                """,
-                new { table, nickname });
+            return database.Stream<Stored>(
+                $"{Select} WHERE AccountId = @accountId AND TableName = @table", new { accountId = accountId.Text, table });
         }
 
-        return database.Stream<Stored>($"{Select} WHERE TableName = @table", new { table });
+        // A row can carry a name that its owner has given up, or never had. The row of whoever holds the name comes first.
+        if (condition.TryGetValue(PlayerRow.NicknameColumn, out var nickname))
+        {
+            return database.Stream<Stored>(
+                $"""
+                {Select} JOIN Accounts a ON a.Id = r.AccountId WHERE r.TableName = @table AND r.Nickname = @nickname
+                ORDER BY CASE WHEN a.Nickname = @nickname THEN 0 ELSE 1 END LIMIT @limit
+                """,
+                new { table, nickname = nickname.Text, limit });
+        }
+
+        return database.Stream<Stored>($"{Select} WHERE TableName = @table LIMIT @limit", new { table, limit });
     }
 
     private sealed record Stored(string Id, string TableName, string AccountId, string Json)

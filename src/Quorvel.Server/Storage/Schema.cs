@@ -67,6 +67,19 @@ internal static class Schema
             AccountId TEXT NOT NULL, OnceId TEXT NOT NULL, Reply TEXT NOT NULL, CreatedAt INTEGER NOT NULL,
             PRIMARY KEY (AccountId, OnceId));
         """,
+        """
+        ALTER TABLE Answers ADD COLUMN Digest TEXT;
+        CREATE INDEX AnswersByAge ON Answers (CreatedAt);
+
+        ALTER TABLE Receipts ADD COLUMN UsedUnder TEXT;
+        CREATE INDEX ReceiptsByAccount ON Receipts (AccountId, IsUsed);
+        ALTER TABLE CouponUses ADD COLUMN UsedUnder TEXT;
+
+        CREATE TABLE Rejections (
+            FromId TEXT NOT NULL REFERENCES Accounts ON DELETE CASCADE, ToId TEXT NOT NULL REFERENCES Accounts ON DELETE CASCADE,
+            RejectedAt INTEGER NOT NULL, PRIMARY KEY (FromId, ToId));
+        CREATE INDEX RejectionsByAge ON Rejections (RejectedAt);
+        """,
     ];
 
     public static void Upgrade(Database database)

@@ -9,8 +9,15 @@ internal sealed class VoucherStore(Database database, TimeProvider time)
     public string? ProductOfReceipt(string hash, string accountId) =>
         database.One<string>("SELECT ProductId FROM Receipts WHERE Hash = @hash AND AccountId = @accountId", new { hash, accountId });
 
-    public bool UseReceipt(string hash) =>
-        database.Execute("UPDATE Receipts SET IsUsed = 1 WHERE Hash = @hash AND IsUsed = 0", new { hash }) > 0;
+    public int CountUnusedReceipts(string accountId) =>
+        database.One<int>("SELECT COUNT(*) FROM Receipts WHERE AccountId = @accountId AND IsUsed = 0", new { accountId });
+
+    /// <param name="onceId">The request that uses it, whose repetition is then told the same.</param>
+    public bool UseReceipt(string hash, string? onceId) => database.Execute(
+        "UPDATE Receipts SET IsUsed = 1, UsedUnder = @onceId WHERE Hash = @hash AND IsUsed = 0", new { hash, onceId }) > 0;
+
+    public bool WasReceiptUsedUnder(string hash, string onceId) =>
+        database.One<int>("SELECT COUNT(*) FROM Receipts WHERE Hash = @hash AND UsedUnder = @onceId", new { hash, onceId }) > 0;
 
     public bool AddCoupon(string code, string items, TimeSpan life) => database.Execute(
         "INSERT INTO Coupons VALUES (@code, @items, @end) ON CONFLICT DO NOTHING", new { code, items, end = time.In(life) }) > 0;
@@ -20,6 +27,11 @@ internal sealed class VoucherStore(Database database, TimeProvider time)
     public string? ItemsOfCoupon(string code) =>
         database.One<string>("SELECT Items FROM Coupons WHERE Code = @code AND ExpiresAt > @now", new { code, now = time.Now() });
 
-    public bool UseCoupon(string code, string accountId) =>
-        database.Execute("INSERT INTO CouponUses VALUES (@code, @accountId) ON CONFLICT DO NOTHING", new { code, accountId }) > 0;
+    public bool UseCoupon(string code, string accountId, string? onceId) => database.Execute(
+        "INSERT INTO CouponUses (Code, AccountId, UsedUnder) VALUES (@code, @accountId, @onceId) ON CONFLICT DO NOTHING",
+        new { code, accountId, onceId }) > 0;
+
+    public bool WasCouponUsedUnder(string code, string accountId, string onceId) => database.One<int>(
+        "SELECT COUNT(*) FROM CouponUses WHERE Code = @code AND AccountId = @accountId AND UsedUnder = @onceId",
+        new { code, accountId, onceId }) > 0;
 }

@@ -11,15 +11,22 @@ internal sealed class StoreService(VoucherStore vouchers, Switchboard switches)
 {
     private const int MaxProductIdLength = 64;
 
+    /// <summary>
+    /// Receipts issued and not yet validated. A game validates each at once, and takes up one left over at its next sign-in, so a
+    /// player holds one or two; only lost answers leave more.
+    /// </summary>
+    private const int MaxUnusedReceipts = 20;
+
     /// <summary>Players type coupon codes, so blanks, dashes and the case of letters do not count.</summary>
     public static string CouponKey(string code) => string.Concat(code.Where(c => c != '-' && !char.IsWhiteSpace(c))).ToUpperInvariant();
 
-    public BackendReply Handle(Account caller, StoreOp request) => request switch
+    /// <param name="onceId">The id of a once-only request, if it has one.</param>
+    public BackendReply Handle(Account caller, StoreOp request, string? onceId) => request switch
     {
         StoreOp.Status => BackendReply.Ok(new() { ["isOpen"] = switches.Current.IsStoreOpen }),
         StoreOp.IssueReceipt order => IssueReceipt(caller, order.ProductId),
-        StoreOp.ValidateReceipt validate => ValidateReceipt(caller, Secrets.Hash(validate.Receipt)),
-        StoreOp.RedeemCoupon redeem => RedeemCoupon(caller, CouponKey(redeem.Code)),
+        StoreOp.ValidateReceipt validate => ValidateReceipt(caller, Secrets.Hash(validate.Receipt), onceId),
+        StoreOp.RedeemCoupon redeem => RedeemCoupon(caller, CouponKey(redeem.Code), onceId),
         _ => throw new UnreachableException(),
     };
 
@@ -29,26 +36,28 @@ internal sealed class StoreService(VoucherStore vouchers, Switchboard switches)
             return Refusal.Malformed("product");
         if (!switches.Current.IsStoreOpen)
             return Refusal.Unpaid("the test store is switched off");
+        if (vouchers.CountUnusedReceipts(caller.Id) >= MaxUnusedReceipts)
+            return Refusal.Unpaid("too many receipts wait to be validated");
 
         string receipt = Secrets.NewToken();
         vouchers.AddReceipt(Secrets.Hash(receipt), caller.Id, productId);
         return BackendReply.Created(new() { ["receipt"] = receipt });
     }
 
-    private BackendReply ValidateReceipt(Account caller, string hash)
+    private BackendReply ValidateReceipt(Account caller, string hash, string? onceId)
     {
         if (vouchers.ProductOfReceipt(hash, caller.Id) is not { } productId)
             return Refusal.Unpaid("no such receipt was issued to this account");
-        return vouchers.UseReceipt(hash)
+        return vouchers.UseReceipt(hash, onceId) || (onceId != null && vouchers.WasReceiptUsedUnder(hash, onceId))
             ? BackendReply.Created(new() { ["productId"] = productId })
             : Refusal.Conflict("the receipt is used");
     }
 
-    private BackendReply RedeemCoupon(Account caller, string code)
+    private BackendReply RedeemCoupon(Account caller, string code, string? onceId)
     {
         if (vouchers.ItemsOfCoupon(code) is not { } items)
             return Refusal.NotFound("coupon");
-        return vouchers.UseCoupon(code, caller.Id)
+        return vouchers.UseCoupon(code, caller.Id, onceId) || (onceId != null && vouchers.WasCouponUsedUnder(code, caller.Id, onceId))
             ? BackendReply.Ok(new() { ["itemsCount"] = 1, ["items"] = StoredForms.FromJson<JsonObject>(items) })
             : Refusal.Conflict("the coupon is used");
     }

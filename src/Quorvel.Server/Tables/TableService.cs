@@ -13,6 +13,9 @@ internal sealed class TableService(Stores stores)
     private const int MaxColumnNameLength = 64;
     private const int MaxRowLength = 128 * 1024;
 
+    /// <summary>What one search may read: the game looks for one player's row at a time.</summary>
+    private const int MaxFoundLength = 2 * MaxRowLength;
+
     private readonly RowStore rows = stores.Rows;
 
     public BackendReply Handle(Account caller, TableOp request) => request switch
@@ -46,7 +49,11 @@ internal sealed class TableService(Stores stores)
             return TableCatalogue.Exists(find.Table) ? Refusal.Forbidden("a private table") : Refusal.NotFound("table");
         if (find.Limit is < 1 or > TableOp.MaxRows)
             return Refusal.Malformed("limit");
-        return BackendReply.OkRows(rows.Matching(find.Table, find.Where).Take(find.Limit).Select(ToCells));
+        if (!PlayerRow.IsSearchable(find.Where))
+            return Refusal.Unsearchable;
+        return rows.Matching(find.Table, find.Where, find.Limit, MaxFoundLength) is { } found
+            ? BackendReply.OkRows(found.Select(ToCells))
+            : Refusal.TooLarge("answer; ask for fewer rows");
     }
 
     private BackendReply Write(Account caller, TableWrite? write)
@@ -100,8 +107,13 @@ internal sealed class TableService(Stores stores)
     // A private table is searched by row id only, or the choice of refusal would let anyone guess at what others' rows hold.
     private BackendReply RefuseCondition(string table, Columns condition)
     {
-        bool mayLook = TableCatalogue.IsPublic(table) || (condition.Count == 1 && condition.ContainsKey(TableWrite.RowId));
-        return mayLook && rows.Matching(table, condition).Any() ? Refusal.Forbidden("that row") : Refusal.NotFound("row");
+        bool isPublic = TableCatalogue.IsPublic(table);
+        if (isPublic && !PlayerRow.IsSearchable(condition))
+            return Refusal.Unsearchable;
+
+        bool mayLook = isPublic || (condition.Count == 1 && condition.ContainsKey(TableWrite.RowId));
+        bool isSomeonesElse = mayLook && rows.Matching(table, condition, limit: 1, MaxFoundLength) is not [];
+        return isSomeonesElse ? Refusal.Forbidden("that row") : Refusal.NotFound("row");
     }
 
     private bool PosesAsAnother(Account caller, Columns values) =>

@@ -70,6 +70,10 @@ internal sealed class HttpEndpoints(GameServer server, GroupCommit commits, Door
             return Refusal.Malformed("request");
         if (envelope.Request is SignInOp.Identify or SignInOp.AsGuest { GuestId: null } && !doorman.AdmitsEntry(context))
             return Refusal.TooOften;
-        return await commits.Run(server.Prepare(envelope));
+        if (envelope.Request is AccountOp.InsertLog && !doorman.AdmitsLog(context))
+            return Refusal.TooOften;
+
+        var call = server.Prepare(envelope);
+        return GameServer.OnlyReads(call) ? server.Read(call) : await commits.Run(call);
     }
 }

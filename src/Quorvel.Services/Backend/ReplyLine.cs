@@ -12,7 +12,8 @@ internal sealed class ReplyLine
 
     public void Add(PendingReply reply, Action<BackendReply>? callback) => waiting.Enqueue((++added, reply, callback));
 
-    public void Deliver()
+    /// <param name="onError">Takes what a callback throws, so that the replies behind it are still delivered; none lets it through.</param>
+    public void Deliver(Action<Exception>? onError = null)
     {
         // What a callback sends waits for the next poll, or a request that keeps failing at once would hold the frame.
         long last = added;
@@ -20,7 +21,20 @@ internal sealed class ReplyLine
         {
             waiting.Dequeue();
             var reply = next.Reply.Finish();
-            next.Callback?.Invoke(reply);
+            if (onError is null)
+            {
+                next.Callback?.Invoke(reply);
+                continue;
+            }
+
+            try
+            {
+                next.Callback?.Invoke(reply);
+            }
+            catch (Exception error)
+            {
+                onError(error);
+            }
         }
     }
 }

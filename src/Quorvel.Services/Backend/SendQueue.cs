@@ -9,6 +9,7 @@ public sealed class SendQueue
     private readonly Queue<(BackendRequest Request, Action<BackendReply>? Callback)> held = [];
     private readonly ReplyLine sent = new();
     private bool isPaused;
+    private Action<Exception>? exceptionHandler;
 
     internal SendQueue(BackendClient client) => this.client = client;
 
@@ -17,8 +18,10 @@ public sealed class SendQueue
     /// <summary>The requests whose replies have not been delivered yet.</summary>
     public int Count => held.Count + sent.Count;
 
-    public void Start()
+    /// <param name="onException">Takes what a request's callback throws; without one, it reaches the caller of <see cref="Poll"/>.</param>
+    public void Start(Action<Exception>? onException = null)
     {
+        exceptionHandler = onException ?? exceptionHandler;
         IsStarted = true;
         SendHeld();
     }
@@ -45,7 +48,7 @@ public sealed class SendQueue
         SendHeld();
     }
 
-    public void Poll() => sent.Deliver();
+    public void Poll() => sent.Deliver(exceptionHandler);
 
     private void SendHeld()
     {

@@ -2,6 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Quorvel.Contracts.Realtime;
 
 namespace Quorvel.Services.Realtime;
@@ -21,8 +23,14 @@ public sealed class HubLink : IRealtimeLink
     private readonly Channel<byte[]> incoming = Channel.CreateBounded<byte[]>(
         new BoundedChannelOptions(ReceiveQueueLength) { SingleWriter = true, AllowSynchronousContinuations = true });
     private readonly CancellationTokenSource giveUp = new();
+    private readonly ILogger log;
 
-    public HubLink(Uri hub) => Finished = Task.Run(() => Run(hub));
+    /// <param name="log">Hears, from the link's own thread, why the link ended.</param>
+    public HubLink(Uri hub, ILogger? log = null)
+    {
+        this.log = log ?? NullLogger.Instance;
+        Finished = Task.Run(() => Run(hub));
+    }
 
     /// <summary>Completes when the socket has been closed, by either side.</summary>
     public Task Finished { get; }
@@ -61,9 +69,15 @@ public sealed class HubLink : IRealtimeLink
             await foreach (var frame in connection.StreamAsync<byte[]>(RealtimeHubRoute.Method, outgoing.Reader, giveUp.Token))
                 await incoming.Writer.WriteAsync(frame, giveUp.Token);
         }
-        catch (Exception)
+        catch (OperationCanceledException) when (giveUp.IsCancellationRequested)
         {
-            // Refused, timed out or torn: to the owner they are all the end of the link.
+            log.LogInformation("The realtime link to {Hub} was closed from this side.", hub);
+        }
+        catch (Exception error)
+        {
+            // Refused, timed out or torn: to the owner they are all the end of the link, which it hears from HasEnded. Why is for
+            // the log, and not an error of the game's.
+            log.LogWarning(error, "The realtime link to {Hub} ended: {Reason}", hub, error.Message);
         }
         finally
         {

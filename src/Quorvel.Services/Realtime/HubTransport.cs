@@ -1,9 +1,11 @@
+using Microsoft.Extensions.Logging;
 using Quorvel.Contracts.Realtime;
 
 namespace Quorvel.Services.Realtime;
 
 /// <summary>Realtime connections to the hub of the server at <paramref name="server"/>.</summary>
-public sealed class HubTransport(Uri server) : IRealtimeTransport
+/// <param name="log">Hears why each link ended.</param>
+public sealed class HubTransport(Uri server, ILogger? log = null) : IRealtimeTransport
 {
     private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(1);
 
@@ -17,7 +19,7 @@ public sealed class HubTransport(Uri server) : IRealtimeTransport
             (hub.Host, hub.Port) = (address.Host, address.Port);
 
         links.RemoveAll(link => link.Finished.IsCompleted);
-        links.Add(new HubLink(hub.Uri));
+        links.Add(new HubLink(hub.Uri, log));
         return links[^1];
     }
 

@@ -22,6 +22,9 @@ public sealed class FederatedSignIn
     /// <summary>Asks the player until the server accepts, the player cancels or the server cannot be reached.</summary>
     public void Authenticate(Action<bool> done) => Ask(IdentityProblem.None, done);
 
+    /// <summary>Signs in only where no question is needed; this provider keeps no account from one run to the next.</summary>
+    public void AuthenticateQuietly(Action<bool> done) => context.Later(() => done(IsAuthenticated));
+
     public void LogOut() => Token = "";
 
     private void Ask(IdentityProblem problem, Action<bool> done)

@@ -1,6 +1,6 @@
+using Quorvel.ContentBuilder.Music.Synthesis;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Scenes;
-using Quorvel.Game;
 
 namespace Quorvel.Engine.Tests.Audio;
 
@@ -74,7 +74,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public async Task A_device_hears_the_clip_from_its_first_sample_at_its_volume_and_nothing_after_a_stop()
     {
-        var clip = ContentLocation.OpenPackaged(ContentLocation.Find()).Load<AudioClip>("Sounds/FXSounds/FX_Result_Winner")!;
+        var clip = Chord();
         var mixer = host.State<AudioMixer>();
         mixer.Attach(new Device());
         float[] heard = new float[8820];
@@ -96,6 +96,14 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
+
+    /// <summary>A short stereo chord, encoded as the content builder encodes every sound.</summary>
+    private static AudioClip Chord()
+    {
+        var sound = Stereo.Generate(0.3f, time => (0.4f * MathF.Sin(2 * MathF.PI * 440 * time), 0.3f * MathF.Sin(2 * MathF.PI * 660 * time)));
+        byte[] packed = ClipEncoder.Pack("chord", sound).Bytes;
+        return new AudioClip("chord", () => packed);
+    }
 
     private int SamplesAt(double now)
     {

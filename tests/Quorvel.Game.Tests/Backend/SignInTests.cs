@@ -42,6 +42,37 @@ public sealed class SignInTests
         Assert.Contains("Emblem_Comment", ann.Data.inventory.achieveIconList);
     }
 
+    [Theory]
+    [InlineData(401)]
+    [InlineData(403)]
+    public void A_sign_in_that_the_server_refuses_is_answered_at_once(int status)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.FailAll<SignInOp.AsGuest>(Fault.Refuse(status));
+        ann.Device.Network.Requests.Clear();
+
+        var reply = ann.Ask(() => ann.Backend.GuestLogin());
+
+        Assert.Equal((status.ToString(CultureInfo.InvariantCulture), 1), (reply.StatusCode, ann.CountOf<SignInOp.AsGuest>()));
+    }
+
+    [Fact]
+    public void A_new_account_s_achievement_row_is_made_once_its_first_rows_are_and_is_not_looked_for_first()
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerOnEmptyStage("ann");
+
+        ann.SignIn("Ann");
+
+        var requests = ann.Device.Network.Requests;
+        var firstRows = requests.FindIndex(request => request is TableOp.Transaction { Writes: [{ Table: "userData", Where: null }, ..] });
+        var achievements = requests.FindIndex(request => request is TableOp.Insert { Table: "Achievement" });
+        Assert.InRange(firstRows, 0, achievements - 1);
+        Assert.DoesNotContain(requests, request => request is TableOp.ReadOwn { Table: "Achievement" });
+        Assert.Equal(6, ann.Data.achievementList.Count(counter => counter.Value == 0));
+    }
+
     [Fact]
     public void The_stored_cells_have_their_exact_names_and_forms_under_a_decimal_comma()
     {

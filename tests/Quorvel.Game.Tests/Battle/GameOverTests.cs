@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Input;
 using Quorvel.Game.Battle.Lane;
@@ -13,6 +14,9 @@ namespace Quorvel.Game.Tests.Battle;
 /// <summary>What a battle costs and earns. In album 1 the fee is 50, a win brings 10 trophies and a loss costs 4.</summary>
 public sealed class GameOverTests : IDisposable
 {
+    /// <summary>How a relay message that carries a player's result names its kind.</summary>
+    private static readonly byte[] ResultMessage = Encoding.UTF8.GetBytes($"\"type\":{(int)Game.Match.Protocol.Type.Result},");
+
     private readonly TestWorld world = new();
 
     [Theory]
@@ -178,7 +182,7 @@ public sealed class GameOverTests : IDisposable
     {
         var (ann, bob) = world.TwoPlayersInBattle();
         var bobAtAnns = ann.BattleScene!.uiGame.enemyData;
-        ann.Device.Realtime.Withhold = bob.Device.Realtime.Withhold = frame => frame.Bytes.AsSpan().IndexOf("\"type\":3,"u8) >= 0;
+        ann.Device.Realtime.Withhold = bob.Device.Realtime.Withhold = frame => frame.Bytes.AsSpan().IndexOf(ResultMessage) >= 0;
         ann.RunUntil(() => !ann.IsSongPlaying, seconds: 100);
         world.Run(1.5);
         Assert.False(bobAtAnns.isResult);

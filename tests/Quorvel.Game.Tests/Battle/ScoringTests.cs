@@ -12,6 +12,12 @@ public sealed class ScoringTests
 {
     private const float Late = float.NaN;
 
+    /// <summary>What the first touch, right on the line, scores: the most that a Crazy can.</summary>
+    private const double FirstHitPoints = 999;
+
+    /// <summary>Enough rolls of the AI's dice for their shares to come within a point of the odds.</summary>
+    private const int Rolls = 20000;
+
     [Theory]
     [InlineData("", 9, Grade.Crazy, 950, 2)]
     [InlineData("", 36, Grade.Perfect, 711, 2)]
@@ -41,7 +47,7 @@ public sealed class ScoringTests
 
         var judgement = float.IsNaN(distance) ? scoring.LateHit() : scoring.Judge(distance, Judging.Range);
 
-        Assert.Equal((grade, points, combo), (judgement.Grade, tally.score - 999, scoring.Combo));
+        Assert.Equal((grade, points, combo), (judgement.Grade, tally.score - FirstHitPoints, scoring.Combo));
         Assert.Equal(Math.Max(1, combo), tally.maxComboCnt);
         Assert.Equal(Math.Max(1, combo), scoring.SkillCombo);
     }
@@ -50,13 +56,15 @@ public sealed class ScoringTests
     public void The_AI_rolls_its_grades_by_its_odds_and_scores_within_their_bands()
     {
         var random = new Random(1);
-        var rolls = Enumerable.Range(0, 20000).Select(_ => AiJudging.RollGrade(new AIJudgeInfo(80, 40, 30, 20, 5), random)).ToList();
+        var rolls = Enumerable.Range(0, Rolls).Select(_ => AiJudging.RollGrade(new AIJudgeInfo(80, 40, 30, 20, 5), random)).ToList();
         (Grade? Grade, double Share)[] odds =
             [(Grade.Miss, 0.208), (Grade.Crazy, 0.314), (Grade.Perfect, 0.235), (Grade.Good, 0.157), (Grade.Bad, 0.039), (null, 0.047)];
-        Assert.All(odds, odd => Assert.Equal(odd.Share, rolls.Count(grade => grade == odd.Grade) / 20000.0, tolerance: 0.008));
+        Assert.All(odds, odd => Assert.Equal(odd.Share, rolls.Count(grade => grade == odd.Grade) / (double)Rolls, tolerance: 0.008));
 
-        var points = Enumerable.Range(0, 2000).Select(_ => AiJudging.RollPoints(Grade.Perfect, ScoreTable.BuiltIn, random)).ToList();
-        Assert.Equal((711, 791), (points.Min(), points.Max()));
+        // A Perfect's band in the built-in table.
+        var (fewest, most) = (711, 791);
+        var points = Enumerable.Range(0, Rolls / 10).Select(_ => AiJudging.RollPoints(Grade.Perfect, ScoreTable.BuiltIn, random)).ToList();
+        Assert.Equal((fewest, most), (points.Min(), points.Max()));
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using Quorvel.Engine.Audio;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
 using Quorvel.Testing;
 
@@ -9,6 +12,9 @@ namespace Quorvel.Game.Tests.Frame;
 
 public sealed class ManagerTests : IDisposable
 {
+    /// <summary>Longer than any sound that the tests play.</summary>
+    private const double LongFrame = 30;
+
     private readonly TestWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -29,7 +35,10 @@ public sealed class ManagerTests : IDisposable
         ann.Do(() => GameManager.Instance.RemoveGameListiener());
         ann.Run(1);
 
-        Assert.Equal(2 + 5, ticks);
+        // Each start ticks at once, and the second goes on ticking through the game over.
+        const int starts = 2;
+        int ticksInASecond = (int)(1 / GameManager.TickSeconds);
+        Assert.Equal(starts + ticksInASecond, ticks);
     }
 
     [Fact]
@@ -43,11 +52,11 @@ public sealed class ManagerTests : IDisposable
             sound.PlayOneShot(sound.GetClipFromPlaylist("FX_Result_Winner"), () => ended++);
             sound.PauseAllSFX();
         });
-        ann.Frame(30);
+        ann.Frame(LongFrame);
         Assert.Equal(0, ended);
 
         ann.Do(sound.ResumeAllSFX);
-        ann.Frame(30);
+        ann.Frame(LongFrame);
         Assert.Equal((1, 0), (ended, sound.SoundFxPool.Count));
 
         ann.Do(() => PlayerRegistry.EffectSound = 0);
@@ -55,17 +64,77 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_mute_and_a_volume_survive_a_restart()
+    public void The_logo_s_sound_is_listed_twice_and_a_clip_added_again_is_appended()
     {
         var ann = world.PlayerOnEmptyStage();
-        ann.Do(() => (SoundManager.Instance.IsSoundOn, SoundManager.Instance.SoundVolume) = (false, 0.5f));
+        var counts = ann.Ask(() =>
+        {
+            var sound = SoundManager.Instance;
+            int Logos() => sound.Playlist.Count(clip => Path.GetFileName(clip.Name) == "Effect_QV_Logo");
+            int listed = Logos();
+            sound.AddToPlaylist(sound.GetClipFromPlaylist("Effect_QV_Logo"));
+            return (listed, Logos());
+        });
+
+        Assert.Equal((2, 3), counts);
+    }
+
+    [Fact]
+    public void The_ad_ladder_opened_again_is_left_alone_and_the_mode_choice_is_set_up_again()
+    {
+        var ann = world.SignedInPlayer();
+        var popups = ann.Ask(() => GUIManager.Instance);
+        ann.Do(() =>
+        {
+            popups.OpenUIAdvertisement();
+            popups.OpenUIModeSelectPopup();
+            popups.Popup(GUIManager.GUIPrefabName.UIAdvertisement)!.Find("ADHintLabel").Active = false;
+            popups.Popup(GUIManager.GUIPrefabName.UIModeSelectPopup)!.Find<UILabel>("SingleModeLabel").Text = "";
+            popups.OpenUIAdvertisement();
+            popups.OpenUIModeSelectPopup();
+        });
+
+        var (hint, caption) = ann.Ask(() => (
+            popups.Popup(GUIManager.GUIPrefabName.UIAdvertisement)!.Find("ADHintLabel").Active,
+            popups.Popup(GUIManager.GUIPrefabName.UIModeSelectPopup)!.Find<UILabel>("SingleModeLabel").Text));
+        Assert.False(hint);
+        Assert.Equal(ann.Ask(() => Localization.Get("Mode_Single")), caption);
+    }
+
+    [Fact]
+    public void Effects_that_end_together_leave_one_a_frame_the_later_first()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var ended = new List<(string Effect, int Frame)>();
+        int frame = 0;
+        ann.Do(() =>
+        {
+            var sound = SoundManager.Instance;
+            var clip = sound.GetClipFromPlaylist("FX_Get_Item");
+            sound.PlayOneShot(clip, () => ended.Add(("first", frame)));
+            sound.PlayOneShot(clip, () => ended.Add(("second", frame)));
+        });
+        while (ended.Count < 2 && frame++ < 600)
+            ann.Frame();
+
+        Assert.Equal(["second", "first"], ended.Select(end => end.Effect));
+        Assert.Equal(1, ended[1].Frame - ended[0].Frame);
+    }
+
+    [Fact]
+    public void A_mute_and_a_volume_survive_a_restart()
+    {
+        const float volume = 0.5f;
+        var ann = world.PlayerOnEmptyStage();
+        ann.Do(() => (SoundManager.Instance.IsSoundOn, SoundManager.Instance.SoundVolume) = (false, volume));
         world.Quit(ann);
 
         ann = world.PlayerOnEmptyStage();
         var source = ann.Ask(() => SoundManager.Instance.RepeatSFX(SoundManager.Instance.SelectClip, repeat: -1))!;
         ann.Run(2);
 
-        Assert.Equal((true, 0.25f, true), (source.Mute, source.Volume, source.IsPlaying));
+        // An effect is made at the effects' volume, and the effects' channel scales what it plays once more.
+        Assert.Equal((true, volume * volume, true), (source.Mute, source.Volume, source.IsPlaying));
     }
 
     [Theory]
@@ -82,9 +151,10 @@ public sealed class ManagerTests : IDisposable
             sound.PlayBGM(sound.SelectClip, transition);
         });
 
-        ann.Run(seconds - 0.1);
+        const double margin = 0.1;
+        ann.Run(seconds - margin);
         Assert.Same(sound.OpenClip, sound.CurrentMusicClip);
-        ann.Run(0.2);
+        ann.Run(2 * margin);
         Assert.True(sound.CurrentMusicClip == sound.CloseClip && sound.IsMusicPlaying);
     }
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Quorvel.Contracts.Content;
+using Quorvel.Engine.Scenes;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Helpers;
 using Quorvel.Game.Frame.Notices;
@@ -35,6 +38,45 @@ public sealed class NoticeTests : IDisposable
 
         Assert.Equal(["yes"], answers);
         Assert.Equal(("second", 1), (ann.TextOf("MessageDialogue"), ann.Find("MessageBG").Alpha));
+    }
+
+    [Fact]
+    public void A_message_without_a_title_keeps_its_bar_and_leaves_it_empty()
+    {
+        ann.Do(() => GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, "body", ""));
+        ann.Run(0.5);
+
+        Assert.Equal(("", true), (ann.TextOf("MessageTitle"), ann.Sees("TitleBar")));
+    }
+
+    [Fact]
+    public void A_page_s_frame_and_the_page_in_it_keep_their_distances_from_the_screen_s_edges()
+    {
+        var sizes = ann.Ask(() =>
+        {
+            var frame = GUIManager.Instance.OpenWebView("/pages/terms.en").Node;
+            return (frame.Find("WebViewPopup").Size, frame.Find("WebView").Size);
+        });
+
+        Assert.Equal((new Vector2(1720, 880), new Vector2(1700, 680)), sizes);
+    }
+
+    [Fact]
+    public void A_toast_rises_from_the_middle_as_it_fades_in_and_is_gone_at_its_end()
+    {
+        var toast = ann.Ask(() =>
+        {
+            GUIManager.Instance.OpenTweenPopupMessage("hi");
+            return ann.Host.Scenes.FindAll<TweenPopupMessage>().Single().Node;
+        });
+        var start = toast.Position;
+        ann.Run(1.7);
+        var (alpha, risen) = (toast.Alpha, toast.Position.Y);
+        ann.Run(0.85);
+
+        Assert.Equal((Vector2.Zero, 1f), (start, alpha));
+        Assert.InRange(risen, 100, 200);
+        Assert.Null(toast.Live());
     }
 
     [Theory]
@@ -120,4 +162,26 @@ public sealed class NoticeTests : IDisposable
     [InlineData("Nothing", "English", null)]
     public void The_string_table_falls_back_to_its_first_language(string key, string language, string? expected) => Assert.Equal(
         expected, new StringTable("Key,English,Thai\nFull,hello,สวัสดี\nEmpty,hello,\nShort,hi\nMarked,hello,(번역없음)\n").Find(key, language));
+
+    [Theory]
+    [InlineData("Thai", "English", "hello")]
+    [InlineData("Thai", "Korean", "สวัสดี")]
+    [InlineData("Klingon", "Korean", "hello")]
+    public void A_look_up_in_a_language_that_the_table_lacks_reads_the_players_own(string language, string instead, string expected) =>
+        Assert.Equal(expected, new StringTable("Key,English,Thai\nFull,hello,สวัสดี\n").Find("Full", language, instead));
+
+    [Fact]
+    public void A_widget_is_found_past_a_namesake_without_it_unless_that_namesake_is_a_direct_child()
+    {
+        var (found, wanted, blocked) = ann.Ask(() =>
+        {
+            var label = new UILabel();
+            var tree = new Node("Root", new Node("Card", new Node("Label")), new Node("Other", new Node("Label").With(label)));
+            var direct = new Node("Root", new Node("Label"), new Node("Other", new Node("Label").With(new UILabel())));
+            return (Misc.FindChild<UILabel>(tree, "Label"), label, Misc.FindChild<UILabel>(direct, "Label"));
+        });
+
+        Assert.Same(wanted, found);
+        Assert.Null(blocked);
+    }
 }

@@ -300,4 +300,16 @@ public sealed class StartUpTests : IDisposable
     ]);
 
     private sealed class Errand : Component;
+
+    [Fact]
+    public void The_title_waits_for_the_font_group_and_its_fonts_first_and_then_for_the_atlases_and_its_pictures()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        var (names, fonts) = ann.Ask(() =>
+            (DownloadManager.Instance.highPrioritys.ToList(), DownloadManager.Instance.Index!.Bundles.Single(bundle => bundle.name == "Fonts").children));
+
+        Assert.Equal(["Fonts", .. fonts], names[..(fonts.Count + 1)]);
+        Assert.All(names[(fonts.Count + 1)..], name => Assert.True(name.Contains("Atlas") || name.Contains("Textures_Login"), name));
+        Assert.Contains(nameof(enAssetBundle.Atlas_QV_Lobby), names);
+    }
 }

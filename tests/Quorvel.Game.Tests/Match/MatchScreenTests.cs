@@ -1,7 +1,10 @@
 using Quorvel.Contracts.Backend;
+using Quorvel.Contracts.Realtime;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Match.Invitations;
+using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
@@ -148,6 +151,45 @@ public sealed class MatchScreenTests : IDisposable
         Assert.False(ann.Sees("ReportBt"));
     }
 
+    [Fact]
+    public void A_card_posts_its_invitation_before_it_asks_for_the_search()
+    {
+        var ann = world.SignedInPlayer("Ann").InLobby();
+        world.Run(1);
+        ann.OpenAlbums();
+        var sent = new List<FrameKind>();
+        ann.Device.Realtime.Withhold = frame =>
+        {
+            sent.Add(frame.Kind);
+            return false;
+        };
+
+        ann.Tap("01/BattleMapEnterButton");
+
+        Assert.Equal([FrameKind.ChatPost, FrameKind.Hello], sent.Where(kind => kind is FrameKind.ChatPost or FrameKind.Hello));
+    }
+
+    [Fact]
+    public void The_waiting_room_keeps_what_it_last_showed_until_it_is_reset()
+    {
+        var ann = world.SignedInPlayer("Ann").InLobby();
+        var room = ann.Ask(() => GUIManager.Instance.CreateUIMatchLobbyPopup());
+        string FrameOf(string icon) => ann.Ask(() => room.Node.Find(icon).Parent!.Require<SpriteView>().SpriteName);
+
+        ann.Do(() =>
+        {
+            UserData.Instance.user.achieveIcon = BoughtIcon;
+            room.Initialize(isFriendly: false);
+            room.WhenSuccessfullyMatched(new CUserData { achieveIcon = BoughtIcon }, "Bob");
+            UserData.Instance.user.achieveIcon = "Emblem_unknown";
+            room.Initialize(isFriendly: false);
+        });
+        Assert.Equal(("Bob", BoughtIcon + "_bg", BoughtIcon + "_bg"), (ann.TextOf("OpponentNickname"), FrameOf("MyCharIcon"), FrameOf("OpponentCharIcon")));
+
+        ann.Do(room.ResetPopup);
+        Assert.Equal(("", "default_bg"), (ann.Ask(() => room.Node.Find<UILabel>("OpponentNickname").Text), FrameOf("OpponentCharIcon")));
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(4, false)]
@@ -161,6 +203,9 @@ public sealed class MatchScreenTests : IDisposable
 
         Assert.Equal((loads, !loads), (wentOn, ann.ReadsKey("System_Message16")));
     }
+
+    /// <summary>An icon that comes with a frame of its own.</summary>
+    private const string BoughtIcon = "Emblem_111";
 
     private void Invite(TestPlayer player, params int[] albums)
     {

@@ -83,6 +83,19 @@ public sealed class GrantTests
     }
 
     [Fact]
+    public void A_grant_s_completion_runs_once_it_is_saved_and_before_the_balance_shows_it()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0);
+        var seen = new List<(double Shown, double Stored)>();
+
+        ann.Do(() => ann.Charts.AddItem([new Item(ChartNames.Item, Drazz, 100)], () => seen.Add((ann.Data.inventory.drazz, ann.Stored.Inventory.drazz))));
+
+        Assert.Equal([(0, 100)], seen);
+        Assert.Equal(100, ann.Data.inventory.drazz);
+    }
+
+    [Fact]
     public void A_box_that_cannot_be_drawn_says_so_instead_of_opening_short()
     {
         using var world = new TestWorld();
@@ -93,6 +106,26 @@ public sealed class GrantTests
 
         Assert.Equal(4, ann.CountOf<GameDataOp.Draw>());
         ann.DismissServerError();
+    }
+
+    [Theory]
+    [InlineData("NO_CARD", 9)]
+    [InlineData(null, 1)]
+    public void A_box_without_a_draw_of_its_own_still_gives_its_costumes(string? kind, int prizes)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var box = new CashShopData
+        {
+            CashShop_GetItem_Type = kind ?? ann.Charts.GetShopRow(BestBox)!.CashShop_GetItem_Type,
+            CashShop_GetItem_Value = prizes,
+        };
+        ann.Do(() => ann.Charts.LuckyBoxWearRandDatas.Insert(0, new LuckyBoxWearRand { ItemType = box.CashShop_GetItem_Type, Min = 2, Max = 3 }));
+
+        var opened = ann.Ask(() => ann.Backend.GetProbabilities(box));
+
+        Assert.Equal(2, opened.Count);
+        Assert.All(opened, item => Assert.IsType<CostumeData>(item.tableData));
     }
 
     [Fact]

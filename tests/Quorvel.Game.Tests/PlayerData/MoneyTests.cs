@@ -1,6 +1,7 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Lobby.Missions;
+using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
@@ -52,6 +53,42 @@ public sealed class MoneyTests
                 $"\"uid\":{MissionIds.WeeklyDrazzSpent},\"count\":300.0", ann.World.Server.Row("Ann", "Mission")!["Weekly"].Text);
             Assert.False(ann.Sees("OKButton"));
         });
+
+    [Fact]
+    public void A_change_of_trophies_never_waits_and_shows_only_once_its_one_transaction_is_saved()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(trophies: 90);
+        ann.Device.Network.Requests.Clear();
+        var done = 0;
+
+        var justAfter = ann.Ask(() =>
+        {
+            UserData.Instance.UpdateUserMoney(MoneyEnum.TROPHY, 20, PLUS, isAsync: false, () => done++);
+            return (done, UserData.Instance.inventory.trophy, UserData.Instance.user.curTrophy);
+        });
+        ann.Run(1);
+
+        Assert.Equal((0, 90.0, 90.0), justAfter);
+        Assert.Equal((1, 110.0, 110.0), (done, ann.Data.inventory.trophy, ann.Data.user.curTrophy));
+        Assert.Equal((1, 110.0), (ann.CountOf<TableOp.Transaction>(), ann.Stored.User.curTrophy));
+    }
+
+    [Theory]
+    [InlineData(false, "Dia_Log", "[\"INAPP\",\"Pack\"]")]
+    [InlineData(true, "InApp_Log", "[\"INAPP_AND\"]")]
+    public void Only_a_store_change_of_dia_that_nobody_waits_for_is_logged_as_the_store_s(bool isAsync, string log, string cause)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(dia: 10).InLobby();
+        ann.Device.Network.Requests.Clear();
+
+        ann.Do(() => UserData.Instance.UpdateUserMoney(MoneyEnum.DIA, 5, PLUS, isAsync, cause: ["INAPP", "Pack"]));
+        ann.Run(1);
+
+        var entry = Assert.Single(ann.Device.Network.Requests.OfType<AccountOp.InsertLog>());
+        Assert.Equal((log, cause), (entry.Kind, entry.Values["itemInfo"].Text));
+    }
 
     [Fact]
     public void A_change_that_cannot_be_saved_changes_nothing_and_tells_its_caller_and_the_player()
@@ -126,12 +163,35 @@ public sealed class MoneyTests
             ann =>
             {
                 var sent = 0;
-                ann.Do(() => ann.Backend.SendDrazz(bob.Backend.myIndate, () => sent++));
-                ann.Do(() => ann.Backend.SendDrazz(bob.Backend.myIndate, () => sent++));
+                ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, () => sent++));
+                ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, () => sent++));
+                ann.Run(1);
 
                 var gift = Assert.Single(bob.Device.Services.Backend.Send(new PostOp.List()).List("fromUser"));
                 Assert.Equal((1, 50, 0), (sent, gift.NumberCell("item"), ann.Stored.Inventory.drazz));
                 ann.RunUntil(() => ann.ReadsKey("System_Message346"));
             });
+    }
+
+    [Fact]
+    public void A_gift_puts_its_amount_in_the_one_row_that_it_names_before_it_is_posted_and_then_paid_for()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 1000);
+        var bob = world.SignedInPlayer("Bob");
+        world.Server.SeedFriendship("Ann", "Bob");
+        ann.Device.Network.Requests.Clear();
+
+        ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, null));
+        ann.Do(() => ann.Backend.SendDrazz("Bob", bob.Backend.myIndate, null));
+        ann.Run(2);
+
+        string[] gift = ["ReadOwn", "Insert", "Send", "Transaction", "ReadOwn", "Update", "Send", "Transaction"];
+        Assert.Equal(gift, ann.Device.Network.Requests.Select(request => request switch
+        {
+            TableOp.ReadOwn { Table: "SendPost" } or TableOp.Insert { Table: "SendPost" } or TableOp.Update { Table: "SendPost" }
+                or PostOp.Send or TableOp.Transaction => request.GetType().Name,
+            _ => null,
+        }).OfType<string>());
     }
 }

@@ -101,6 +101,29 @@ public sealed class PossessionTests
     }
 
     [Fact]
+    public void A_first_ranking_row_is_made_with_its_score_in_it_and_needs_no_writing_after()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.Device.Network.Requests.Clear();
+
+        ann.Do(() =>
+        {
+            ann.Data.SendDrazzRankData(100);
+            ann.Data.SendSingleRankData("Single_02", 900);
+        });
+        ann.Run(1);
+
+        var writes = ann.Device.Network.Requests.OfType<TableOp>()
+            .Where(request => request is TableOp.Insert { Table: ['r', 'a', 'n', 'k', ..] } or TableOp.Update { Table: ['r', 'a', 'n', 'k', ..] })
+            .ToList();
+        Assert.Equal(["rankingDrazz", "rankingSingle"], writes.Select(write => Assert.IsType<TableOp.Insert>(write).Table));
+        var (drazz, single) = (((TableOp.Insert)writes[0]).Values, ((TableOp.Insert)writes[1]).Values);
+        Assert.Equal((100, 900, 0), (drazz["drazz"].Number, single["Single_02"].Number, single["Single_01"].Number));
+        Assert.Equal([100, 900], new[] { "DrazzRanking", "Single_02" }.Select(title => world.Server.Score("Ann", title)));
+    }
+
+    [Fact]
     public void Ranking_scores_add_up_or_keep_the_best()
     {
         using var world = new TestWorld();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
@@ -35,6 +36,35 @@ public sealed class CashShopTests
         Assert.Equal((300 - 2 * 20, 1500), (ann.Stored.Inventory.dia, ann.Stored.Inventory.drazz));
         Assert.Equal(2, world.Server.Logs("InApp_Log").Count());
         Assert.Equal([true, true], world.Server.Logs("Dia_Log").Select(entry => entry.ContainsKey("DIA_MINUS")));
+    }
+
+    /// <summary>Cells stand 460 apart from the start, sections 50 further, the packs in two rows of three at 174 and -180.</summary>
+    /// <param name="drazzFromDia">Four DIA packs leave the Drazz packs only 510 from the first DIA pack.</param>
+    [Theory]
+    [InlineData(6, 3 * 460 + 50)]
+    [InlineData(4, 510)]
+    public void The_strip_stands_every_cell_at_a_fixed_place(int diaPacks, int drazzFromDia)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0).InLobby();
+        ann.Charts.cashShopDatas.RemoveAll(row => row.CashShop_Category == "CASH" && row.CashShop_ItemCode[^1] - '0' > diaPacks);
+        ann.InShop();
+
+        const float box = -570 + 3 * 460 + 50, dia = box + 4 * 460 + 50;
+        var places = new Dictionary<string, Vector2>
+        {
+            ["package_limit_1"] = new(-570, 0),
+            ["package_costume_2"] = new(-570 + 2 * 460, 0),
+            ["luckybox_free"] = new(box, 0),
+            ["luckybox_legend"] = new(box + 3 * 460, 0),
+            ["cashshop_dia_1"] = new(dia, 174),
+            ["cashshop_dia_3"] = new(dia + 2 * 460, 174),
+            ["cashshop_dia_4"] = new(dia, -180),
+            ["cashshop_drazz_1"] = new(dia + drazzFromDia, 174),
+            ["cashshop_drazz_6"] = new(dia + drazzFromDia + 2 * 460, -180),
+        };
+
+        Assert.Equal(places, places.Keys.ToDictionary(name => name, name => ann.Find(name).Position));
     }
 
     [Fact]

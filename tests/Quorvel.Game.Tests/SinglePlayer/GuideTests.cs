@@ -1,3 +1,4 @@
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.SinglePlayer.Walkthrough;
 using Quorvel.Testing;
@@ -54,6 +55,19 @@ public sealed class GuideTests : IDisposable
 
         ann.Tap("Next4");
         Assert.False(ann.Sees("UITutorialPopup"));
+    }
+
+    [Fact]
+    public void The_guide_names_crazy_and_miss_in_their_colours_where_it_explains_the_judgements()
+    {
+        var ann = world.PlayerOnEmptyStage();
+        ann.Do(() => GUIManager.Instance.OpenUITutorialPopup());
+        foreach (string button in (string[])["Next1", "Next2", "Next3"])
+            ann.Tap(button);
+        Assert.Equal(
+            "CRAZY is dead on the line and scores most.".Replace("CRAZY", "[7975F1]CRAZY[-]", StringComparison.Ordinal) + "\n"
+                + "A MISS scores nothing and ends your combo.".Replace("MISS", "[FF3A00]MISS[-]", StringComparison.Ordinal),
+            ann.Ask(() => ann.Find("Page4/JudgeLabel").Require<UILabel>().Text));
     }
 
     public void Dispose() => world.Dispose();

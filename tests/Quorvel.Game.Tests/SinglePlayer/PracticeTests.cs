@@ -7,7 +7,9 @@ using Quorvel.Engine.Ui;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Kit;
+using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.SinglePlayer.Practice;
 using Quorvel.Game.SinglePlayer.Practice.Choice;
 using Quorvel.Game.Tests.Backend;
@@ -196,6 +198,45 @@ public sealed class PracticeTests : IDisposable
 
         Assert.Equal(["No_9", "No_9", "No_9"], ann.Find("comboGrid").GetAll<SpriteView>().Select(digit => digit.SpriteName));
         Assert.Equal(1000, screen.Scoring.Tally.maxComboCnt);
+    }
+
+    [Theory]
+    [InlineData(true, Grade.Bad, 0.1f)]
+    [InlineData(false, Grade.Miss, 0.2f)]
+    public void Costumes_widen_the_bands_only_for_a_player_who_has_a_name(bool isNamed, Grade grade, float leastHit)
+    {
+        var ann = isNamed ? world.SignedInPlayer().InPractice() : world.PlayerInOfflinePractice();
+        ann.Do(() => UserData.Instance.user.skillPassive = new CSkillPassive { judgeRangePercent = 0.1f });
+        var screen = ann.Ask(() => Practice_CallController.Find().uiGame);
+
+        ann.Do(() => screen.ShowJudge(150, Judging.Range, bLong: false));
+        Assert.Equal(1, screen.Scoring.Tally[grade]);
+        Assert.Equal(leastHit, screen.Scoring.LeastAccuracyOfAHit, 0.0001f);
+    }
+
+    [Fact]
+    public void The_count_before_the_song_starts_a_new_combo_and_the_count_after_a_pause_keeps_it()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        ann.ChooseSong();
+        ann.Tap("albumSelectBt");
+        var screen = ann.Ask(() => Practice_CallController.Find().uiGame);
+        ann.Do(() => screen.ShowJudge(0, Judging.Range, bLong: false));
+        Assert.Equal(1, screen.Scoring.Combo);
+
+        ann.RunUntil(() => ann.Lane.audioCom.IsPlaying, seconds: 5);
+        Assert.Equal((0, 1), (screen.Scoring.Combo, screen.Scoring.Tally[Grade.Crazy]));
+        Assert.Equal("Notes", ann.Lane.eventLyricsID);
+
+        ann.Do(() =>
+        {
+            screen.ShowJudge(0, Judging.Range, bLong: false);
+            screen.PauseMusic();
+        });
+        int combo = screen.Scoring.Combo;
+        ann.Tap("ResumeBt");
+        ann.RunUntil(() => !ann.Lane.isPause, seconds: 5);
+        Assert.Equal(combo, screen.Scoring.Combo);
     }
 
     public void Dispose() => world.Dispose();

@@ -10,6 +10,7 @@ namespace Quorvel.Game.Tests.SinglePlayer;
 
 public sealed class TutorialTests : IDisposable
 {
+    private const int BattleLine = 11;
     private const int SkillLine = 12;
     private const int GiftLine = 13;
     private const int LastLine = 17;
@@ -47,6 +48,20 @@ public sealed class TutorialTests : IDisposable
 
         FinishAndCheckGift();
         ann.RunUntil(() => ann.CanTap("LobbyTutoRight"));
+    }
+
+    [Fact]
+    public void The_count_before_the_battle_starts_a_new_combo_and_the_lessons_still_charge_the_skill()
+    {
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.ReadUpTo(BattleLine);
+        var screen = Call.uiGame;
+        int lessonHits = screen.skillActiveCombo;
+        Assert.True(screen.Combo > 0);
+
+        ann.Tap("DialoguePanel");
+        ann.RunUntil(() => ann.Lane.audioCom.IsPlaying);
+        Assert.Equal((0, lessonHits), (screen.Combo, screen.skillActiveCombo));
     }
 
     [Fact]

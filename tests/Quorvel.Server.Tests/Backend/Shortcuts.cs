@@ -28,6 +28,13 @@ internal static class Shortcuts
     public static string Insert(this TestDevice device, string table, Columns values) =>
         device.Expect(200, new TableOp.Insert(table, values)).Text("inDate")!;
 
+    /// <summary>Sends the request as the device's session under a request id of the test's choosing, as no game would.</summary>
+    public static BackendReply SendUnder(this TestDevice device, TestServer server, string onceId, BackendRequest request)
+    {
+        var envelope = new RequestEnvelope(request, device.Services.Backend.SessionToken, onceId);
+        return Wire.Decode<BackendReply>(server.Running!.Handle(Wire.Encode(envelope)))!;
+    }
+
     public static string[] Texts(this BackendReply reply, string column, string list = "rows") =>
         [.. reply.List(list).Select(row => row.TextCell(column)!)];
 

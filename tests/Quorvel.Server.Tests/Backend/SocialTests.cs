@@ -11,6 +11,7 @@ public sealed class SocialTests : BackendRig
     public void A_gift_keeps_the_amount_it_was_sent_with_and_is_received_once()
     {
         var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        Server.SeedFriendship("Ann", "Bob");
         var gift = GiftToBob(ann, 100);
         ann.Expect(204, gift);
         ann.Expect(204, new TableOp.Update("SendPost", gift.RowId, new() { ["drazz"] = -5 }));
@@ -36,6 +37,7 @@ public sealed class SocialTests : BackendRig
     public void A_gift_repeated_after_no_answer_arrives_once_and_the_next_one_arrives_too(bool reachedServer)
     {
         var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        Server.SeedFriendship("Ann", "Bob");
         var gift = GiftToBob(ann, 100);
         ann.Network.SpoilNth(1, reachedServer ? Fault.LoseReply : Fault.LoseRequest);
         ann.Network.SpoilNth(2, Fault.Refuse(503));
@@ -50,6 +52,21 @@ public sealed class SocialTests : BackendRig
     }
 
     [Fact]
+    public void Only_a_friend_can_post_to_a_player()
+    {
+        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        var gift = GiftToBob(ann, 100);
+        ann.Expect(404, gift);
+        Server.SeedFriendship("Ann", "Bob", isAccepted: false);
+        ann.Expect(404, gift);
+        Assert.Empty(bob.Expect(200, new PostOp.List()).List("fromUser"));
+
+        bob.Expect(204, new FriendOp.Accept(Server.AccountId("Ann")));
+        ann.Expect(204, gift);
+        Assert.Single(bob.Expect(200, new PostOp.List()).List("fromUser"));
+    }
+
+    [Fact]
     public void Receiving_all_admin_posts_takes_those_that_were_seen_and_the_rest_expire()
     {
         var ann = Guest("Ann");
@@ -57,7 +74,7 @@ public sealed class SocialTests : BackendRig
         var item = welcome.MapCell("item")!;
         Assert.Equal(("QV_Item", "4", ""), (item.TextCell("TableName"), item.TextCell("Key1"), item.TextCell("Count6")));
 
-        Server.Admin.SendPost(new AdminPost("Late", "", ItemGrant.Nothing) { Life = TimeSpan.FromMinutes(5) });
+        Server.Admin.SendPost(new AdminPost("Late", "", AttachedItems.Nothing) { Life = TimeSpan.FromMinutes(5) });
         string seen = welcome.TextCell("inDate")!;
         ann.Expect(404, new PostOp.ReceiveAllFromAdmin([seen, "gone"]));
         ann.Expect(204, new PostOp.ReceiveAllFromAdmin([seen]));
@@ -70,22 +87,51 @@ public sealed class SocialTests : BackendRig
     }
 
     [Fact]
-    public void A_friendship_needs_both_sides()
+    public void No_one_can_befriend_themselves()
     {
-        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
-        string annsId = Server.AccountId("Ann"), bobsId = Server.AccountId("Bob");
+        var (ann, _, annsId, _) = AnnAndBob();
         ann.Expect(400, new FriendOp.Request(annsId));
+    }
+
+    [Fact]
+    public void A_revoked_request_cannot_be_accepted()
+    {
+        var (ann, bob, annsId, bobsId) = AnnAndBob();
         ann.Expect(204, new FriendOp.Request(bobsId));
         ann.Expect(204, new FriendOp.Revoke(bobsId));
         bob.Expect(404, new FriendOp.Accept(annsId));
+    }
+
+    [Fact]
+    public void A_rejected_request_may_be_sent_again_after_a_day()
+    {
+        var (ann, bob, annsId, bobsId) = AnnAndBob();
         ann.Expect(204, new FriendOp.Request(bobsId));
         bob.Expect(204, new FriendOp.Reject(annsId));
 
+        // A refusal stands for a day.
+        ann.Expect(409, new FriendOp.Request(bobsId));
+        Server.Clock.Advance(TimeSpan.FromDays(1));
         ann.Expect(204, new FriendOp.Request(bobsId));
+    }
+
+    [Fact]
+    public void A_pending_request_is_answered_only_by_its_receiver_and_listed_on_both_sides()
+    {
+        var (ann, bob, annsId, bobsId) = AnnAndBob();
+        ann.Expect(204, new FriendOp.Request(bobsId));
+
         bob.Expect(409, new FriendOp.Request(annsId));
         ann.Expect(404, new FriendOp.Accept(bobsId));
         Assert.Equal(["Bob"], ann.Expect(200, new FriendOp.ListSentRequests()).Texts("nickname"));
         Assert.Equal([annsId], bob.Expect(200, new FriendOp.ListReceivedRequests()).Texts("inDate"));
+    }
+
+    [Fact]
+    public void An_accepted_request_makes_friends_of_both_until_either_breaks_it()
+    {
+        var (ann, bob, annsId, bobsId) = AnnAndBob();
+        ann.Expect(204, new FriendOp.Request(bobsId));
 
         bob.Expect(204, new FriendOp.Accept(annsId));
         Assert.Equal(["Ann"], bob.Expect(200, new FriendOp.ListFriends()).Texts("nickname"));
@@ -137,6 +183,9 @@ public sealed class SocialTests : BackendRig
         Assert.Equal(["Hi"], bob.Expect(200, new MessageOp.Read(message)).Texts("content"));
         bob.Expect(204, new MessageOp.Delete(message));
     }
+
+    private (TestDevice Ann, TestDevice Bob, string AnnsId, string BobsId) AnnAndBob() =>
+        (Guest("Ann"), Guest("Bob"), Server.AccountId("Ann"), Server.AccountId("Bob"));
 
     private PostOp.Send GiftToBob(TestDevice sender, int drazz) =>
         new(Server.AccountId("Bob"), "Drazz", "Mission11", "SendPost", sender.Insert("SendPost", new() { ["drazz"] = drazz }), "drazz");

@@ -61,7 +61,7 @@ public sealed class StoreTests : BackendRig
     public void A_coupon_is_good_once_for_each_account_until_it_expires()
     {
         var (ann, bob, cat) = (Guest("Ann"), Guest("Bob"), Guest("Cat"));
-        Server.Admin.AddCoupon("RAINY-DAY", ItemGrant.Of((2, 50)), TimeSpan.FromDays(1));
+        Server.Admin.AddCoupon("RAINY-DAY", AttachedItems.Of((2, 50)), TimeSpan.FromDays(1));
         var redeem = new StoreOp.RedeemCoupon("rainy day");
         ann.Network.SpoilNth(1, Fault.LoseReply);
         ann.Expect(408, redeem);
@@ -75,6 +75,48 @@ public sealed class StoreTests : BackendRig
         Server.Clock.Advance(TimeSpan.FromDays(1));
         cat.Expect(404, redeem);
     }
+
+    [Fact]
+    public void A_request_id_answers_only_the_request_it_came_with_and_a_receipt_remembers_it()
+    {
+        var ann = OpenStore(Guest("Ann"));
+        Buy(ann);
+        Buy(ann);
+        var (first, second) = (Validation(purchases[0]), Validation(purchases[1]));
+        Server.Admin.AddCoupon("RAINY-DAY", AttachedItems.Of((2, 50)), TimeSpan.FromDays(10));
+        Assert.Equal("201", ann.SendUnder(Server, "x", first).StatusCode);
+
+        (string Status, BackendRequest Request)[] underTheSameId =
+        [
+            ("201", first), ("409", new StoreOp.ValidateReceipt("forged")), ("409", second), ("409", new StoreOp.RedeemCoupon("rainy day")),
+        ];
+        Assert.Equal(
+            underTheSameId.Select(sent => sent.Status), underTheSameId.Select(sent => ann.SendUnder(Server, "x", sent.Request).StatusCode));
+
+        // The stored answer is let go within hours, and the id runs afresh; but a receipt still knows which request used it.
+        Server.Clock.Advance(TimeSpan.FromHours(2));
+        ann.Expect(409, first);
+        Assert.Equal("201", ann.SendUnder(Server, "x", second).StatusCode);
+        Server.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal("201", ann.SendUnder(Server, "x", first).StatusCode);
+    }
+
+    [Fact]
+    public void Receipts_that_wait_for_validation_are_limited_and_using_one_makes_room()
+    {
+        var ann = OpenStore(Guest("Ann"));
+        var issue = new StoreOp.IssueReceipt(Pack.Id);
+        for (int receipt = 0; receipt < 19; receipt++)
+            ann.Expect(201, issue);
+        Buy(ann);
+        ann.Expect(402, issue);
+
+        ann.Expect(201, Validation(Assert.Single(purchases)));
+        ann.Expect(201, issue);
+        ann.Expect(402, issue);
+    }
+
+    private static StoreOp.ValidateReceipt Validation(Purchase purchase) => new(purchase.Receipt, "googleReceipt");
 
     private static void Buy(TestDevice device, bool agrees = true)
     {

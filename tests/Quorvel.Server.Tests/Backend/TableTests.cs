@@ -92,6 +92,35 @@ public sealed class TableTests : BackendRig
     }
 
     [Fact]
+    public void A_search_is_only_by_row_account_or_name_and_reads_two_rows_at_most()
+    {
+        var (ann, bob, cat) = (Guest("Ann"), Guest("Bob"), Guest("Cat"));
+        string filler = new('x', 100_000), annsId = Server.AccountId("Ann");
+        string row = ann.Insert("userData", new() { ["accountIndate"] = annsId, ["userNickName"] = "Ann", ["comment"] = filler });
+        bob.Insert("userData", new() { ["comment"] = filler });
+        cat.Insert("userData", new() { ["comment"] = filler });
+        var unknownComment = new Columns { ["comment"] = "nobody has this" };
+
+        (int Status, BackendRequest Request)[] searches =
+        [
+            (200, new TableOp.Find("userData", new() { ["inDate"] = row })),
+            (200, new TableOp.Find("userData", new() { ["accountIndate"] = annsId, ["userNickName"] = "Ann" })),
+            (200, new TableOp.Find("userData", [], 2)),
+            (413, new TableOp.Find("userData", [], 3)),
+            (400, new TableOp.Find("userData", unknownComment)),
+            (400, new TableOp.Find("userData", new() { ["userNickName"] = "Ann", ["comment"] = filler })),
+            (400, new TableOp.UpdateWhere("userData", unknownComment, new() { ["comment"] = "" })),
+            (404, new TableOp.Delete("Count", unknownComment)),
+        ];
+        foreach (var (status, request) in searches)
+            bob.Expect(status, request);
+
+        // A condition that the caller's own row meets needs no search.
+        ann.Expect(204, new TableOp.UpdateWhere("userData", new() { ["comment"] = filler }, new() { ["comment"] = "hi" }));
+        Assert.Equal("hi", Server.Row("Ann", "userData")!["comment"].Text);
+    }
+
+    [Fact]
     public void What_does_not_fit_a_table_is_refused()
     {
         var ann = Guest("Ann");

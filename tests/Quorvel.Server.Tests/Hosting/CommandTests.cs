@@ -87,6 +87,25 @@ public sealed class CommandTests : HostingRig
     }
 
     [Fact]
+    public async Task A_block_by_an_admin_command_puts_the_player_out_of_matchmaking_at_once()
+    {
+        var ann = Game(await Serve(), "ann");
+        ann.SignUp("Ann");
+        var heard = new List<string>();
+        ann.Match.Matchmaking.Joined += isIn => heard.Add(isIn ? "joined" : "refused");
+        ann.Match.Matchmaking.Left += code => heard.Add($"left {code}");
+        ann.Match.Matchmaking.Join();
+        RunUntil(() => heard.Count > 0, ann.Match.Poll);
+
+        Succeeds("admin block Ann");
+        RunUntil(() => heard.Count > 1, ann.Match.Poll);
+        ann.Match.Matchmaking.Join();
+        RunUntil(() => heard.Count > 2, ann.Match.Poll);
+
+        Assert.Equal(["joined", "left DisconnectFromRemote", "refused"], heard);
+    }
+
+    [Fact]
     public async Task A_mistake_gets_one_clear_line_and_a_failing_exit()
     {
         using var squatter = new TcpListener(IPAddress.Loopback, 0);

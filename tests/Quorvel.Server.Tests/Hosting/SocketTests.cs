@@ -98,6 +98,23 @@ public sealed class SocketTests : HostingRig
     }
 
     [Fact]
+    public async Task Game_logs_are_limited_for_each_address_and_for_the_whole_server()
+    {
+        var server = await Serve(RateLimits.Default with { LogsPerHour = 3, ServerLogsPerHour = 5 });
+        var log = new AccountOp.InsertLog("Dia_Log", new() { ["DIA_PLUS"] = 20 });
+        var statuses = new List<int>();
+        foreach (var (address, logs) in new[] { (IPAddress.Loopback, 4), (IPAddress.Parse("127.0.0.2"), 3) })
+        {
+            using var http = new HttpClient(From(address)) { BaseAddress = server };
+            string token = (await Post(http, new SignInOp.AsGuest(), null)).Reply.Text("token")!;
+            for (int entry = 0; entry < logs; entry++)
+                statuses.Add((await Post(http, log, token)).Status);
+        }
+
+        Assert.Equal([200, 200, 200, 429, 200, 200, 429], statuses);
+    }
+
+    [Fact]
     public void A_server_that_never_answers_is_a_failed_reply()
     {
         using var deaf = new TcpListener(IPAddress.Loopback, 0);
@@ -119,6 +136,27 @@ public sealed class SocketTests : HostingRig
 
         Assert.Equal(id, bob.Expect(200, new SignInOp.WithToken()).Text("inDate"));
         Assert.True(second.IsHost);
+    }
+
+    /// <summary>Connections that leave from that loopback address, so that the server takes them for another household.</summary>
+    private static SocketsHttpHandler From(IPAddress local) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(local, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    };
+
+    private static async Task<(int Status, BackendReply Reply)> Post(HttpClient http, BackendRequest request, string? token)
+    {
+        using var body = new ByteArrayContent(Wire.Encode(new RequestEnvelope(request, token)));
+        body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+        using var response = await http.PostAsync(Wire.Path, body);
+        return ((int)response.StatusCode, Wire.Decode<BackendReply>(await response.Content.ReadAsByteArrayAsync())!);
     }
 
     private static string ReadShared(string file)

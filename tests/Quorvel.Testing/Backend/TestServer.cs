@@ -133,6 +133,9 @@ public sealed class TestServer : IDisposable
 
     public string? PushToken(string player) => database.Read(() => core.Stores.Accounts.PushTokenOf(Admin.IdOf(player)));
 
+    /// <summary>The entries of all game logs together.</summary>
+    public int LogCount => database.Read(() => core.Stores.Journal.CountLogs());
+
     /// <summary>The entries of a game log such as "Dia_Log", oldest first.</summary>
     public IReadOnlyList<Columns> Logs(string kind) =>
         [.. database.Read(() => core.Stores.Journal.Logs(kind)).Select(StoredForms.FromJson<Columns>)];

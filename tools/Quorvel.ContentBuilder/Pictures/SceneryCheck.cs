@@ -1,5 +1,6 @@
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.Engine.Skeletons;
+using Quorvel.Rules;
 
 namespace Quorvel.ContentBuilder.Pictures;
 

@@ -1,7 +1,7 @@
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Tables;
 using Quorvel.ContentBuilder.Tables.Checks;
-using Quorvel.Contracts.Content;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.ContentBuilder.Skills;
 

@@ -1,6 +1,7 @@
 using Quorvel.Engine.Input;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Server;
+using Quorvel.Server.Web;
 using Quorvel.Testing;
 using Quorvel.Testing.Headless;
 
@@ -11,6 +12,9 @@ internal static class Audit
 {
     /// <summary>Time for a start-up, a tutorial and a whole battle.</summary>
     private const int SecondsToGetHome = 600;
+
+    /// <summary>How many times a household's play fits into the server's limits.</summary>
+    private const int FarInside = 10;
 
     public static void Balances(TestPlayer player)
     {
@@ -41,6 +45,17 @@ internal static class Audit
 
         if (BalancesOf(player.Data.inventory) is var local && BalancesOf(player.Stored.Inventory) is var stored && local != stored)
             throw new PlayException($"{player.Profile} has {local} but the server holds {stored}.");
+    }
+
+    /// <summary>
+    /// Two players who try everything at random, more often than anyone plays, still write far fewer game logs than one address
+    /// may.
+    /// </summary>
+    public static void WithinLimits(int logs, TimeSpan played)
+    {
+        double perHour = logs / Math.Max(played.TotalHours, 1.0 / 60);
+        if (perHour > RateLimits.Default.LogsPerHour / FarInside)
+            throw new PlayException($"The two wrote {perHour:0} game logs an hour, near the {RateLimits.Default.LogsPerHour} that one address may.");
     }
 
     /// <summary>A patient player, who tries every button in turn and leaving ones first, gets to the lobby.</summary>

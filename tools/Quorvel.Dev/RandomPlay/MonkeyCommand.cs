@@ -20,7 +20,7 @@ internal static class MonkeyCommand
         {
             troop.Play(steps);
             PrintScreens(troop);
-            Console.WriteLine($"Seed {seed}: {steps} steps, {troop.TimePlayed.TotalMinutes:0} minutes of play, {troop.ScreensReached.Count} screens, no faults, fingerprint {troop.Fingerprint:x8}");
+            Console.WriteLine($"Seed {seed}: {steps} steps, {troop.TimePlayed.TotalMinutes:0} minutes of play, {troop.ScreensReached.Count} screens, {troop.Logs} game logs, no faults, fingerprint {troop.Fingerprint:x8}");
             return 0;
         }
         catch (Exception error)

@@ -20,6 +20,9 @@ internal sealed class Troop(int seed)
 
     public TimeSpan TimePlayed { get; private set; }
 
+    /// <summary>The game log entries that the two wrote, together.</summary>
+    public int Logs { get; private set; }
+
     /// <summary>Of every step taken: two runs of one seed that played alike have the same.</summary>
     public uint Fingerprint { get; private set; } = 2166136261;
 
@@ -50,6 +53,9 @@ internal sealed class Troop(int seed)
                 Audit.StoredBalances(each.Player);
             }
         }
+
+        Logs = world.Server.LogCount;
+        Audit.WithinLimits(Logs, TimePlayed);
     }
 
     private void Note(string what)

@@ -89,12 +89,12 @@ internal static class PlayerCommands
 
     private static Option<string[]> Items(bool isRequired) => new("--item")
     {
-        Description = $"A UID of {ItemGrant.ItemChart} and a count, such as 4:1000 (Drazz) or 2:50 (DIA); may be repeated",
+        Description = $"A UID of {AttachedItems.ItemChart} and a count, such as 4:1000 (Drazz) or 2:50 (DIA); may be repeated",
         HelpName = "UID:COUNT",
         Required = isRequired,
     };
 
-    private static ItemGrant GrantOf(string[]? items) => items is null or [] ? ItemGrant.Nothing : ItemGrant.Of([.. items.Select(ItemOf)]);
+    private static AttachedItems GrantOf(string[]? items) => items is null or [] ? AttachedItems.Nothing : AttachedItems.Of([.. items.Select(ItemOf)]);
 
     private static (int Key, int Count) ItemOf(string item) =>
         item.Split(':') is [var uid, var amount] && int.TryParse(uid, out int key) && int.TryParse(amount, out int count)

@@ -94,8 +94,12 @@ public sealed class Account(Requests requests)
         requests.Send(new AccountOp.ReadCountry(accountId), reply => done(reply.Json?.TextCell("contry") ?? ""));
 
     /// <summary>Looks up the id of the account that has a nickname. Empty when there is none or the read fails.</summary>
-    public void FindByNickname(string nickname, Action<string> done) =>
-        requests.Send(new AccountOp.FindByNickname(nickname), reply => done(reply.Rows.FirstOrDefault()?.TextCell("inDate") ?? ""));
+    public void FindByNickname(string nickname, Action<string> done) => GetGamerIndateByNickname(
+        nickname, found => done(IdIn(found)), failed => done(IdIn(failed)));
+
+    /// <summary>Looks up an account by nickname; the reply goes to <paramref name="success"/> or <paramref name="error"/>.</summary>
+    public void GetGamerIndateByNickname(string userNickName, Action<BackendReply>? success, Action<BackendReply>? error) =>
+        requests.Send(new AccountOp.FindByNickname(userNickName), reply => (reply.IsSuccess ? success : error)?.Invoke(reply));
 
     /// <summary>After a log-out or withdrawal. A guest account cannot be entered again, so the device forgets it.</summary>
     internal void MarkSignedOut()
@@ -118,8 +122,26 @@ public sealed class Account(Requests requests)
     public void Resume()
     {
         (IsSignedIn, HasSignedOut) = (true, false);
-        requests.Require(new AccountOp.UserInfo(), ReadUserInfo);
+        OnBackendAuthorized();
     }
+
+    /// <summary>Reads who has signed in; the game cannot go on without knowing.</summary>
+    public void OnBackendAuthorized() => requests.Require(new AccountOp.UserInfo(), ReadUserInfo);
+
+    /// <summary>The account kind from the back end's name for it; one that the game does not know is taken to be Apple's.</summary>
+    public void SetLoginType(string? type) => Kind = KindOf(type);
+
+    /// <summary>Loads the player's rows, unless the account is new: its rows are made with its first nickname.</summary>
+    public void GetQuorvelUserInfo(bool insertUser)
+    {
+        if (HasUserInfo && !insertUser)
+            UserData.Instance.GetUserData();
+    }
+
+    /// <summary>
+    /// Lets the game services know the player, without asking: only a device that remembers its account is signed in there.
+    /// </summary>
+    public static void SocialLogin() => Services.Provider(FederationKind.Google).AuthenticateQuietly(_ => { });
 
     private BackendReply Enter(BackendReply reply)
     {
@@ -134,7 +156,7 @@ public sealed class Account(Requests requests)
     private void ReadUserInfo(BackendReply reply)
     {
         var row = reply.Json?["row"] ?? throw new FormatException("The user info has no row.");
-        Kind = KindOf(row["subscriptionType"]?.ToString());
+        SetLoginType(row["subscriptionType"]?.ToString());
         Id = row["inDate"]?.ToString() ?? "";
         Nickname = row["nickname"]?.ToString() ?? "";
         IsNew = row["nickname"] is null;
@@ -142,13 +164,10 @@ public sealed class Account(Requests requests)
         if (IsNew)
             SetUserCountry();
 
-        // A new account's rows are made with its first nickname.
-        BackEndMatchManager.Instance.GetMatchList(() =>
-        {
-            if (HasUserInfo && !IsNew)
-                UserData.Instance.GetUserData();
-        });
+        BackEndMatchManager.Instance.GetMatchList(() => GetQuorvelUserInfo(IsNew));
     }
+
+    private static string IdIn(BackendReply reply) => reply.Rows.FirstOrDefault()?.TextCell("inDate") ?? "";
 
     private static void WithToken(FederationKind kind, Action<string> use)
     {

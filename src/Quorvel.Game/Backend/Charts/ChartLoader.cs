@@ -27,7 +27,8 @@ public sealed class ChartLoader(Requests requests, Component runner)
 
     private static ChartCopies Copies => GameHost.Current.Get<GameServices>().Device.Charts;
 
-    public void Load()
+    /// <summary>Fills every chart again, from the list of charts that is read once in a run.</summary>
+    public void GetChartList()
     {
         Reset();
         if (fileIds.Count > 0)
@@ -76,33 +77,40 @@ public sealed class ChartLoader(Requests requests, Component runner)
         }
 
         preferences.Set(FileIdsPreference, StoredJson.Write(known));
-        downloading = runner.StartRoutine(DownloadAll(missing));
+        downloading = runner.StartRoutine(IEGetChart(missing));
     }
 
-    private IEnumerator DownloadAll(List<string> charts)
+    /// <summary>Starts the downloads a little apart, without waiting for their replies.</summary>
+    public IEnumerator IEGetChart(List<string> requestCharts)
     {
-        foreach (var chart in charts.TakeWhile(_ => failures < Requests.Tries))
+        foreach (var chart in requestCharts.TakeWhile(_ => failures < Requests.Tries))
         {
-            Download(chart);
+            GetChartContentsAsync(chart, fileIds[chart]);
             yield return Wait.UnscaledSeconds(SecondsBetweenDownloads);
         }
     }
 
-    // The tries are counted over all the charts together, so that a dead line ends in one popup and not in two dozen.
-    private void Download(string chart) => requests.Enqueue(new GameDataOp.DownloadChart(fileIds[chart]), reply =>
-    {
-        if (reply.IsSuccess && Fill(chart, reply.Rows))
-            return;
+    /// <summary>Downloads one chart's file, keeps its copy on the device and fills the chart's list.</summary>
+    public void GetChartContentsAsync(string chart_key, string chart_value) => requests.Enqueue(
+        new GameDataOp.DownloadChart(chart_value),
+        reply =>
+        {
+            if (reply.IsSuccess && Fill(chart_key, reply.Rows))
+                return;
 
-        if (++failures < Requests.Tries)
-            Download(chart);
-        else if (failures == Requests.Tries)
-            Tell.FatalServerError();
-    });
+            // The tries are counted over all the charts together, so that a dead line ends in one popup and not in two dozen.
+            if (++failures < Requests.Tries)
+                GetChartContentsAsync(chart_key, chart_value);
+            else if (failures == Requests.Tries)
+                Tell.FatalServerError();
+        });
+
+    /// <summary>Refills the data hub's list of one chart from its rows. A chart that the game does not know fills nothing.</summary>
+    public static void SetChart(string chart_Key, IReadOnlyList<JsonObject> content) => ChartLists.Fill(chart_Key, content);
 
     private bool Fill(string chart, IReadOnlyList<JsonObject> rows) => Requests.TryRead(() =>
     {
-        ChartLists.Fill(chart, rows);
+        SetChart(chart, rows);
         LoadedCount++;
     });
 }

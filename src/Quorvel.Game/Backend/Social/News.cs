@@ -25,7 +25,7 @@ internal sealed class News(Requests requests)
                 presence = news;
                 break;
             case NotificationKind.Message:
-                DiscardLastMessage();
+                OnReceivedMessage();
                 break;
         }
     }
@@ -49,7 +49,7 @@ internal sealed class News(Requests requests)
     public void Clear() => (hasFriendRequest, hasPost, presence) = (false, false, null);
 
     /// <summary>No screen shows messages, so each is read and deleted to keep the box from filling up.</summary>
-    private void DiscardLastMessage() => requests.Send(new MessageOp.ListReceived(), list =>
+    public void OnReceivedMessage() => requests.Send(new MessageOp.ListReceived(), list =>
     {
         if (list.Rows.LastOrDefault()?.TextCell("inDate") is not { } id)
             return;

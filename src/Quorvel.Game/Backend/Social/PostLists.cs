@@ -11,13 +11,22 @@ public sealed class PostLists(Requests requests)
 
     public IReadOnlyList<ReceivedPostItem> FromUser { get; private set; } = [];
 
-    public void GetPostList() => requests.Send(new PostOp.List(), reply =>
+    public void GetPostList() => requests.Send(new PostOp.List(), SavePosts);
+
+    /// <summary>Keeps the headings of the posts that a list holds; a list that the reply lacks stays as it was.</summary>
+    public void SavePosts(BackendReply post)
     {
-        if (reply.IsSuccess)
-            (FromAdmin, FromUser) = ([.. reply.List("fromAdmin").Select(Heading)], [.. reply.List("fromUser").Select(Heading)]);
-        else
+        if (post.Json is not { } lists)
+        {
             Tell.ServerError();
-    });
+            return;
+        }
+
+        if (lists.ContainsKey("fromAdmin"))
+            FromAdmin = [.. post.List("fromAdmin").Select(Heading)];
+        if (lists.ContainsKey("fromUser"))
+            FromUser = [.. post.List("fromUser").Select(Heading)];
+    }
 
     public void ReceiveAdminPost() => WithFirst(FromAdmin, id => new PostOp.ReceiveFromAdmin(id));
 

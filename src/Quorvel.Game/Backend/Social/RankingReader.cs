@@ -7,10 +7,12 @@ namespace Quorvel.Game.Backend.Social;
 public sealed class RankingReader(Requests requests, ServerClock clock)
 {
     private const int Lines = 10;
-    private const int HoursPerSlot = 6;
 
-    /// <summary>The hour at which the six-hour slot of the last read began.</summary>
-    private int? lastSlot;
+    /// <summary>The hours at which a new read is due.</summary>
+    private readonly int[] updatingRankTime = [0, 6, 12, 18];
+
+    /// <summary>The hour at which the slot of the last read began; -1 before the first.</summary>
+    private int lastUpdatedRankTime = -1;
 
     public string rankUuid { get; set; } = "";
 
@@ -20,7 +22,7 @@ public sealed class RankingReader(Requests requests, ServerClock clock)
 
     public void GetRank()
     {
-        if (lastSlot is null || clock.Now.Hour < lastSlot)
+        if (lastUpdatedRankTime < 0 || clock.Now.Hour < lastUpdatedRankTime)
             GetRankTop10ByUuid();
     }
 
@@ -30,7 +32,7 @@ public sealed class RankingReader(Requests requests, ServerClock clock)
             return;
 
         GetMyRank();
-        lastSlot = clock.Now.Hour / HoursPerSlot * HoursPerSlot;
+        lastUpdatedRankTime = updatingRankTime.TakeWhile(hour => hour <= clock.Now.Hour).DefaultIfEmpty(lastUpdatedRankTime).Last();
         rankTop10DataList = [.. reply.Rows.Take(Lines).Select(Line)];
     });
 

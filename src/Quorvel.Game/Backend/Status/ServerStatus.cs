@@ -26,6 +26,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
 
     public List<Notice> noticeList { get; private set; } = [];
 
+    /// <remarks>Kept without a caller: asks the server for its notices alone, apart from the status that the title screen reads.</remarks>
     public void NoticeList() => requests.Send(new StatusOp.Notices(), reply =>
     {
         if (!reply.IsSuccess)
@@ -39,43 +40,70 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         ];
     });
 
-    /// <summary>The checks that the intro waits for, once in each session.</summary>
-    internal void CheckAtStart()
+    /// <summary>
+    /// The checks that the intro waits for, once in each session: the status, then the temporary notice and the version. The intro
+    /// cannot go on without the status and the version, so each is asked until it comes, or the popup that quits opens.
+    /// </summary>
+    /// <param name="async">False to wait for the status here; the version and the notice come in later frames either way.</param>
+    public void GetServerStatus(bool async)
     {
         if (hasStarted)
             return;
 
         hasStarted = true;
-        requests.Require(new StatusOp.ServerStatus(), reply =>
-        {
-            var status = reply.Text("serverStatus") ?? throw new FormatException("The reply has no status.");
-            var isDown = TypedCells.ParseInt(status) is not (null or 0);
-            ResourceBundle.Instance.BackEndMaintenance =
-                isDown ? new Maintenance { status = Maintenance.InForce, text = "Push_Alarm48" } : null;
-            IsKnown = true;
-
-            ReadTemporaryNotice(WarnAtStart);
-            requests.Require(new StatusOp.LatestVersion(), CheckVersion);
-        });
+        var request = new StatusOp.ServerStatus();
+        if (async)
+            requests.Require(request, UseStatus);
+        else if (requests.Insist(request) is var reply && (!reply.IsSuccess || !Requests.TryRead(() => UseStatus(reply))))
+            Tell.FatalServerError();
     }
+
+    /// <summary>Reads the operators' notice of a maintenance, and warns of it as fits the place: at start-up or during play.</summary>
+    public void GetTempNotice(bool inLobby) => ReadTemporaryNotice(inLobby ? WarnDuringPlay : WarnAtStart);
+
+    /// <summary>The version check of the watch: a read that fails is simply left to the next round.</summary>
+    /// <param name="async">False to wait for the answer here.</param>
+    public void GetLatestVersion(bool async)
+    {
+        if (async)
+            requests.Send(new StatusOp.LatestVersion(), CheckVersionIfAnswered);
+        else
+            CheckVersionIfAnswered(requests.Send(new StatusOp.LatestVersion()));
+    }
+
+    /// <summary>The only way out of a build that may no longer play: to the store's page, and then out of the game.</summary>
+    public void OpenPopupDownLoadAppURL() => Tell.Warning("System_Message42", Localization.Get("System_Message31"), LeaveToUpdate);
 
     /// <summary>The checks that go on from the first visit to the lobby. One that fails is simply left to the next round.</summary>
     internal IEnumerator Watch()
     {
-        ReadTemporaryNotice(WarnDuringPlay);
+        GetTempNotice(inLobby: true);
         while (true)
         {
             yield return Wait.UnscaledSeconds(SecondsBetweenChecks);
-            ReadTemporaryNotice(WarnDuringPlay);
-            requests.Send(new StatusOp.LatestVersion(), reply =>
-            {
-                if (reply.Text("version") != null)
-                    CheckVersion(reply);
-            });
+            GetTempNotice(inLobby: true);
+            GetLatestVersion(async: true);
         }
     }
 
     internal void Reset() => hasStarted = IsKnown = IsVersionAccepted = false;
+
+    private void UseStatus(BackendReply reply)
+    {
+        var status = reply.Text("serverStatus") ?? throw new FormatException("The reply has no status.");
+        var isDown = TypedCells.ParseInt(status) is not (null or 0);
+        ResourceBundle.Instance.BackEndMaintenance = isDown ? new Maintenance { status = Maintenance.InForce, text = "Push_Alarm48" } : null;
+        IsKnown = true;
+
+        GetTempNotice(inLobby: false);
+        requests.Require(new StatusOp.LatestVersion(), CheckVersion);
+    }
+
+    private void CheckVersionIfAnswered(BackendReply reply)
+    {
+        if (reply.Text("version") != null)
+            CheckVersion(reply);
+    }
 
     private void ReadTemporaryNotice(Action announce) => requests.Send(new StatusOp.TemporaryNotice(), reply => Requests.TryRead(() =>
     {
@@ -111,7 +139,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         var latest = reply.Text("version") ?? throw new FormatException("The reply has no version.");
         IsVersionAccepted = reply.Text("type") == OptionalUpdate || GameVersion.IsAtLeast(GameVersion.Current, latest);
         if (!IsVersionAccepted)
-            Tell.Warning("System_Message42", Localization.Get("System_Message31"), LeaveToUpdate);
+            OpenPopupDownLoadAppURL();
     }
 
     private static DateTime? Date(string text) => DateText.Parse(text, ServerClock.Zone);

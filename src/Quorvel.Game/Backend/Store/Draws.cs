@@ -48,18 +48,22 @@ public sealed class Draws(Requests requests)
     /// <returns>Null when any part of the draw failed, or the box has nothing to give.</returns>
     public List<Item>? LuckyBox(CashShopData box)
     {
-        var kind = box.CashShop_GetItem_Type;
+        var (kind, boxCard) = (box.CashShop_GetItem_Type, "LuckyBox" + box.CashShop_GetItem_Type);
         var bonuses = Random.Next(1, BonusPrizes.Count + 1);
+        var drawCount = box.CashShop_GetItem_Value - bonuses;
         var wear = Data.LuckyBoxWearRandDatas.Find(row => row.ItemType == kind);
-        if (Draw("LuckyBox" + kind, box.CashShop_GetItem_Value - bonuses) is not { } drawn || !cards.ContainsKey("LuckyBox" + kind))
+        if (Draw(boxCard, drawCount) is not { } drawn)
             return null;
+
+        // The bonus money comes with the box's own draw: a box without its card, or with no prizes left to draw, has only costumes.
+        var hasOwnDraw = drawCount > 0 && cards.ContainsKey(boxCard);
         if (Draw(CostumeCard, wear is null ? 0 : Roll(wear.Min, wear.Max - 1)) is not { } costumes)
             return null;
 
         var ownPrizes = Data.LuckyboxItemDatas.FindAll(row => row.Group == kind);
         List<Item> prizes =
         [
-            .. Prizes(BonusPrizes.Take(bonuses), ownPrizes),
+            .. Prizes(BonusPrizes.Take(hasOwnDraw ? bonuses : 0), ownPrizes),
             .. Prizes(Uids(drawn, "Item_UID"), ownPrizes),
             .. Prizes(Uids(costumes, "UID"), Data.LuckyboxItemDatas),
         ];

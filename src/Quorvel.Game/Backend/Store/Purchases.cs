@@ -33,9 +33,9 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         if (!isSubscribed)
         {
             isSubscribed = true;
-            Store.Initialized += CopyPrices;
+            Store.Initialized += OnInitialized;
             Store.InitializeFailed += _ => isSetUp = false;
-            Store.Purchased += Take;
+            Store.Purchased += ProcessPurchase;
         }
 
         if (isSetUp)
@@ -54,7 +54,7 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
 
         // What is paid for and still undelivered comes first, or the player would pay twice for an offer that looks unbought.
         if (Store.Unfinished.FirstOrDefault(purchase => purchase.ProductId == itemCode) is { } unfinished)
-            Take(unfinished);
+            ProcessPurchase(unfinished);
         else if (Store.Find(itemCode) != null)
             Store.Buy(itemCode);
         else
@@ -75,13 +75,15 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         SetUp();
     }
 
-    private static void CopyPrices()
+    /// <summary>The store is ready: its prices, in the player's currency, go to the shop rows.</summary>
+    public static void OnInitialized()
     {
         foreach (var product in Store.Products)
             RowOf(product.Id)?.inAppLocalizedPrice = product.LocalizedPrice;
     }
 
-    private void Take(Purchase purchase)
+    /// <summary>A purchase that the store has completed, or left over from an earlier run: it waits its turn for validation.</summary>
+    public void ProcessPurchase(Purchase purchase)
     {
         if (!waiting.Contains(purchase))
             waiting.Enqueue(purchase);
@@ -103,14 +105,15 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
             }
 
             spinner.Active = true;
-            yield return Validate(purchase);
+            yield return IAPValidation(purchase);
             if (IsAccepted(purchase))
-                Deliver(purchase);
+                SuccessInAppPurchase(purchase);
             spinner.Active = false;
         }
     }
 
-    private IEnumerator Validate(Purchase purchase)
+    /// <summary>Has the server check the receipt once; one that it accepts is noted on the device until its goods are saved.</summary>
+    public IEnumerator IAPValidation(Purchase purchase)
     {
         if (IsAccepted(purchase))
             yield break;
@@ -134,7 +137,8 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
             Store.Finish(purchase);
     }
 
-    private void Deliver(Purchase purchase)
+    /// <summary>Grants the goods of an accepted receipt's own product, and lets the store forget it once they are saved.</summary>
+    public void SuccessInAppPurchase(Purchase purchase)
     {
         var row = RowOf(GameHost.Current.Preferences.GetString(AcceptedKey(purchase)));
         if (row is null || !Grant(row, new PlayerChange().NoteReceipt(purchase.Receipt)))

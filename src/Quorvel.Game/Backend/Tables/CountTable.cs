@@ -19,7 +19,7 @@ internal sealed class CountTable(Requests requests)
 
     public bool IsLoaded => row.IsLoaded;
 
-    public void Load() => row.Load(
+    public void GetCountTable() => row.Load(
         () => ToColumns(nameof(Count1), nameof(Count2), nameof(Count3)),
         stored => Count1 = TypedCells.Stored(stored, nameof(Count1), Count1),
         isLoaded =>

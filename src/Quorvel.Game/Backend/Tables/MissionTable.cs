@@ -19,7 +19,7 @@ internal sealed class MissionTable(Requests requests, ServerClock clock)
 
     public Mission this[MissionType kind] => lists[kind];
 
-    public void Load() => row.Load(FirstColumns, Read, isLoaded =>
+    public void GetMissionTable() => row.Load(FirstColumns, Read, isLoaded =>
     {
         if (isLoaded)
             FollowChart();
@@ -42,13 +42,14 @@ internal sealed class MissionTable(Requests requests, ServerClock clock)
             Tell.FatalServerError();
     });
 
-    public void Count(MissionType kind, IEnumerable<(int Uid, int Amount)> progress)
+    /// <param name="saved">The kinds whose lists are then saved, each once.</param>
+    public void Count(MissionType kind, IEnumerable<(int Uid, int Amount)> progress, IEnumerable<MissionType> saved)
     {
         if (!lists.TryGetValue(kind, out var list))
             return;
 
         list.Count(progress, CommonManager.Instance.missionDatas.GetValueOrDefault(kind) ?? [], clock.Now);
-        SaveAsync([kind]);
+        SaveAsync(saved.Distinct());
     }
 
     public bool IsComplete(MissionType kind, int uid) =>

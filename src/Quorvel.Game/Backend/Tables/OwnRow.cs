@@ -25,8 +25,13 @@ public sealed class OwnRow(Requests requests, string table)
             else if (reply.Rows is [var row, ..])
                 Finish(Requests.TryRead(() => read(row)) ? TypedCells.Text(row, TableWrite.RowId) : null, done);
             else
-                requests.Insist(new TableOp.Insert(table, firstValues()), inserted => Finish(inserted.Text(TableWrite.RowId), done));
+                Insert(firstValues(), done);
         });
+
+    /// <summary>Makes the player's row, for a player who is known to have none.</summary>
+    /// <param name="done">Gets whether the row is now loaded.</param>
+    public void Insert(Columns values, Action<bool>? done = null) =>
+        requests.Insist(new TableOp.Insert(table, values), inserted => Finish(inserted.Text(TableWrite.RowId), done));
 
     /// <summary>Waits for the server.</summary>
     public bool Save(Columns values) => IsLoaded && requests.Insist(new TableOp.Update(table, Id, values)).IsSuccess;

@@ -2,6 +2,7 @@ using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Battle.Lane;
 
@@ -10,17 +11,17 @@ public sealed class Countdown : Component
 {
     private static readonly (string Sound, string Animation, float Seconds)[] Steps =
     [
-        ("Effect_Ingame_Count", "Count_1", 0.5f),
-        ("Effect_Ingame_Count", "Count_2", 0.5f),
-        ("Effect_Ingame_Count", "Count_3", 0.5f),
-        ("Voice_DJ_Start", "Count_4", 1),
+        ("Effect_Ingame_Count", Scenery.Count(1), 0.5f),
+        ("Effect_Ingame_Count", Scenery.Count(2), 0.5f),
+        ("Effect_Ingame_Count", Scenery.Count(3), 0.5f),
+        ("Voice_DJ_Start", Scenery.Count(Scenery.CountdownSteps), 1),
     ];
 
     /// <summary>A routine for the screen to run. Whoever stops it early calls <see cref="Hide"/>.</summary>
     public IEnumerator Run()
     {
         var numbers = Node.Get<SkeletonView>() ?? Node.Add(new SkeletonView());
-        CommonManager.Instance.InitSkeleton(numbers, enAssetBundle.Skeletons_InGame, "Counting_SkeletonData");
+        CommonManager.Instance.InitSkeleton(numbers, enAssetBundle.Skeletons_InGame, Scenery.Counting.AssetName);
         Node.Active = true;
         foreach (var (sound, animation, seconds) in Steps)
         {

@@ -40,6 +40,12 @@ public abstract partial class JudgeLine
         }
     }
 
+    /// <summary>A long note pressed in reach is held from now on.</summary>
+    private void CheckLongNoteHit(LaneNote note, float distance, int now) => BeginHold(note, distance, now);
+
+    /// <summary>A long slide whose start was hit is held once the finger moves on.</summary>
+    private void CheckDragLongNoteHit(LaneNote note, float distance, int now) => BeginHold(note, distance, now);
+
     private void BeginHold(LaneNote note, float distance, int now)
     {
         if (!note.HasBody)
@@ -50,7 +56,7 @@ public abstract partial class JudgeLine
 
         hold = new NoteHold(note, distance, now, Scene.Driver.SampleRate);
         note.IsHeld = true;
-        Tick(hold);
+        JudgeHold(hold);
     }
 
     /// <returns>False when nothing is due yet.</returns>
@@ -70,13 +76,27 @@ public abstract partial class JudgeLine
         if (next == end)
             Clear(held.Note, isHit: true);
         else if (next != held.NextStallCheck)
-            Tick(held);
-        else if (held.CheckStall() && !input.IsSlidingByButton)
+            JudgeHold(held);
+        else if (DragCheck(held))
             Miss(held.Note);
         return true;
     }
 
-    private void Tick(NoteHold held)
+    /// <summary>True when a long slide's finger has stopped: no drag since the last check, a tenth of a second ago.</summary>
+    private bool DragCheck(NoteHold held) => held.CheckStall() && !input.IsSlidingByButton;
+
+    private void JudgeHold(NoteHold held)
+    {
+        if (held.Note.Kind.IsSlide)
+            DragLongNoteJudge(held);
+        else
+            LongNoteJudge(held);
+    }
+
+    private void DragLongNoteJudge(NoteHold held) => LongNoteJudge(held);
+
+    /// <summary>One of a hold's judgements, five a second, each graded by the distance at which the hold began.</summary>
+    private void LongNoteJudge(NoteHold held)
     {
         held.CountTick();
         Scene.Judge.ShowJudge(held.Distance, Scene.Judge.judgeRange, bLong: true);

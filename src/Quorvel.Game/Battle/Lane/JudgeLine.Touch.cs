@@ -32,9 +32,9 @@ public abstract partial class JudgeLine
         if (isPressed && NoteInReach(now) is ({ Kind.IsSlide: false } note, float offset))
         {
             if (note.Kind.IsLong)
-                BeginHold(note, Math.Abs(offset), now);
+                CheckLongNoteHit(note, Math.Abs(offset), now);
             else
-                Hit(note, offset);
+                CheckNoteHit(note, offset);
         }
 
         AdvanceTo(now);
@@ -55,7 +55,7 @@ public abstract partial class JudgeLine
         if (note.Kind.IsLong)
             StartLongSlide(note, offset);
         else
-            Hit(note, offset);
+            CheckNoteHit(note, offset);
     }
 
     public void OnDrag()
@@ -65,7 +65,7 @@ public abstract partial class JudgeLine
         if (IsListening && isTouchEvent && isDragged && startedSlide is var (note, distance))
         {
             startedSlide = null;
-            BeginHold(note, distance, now);
+            CheckDragLongNoteHit(note, distance, now);
             AdvanceTo(now);
         }
     }
@@ -101,7 +101,8 @@ public abstract partial class JudgeLine
         return beyond < 0 || (beyond == 0 && Rules.ReachIncludesEdge) ? (note, offset) : null;
     }
 
-    private void Hit(LaneNote note, float offset)
+    /// <summary>A tap or a slide in reach: graded at once, and cleared.</summary>
+    private void CheckNoteHit(LaneNote note, float offset)
     {
         Flash(note.Kind);
         JudgeTouch(note, offset);

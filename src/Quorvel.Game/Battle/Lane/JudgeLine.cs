@@ -18,7 +18,7 @@ public abstract partial class JudgeLine : Component
     private const float CheckBoxSwell = 1.06f;
 
     private readonly LaneInput input;
-    private AudioSource audioSource = null!;
+    private AudioSource? audioSource;
     private AudioClip? noteAudioClip;
     private AudioClip? noteLongAudioClip;
     private ParticleEmitter yellowNoteParticle = null!;
@@ -36,6 +36,9 @@ public abstract partial class JudgeLine : Component
     /// <summary>Every note of the song, in order.</summary>
     public List<TimelineEvent> laneEvents { get; } = [];
 
+    /// <summary>The lower-cased payload of each note of the lane.</summary>
+    public Dictionary<TimelineEvent, string> DiclaneEvents { get; } = [];
+
     /// <summary>The notes that have been spawned and not yet cleared.</summary>
     public Queue<LaneNote> trackedNotes { get; } = new();
 
@@ -50,12 +53,26 @@ public abstract partial class JudgeLine : Component
     /// <summary>The least accuracy at which the start of a long slide counts as a hit.</summary>
     protected abstract float LongSlideThreshold { get; }
 
-    public void AddEventToLane(TimelineEvent note) => laneEvents.Add(note);
+    public static bool GetSwipe(string Lyrics) => Lyrics == "/sw";
+
+    public static bool GetLongNote(string Lyrics) => Lyrics == "/l";
+
+    public static bool GetLongSwipeNote(string Lyrics) => Lyrics == "/lsw";
+
+    public void AddEventToLane(TimelineEvent evt, string lyrics)
+    {
+        laneEvents.Add(evt);
+        DiclaneEvents[evt] = lyrics.ToLowerInvariant();
+    }
+
+    /// <summary>A note's payload, which tells its kind; empty for an event that is not on the lane.</summary>
+    public string GetLyrics(TimelineEvent evt) => DiclaneEvents.GetValueOrDefault(evt, "");
 
     /// <summary>Empties the lane, and hands the notes still on it back to their pool.</summary>
     public void ClearEventToLane()
     {
         laneEvents.Clear();
+        DiclaneEvents.Clear();
         hold = null;
         startedSlide = null;
         while (trackedNotes.TryDequeue(out var note))
@@ -65,11 +82,22 @@ public abstract partial class JudgeLine : Component
     public void PlayOneShot(bool bLong)
     {
         // Hits sound in every mode, unless the player has switched effect sounds off.
-        if (PlayerRegistry.EffectSound == 1 && (bLong ? noteLongAudioClip : noteAudioClip) is { } clip)
-            audioSource.PlayOneShot(clip);
+        if (PlayerRegistry.EffectSound != 1)
+            return;
+        InitAudio();
+        if ((bLong ? noteLongAudioClip : noteAudioClip) is { } clip)
+            audioSource!.PlayOneShot(clip);
     }
 
     public void StopCoroutines() => StopRoutines();
+
+    /// <summary>The line's own source and the two tap sounds, whichever are still missing.</summary>
+    public void InitAudio()
+    {
+        audioSource ??= Node.Get<AudioSource>() ?? Node.Add(new AudioSource());
+        noteAudioClip ??= Preloaded(TapSound);
+        noteLongAudioClip ??= Preloaded(LongTapSound);
+    }
 
     internal void PulseEvery(float seconds)
     {
@@ -89,9 +117,7 @@ public abstract partial class JudgeLine : Component
 
     protected override void OnCreate()
     {
-        audioSource = Node.Add(new AudioSource());
-        noteAudioClip = Preloaded(TapSound);
-        noteLongAudioClip = Preloaded(LongTapSound);
+        InitAudio();
         yellowNoteParticle = Node.Find<ParticleEmitter>("yellowParticle");
         purpleNoteParticle = Node.Find<ParticleEmitter>("purpleParticle");
         touchGlow = Node.Find<SpriteView>("touchGlow");

@@ -25,15 +25,23 @@ public abstract partial class LaneDriver
         if (pendingEventIdx >= Line.laneEvents.Count)
             return;
 
+        var evt = Line.laneEvents[pendingEventIdx];
+        var note = GetFreshNoteObject(pendingEventIdx++);
+        note.Initialize(this, evt, NoteKinds.Of(Line.GetLyrics(evt)));
+        Line.trackedNotes.Enqueue(note);
+        OnSpawned(note.Kind);
+    }
+
+    /// <summary>An idle note, or a new one, named after its place in the lane.</summary>
+    public LaneNote GetFreshNoteObject(int number)
+    {
         var note = noteObjectPool.TryPop(out var idle) ? idle : noteObjectArchetype.Copy(NotePool).Require<LaneNote>();
-        note.Node.Name = pendingEventIdx.ToString(CultureInfo.InvariantCulture);
+        note.Node.Name = number.ToString(CultureInfo.InvariantCulture);
         note.Node.Active = true;
 
         // Where two notes overlap, the one that is due first is in front.
         note.Node.SiblingIndex = 0;
-        note.Initialize(this, Line.laneEvents[pendingEventIdx++]);
-        Line.trackedNotes.Enqueue(note);
-        OnSpawned(note.Kind);
+        return note;
     }
 
     public void ReturnNoteObjectToPool(LaneNote note)
@@ -51,7 +59,7 @@ public abstract partial class LaneDriver
         pendingEventIdx = 0;
         rawEventsLyrics = track?.Events ?? [];
         foreach (var note in rawEventsLyrics)
-            Line.AddEventToLane(note);
+            Line.AddEventToLane(note, note.Payload);
         for (int i = 0; i < NotesSpawnedAhead; i++)
             CheckSpawnNext();
     }

@@ -18,7 +18,7 @@ public abstract partial class LaneDriver(LaneRules rules) : Component
 
     public MusicTimeline? playingTimeline { get; private set; }
 
-    /// <summary>The track that holds the notes. Left empty, it is chosen by the mode's rules.</summary>
+    /// <summary>The name of the track that holds the notes: the first that the mode's rules allow.</summary>
     public string eventLyricsID { get; set; } = "";
 
     public IReadOnlyList<TimelineEvent> rawEventsLyrics { get; private set; } = [];
@@ -64,7 +64,11 @@ public abstract partial class LaneDriver(LaneRules rules) : Component
         InitializeLeadIn();
         noteSpeed = CalcBeatForSpeed(timeline);
         Line.PulseEvery(curMusicBPM / 60);
-        LayOutNotes(timeline.FindTrack(eventLyricsID) ?? rules.NoteTrackOf(timeline));
+
+        // A song without such a track is looked up under the name that the last one had.
+        if (rules.NoteTrackOf(timeline) is { } notes)
+            eventLyricsID = notes.Id;
+        LayOutNotes(timeline.FindTrack(eventLyricsID));
 
         yield return SetUpScreen();
         songRoutines.Add(StartRoutine(PoolCheck()));

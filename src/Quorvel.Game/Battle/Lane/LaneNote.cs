@@ -52,19 +52,15 @@ public abstract class LaneNote : Component
 
     public void StopCoroutines() => StopRoutines();
 
-    internal void Initialize(LaneDriver owner, TimelineEvent note)
+    /// <summary>Forgets the song's note that this one last stood for, and stops it.</summary>
+    public void ResetNote()
     {
-        (driver, trackEvt, isOnLane, IsHeld) = (owner, note, true, false);
-        Dress(NoteKinds.Of(note));
-
-        // It starts out as many units away as it is samples, far out of sight.
-        Node.Position = driver.Line.TargetPosition + new Vector2(note.StartSample - driver.DelayedSampleTime, 0);
+        (Kind, isOnLane, IsHeld) = (NoteKind.Tap, false, false);
+        Node.Tag = NoteKind.Tap.Tag;
     }
 
-    /// <summary>A routine to run before the note returns to its pool, or null to return it at once.</summary>
-    protected virtual IEnumerator? BeforeReturn(bool isHit) => null;
-
-    protected override void OnLateUpdate()
+    /// <summary>Moves the note to where the song has it now, and sizes a held note's body to what is left of it.</summary>
+    public void UpdatePosition()
     {
         if (!isOnLane || !driver.IsRunning)
             return;
@@ -75,6 +71,21 @@ public abstract class LaneNote : Component
         if (Kind.IsLong)
             Stretch(BodyWidth(IsHeld ? trackEvt.EndSample - now : LengthInSamples));
     }
+
+    internal void Initialize(LaneDriver owner, TimelineEvent note, NoteKind kind)
+    {
+        ResetNote();
+        (driver, trackEvt, isOnLane) = (owner, note, true);
+        Dress(kind);
+
+        // It starts out as many units away as it is samples, far out of sight.
+        Node.Position = driver.Line.TargetPosition + new Vector2(note.StartSample - driver.DelayedSampleTime, 0);
+    }
+
+    /// <summary>A routine to run before the note returns to its pool, or null to return it at once.</summary>
+    protected virtual IEnumerator? BeforeReturn(bool isHit) => null;
+
+    protected override void OnLateUpdate() => UpdatePosition();
 
     private void Dress(NoteKind kind)
     {

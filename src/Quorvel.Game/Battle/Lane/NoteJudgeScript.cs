@@ -43,7 +43,7 @@ public sealed class NoteJudgeScript : Component
         age += Clock.Delta;
         if (progress >= 1)
         {
-            Retire();
+            DestroyMe();
             return;
         }
 
@@ -53,7 +53,8 @@ public sealed class NoteJudgeScript : Component
         Node.Scale = new Vector2(Easing.Mix(1.25f, 1, progress * 6) * (1 - (progress * progress)));
     }
 
-    private void Retire()
+    /// <summary>The mark has had its time: a copy goes back to its template for the next, and anything else is destroyed.</summary>
+    public void DestroyMe()
     {
         if (template == null)
         {

@@ -4,14 +4,15 @@ namespace Quorvel.Game.Battle.Lane;
 
 public static class NoteKinds
 {
+    public static NoteKind Of(TimelineEvent note) => Of(note.Payload.ToLowerInvariant());
+
     /// <summary>Any payload that is not one of the three markers is a tap.</summary>
-    public static NoteKind Of(TimelineEvent note) => note.Payload.ToLowerInvariant() switch
-    {
-        "/sw" => NoteKind.Slide,
-        "/l" => NoteKind.Long,
-        "/lsw" => NoteKind.LongSlide,
-        _ => NoteKind.Tap,
-    };
+    /// <param name="lyrics">Lower-cased.</param>
+    public static NoteKind Of(string lyrics) =>
+        JudgeLine.GetSwipe(lyrics) ? NoteKind.Slide
+        : JudgeLine.GetLongNote(lyrics) ? NoteKind.Long
+        : JudgeLine.GetLongSwipeNote(lyrics) ? NoteKind.LongSlide
+        : NoteKind.Tap;
 
     extension(NoteKind kind)
     {

@@ -28,5 +28,8 @@ public sealed class ScoreTable(IReadOnlyList<CScoreData> rows)
         return grade;
     }
 
-    public double Points(Grade grade, float accuracy, float factor = 1) => MathF.Ceiling(this[grade].Score * accuracy * factor);
+    /// <summary>The points of one judgement, rounded up.</summary>
+    public static double CalcJudgeScore(float judgePer, int score, float factor = 1) => MathF.Ceiling(score * judgePer * factor);
+
+    public double Points(Grade grade, float accuracy, float factor = 1) => CalcJudgeScore(accuracy, this[grade].Score, factor);
 }

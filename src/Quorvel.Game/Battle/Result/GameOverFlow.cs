@@ -1,4 +1,3 @@
-using Quorvel.Contracts.Relay;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Match;
 using Quorvel.Game.PlayerData;
@@ -60,6 +59,8 @@ internal sealed class GameOverFlow(CallController call, MatchStakes stakes, Batt
         UserData.Instance.UpdateUserGameCount(isWin);
         if (isWin && HasStakes)
             yield return rewards.PayWin();
+        if (WasPlayedOut && HasStakes)
+            call.uiGame.SendResultToBackend();
 
         if (WasPlayedOut)
             yield return Wait.Seconds(OutcomeSeconds);
@@ -74,26 +75,19 @@ internal sealed class GameOverFlow(CallController call, MatchStakes stakes, Batt
         yield return screen.ResultMoneyAni(stakes, isWin);
         if (ending != BattleEnding.PlayerLeft)
             rewards.SendFreeBoxCount(isWin);
-        if (WasPlayedOut && WinnerBox.IsEarned(isWin, call.uiGame.Passive, GameHost.Current.Random))
-            call.uiGame.StartRoutine(AwardBox());
-        yield return Wait.Seconds(RewardsSeconds);
-    }
+        if (WasPlayedOut && call.uiGame.CheckLuckyBox() && WinnerBox.IsEarned(isWin, call.uiGame.Passive, GameHost.Current.Random))
+        {
+            screen.ShowBoxWait();
+            call.uiGame.StartRoutine(call.uiGame.CreateLuckyBoxRandom(screen));
+        }
 
-    private IEnumerator AwardBox()
-    {
-        screen.ShowBoxWait();
-        yield return WinnerBox.DrawAndStore(screen.ShowBox);
+        yield return Wait.Seconds(RewardsSeconds);
     }
 
     private IEnumerator ReportMatchEnd()
     {
-        if (WasPlayedOut)
-        {
-            // The AI has no session, and is left out.
-            List<uint> mine = [me.sessionId];
-            List<uint> theirs = enemy.sessionId == 0 ? [] : [enemy.sessionId];
-            Match.ReportMatchEnd(isWin ? new MatchGameResult(mine, theirs) : new MatchGameResult(theirs, mine));
-        }
+        if (call.uiGame.matchGameResult is { } result)
+            Match.ReportMatchEnd(result);
 
         yield return WaitUpTo(LongestWaitForReport, () => Match.isOnMatchResult);
         Match.isOnMatchResult = true;

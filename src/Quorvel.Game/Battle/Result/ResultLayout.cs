@@ -24,8 +24,8 @@ internal static class ResultLayout
         Panel.Shield("ResultUI").AtDepth(Depth).Hidden().Holding(
             Backdrop.Rooftop("Result_BG"),
             ParticleEffects.ConfettiRain("Confetti", PartyColors, Canvas.Width, Canvas.Height).At(0, Canvas.Height / 2f).Hidden(),
-            Podium("myCharacterFloor", "podium_me").At(-SideX, PodiumY),
-            Podium("enemyCharacterFloor", "podium_rival").At(SideX, PodiumY),
+            Podium("myCharacterFloor", "podium_me", new Vector2(-SideX, PodiumY), ResultScreen.MyStanding),
+            Podium("enemyCharacterFloor", "podium_rival", new Vector2(SideX, PodiumY), ResultScreen.EnemyStanding),
             new Node("WinLoseAnime").At(0, 364).Scaled(0.9f).With(new SkeletonView()),
             Label.PlayerText("resultMusicInfoLabel", BoardWidth, 48, color: Theme.Text).At(0, 218),
             new Node("ResultPanel").With(new ResultController()).Holding(
@@ -38,7 +38,9 @@ internal static class ResultLayout
             Button.Primary("MoveToLobbyButton", "Battle_ToLobby", 480, 120)
                 .At(0, ButtonY + 20).OnKey(Key.Enter).With(new PopIn()).Hidden());
 
-    private static Node Podium(string name, string sprite) => new(name, Picture.Named("Podium", sprite, 440, 130).At(0, -16));
+    /// <summary>A podium at a place on the result screen, whose origin lies where its character's feet are not.</summary>
+    private static Node Podium(string name, string sprite, Vector2 place, Vector2 standing) =>
+        new Node(name, Picture.Named("Podium", sprite, 440, 130).At(standing.X, standing.Y - 16)).At(place.X - standing.X, place.Y - standing.Y);
 
     private static Node NameCard(string side, string likeName, string likeFill, SKColor color) =>
         Panel.Plain(side + "Card", 496, 184,

@@ -5,12 +5,18 @@ using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Battle.Result;
 
 /// <summary>The show at the end of a battle: the banner, the two characters, the money and the box.</summary>
 internal sealed class ResultScreen(CallController call)
 {
+    /// <summary>Where each character stands on its podium.</summary>
+    public static readonly Vector2 MyStanding = new(200, -15);
+
+    public static readonly Vector2 EnemyStanding = new(175, -15);
+
     private const float CountStepSeconds = 0.05f;
     private const int CountStepsPerStake = 10;
 
@@ -20,11 +26,11 @@ internal sealed class ResultScreen(CallController call)
     public void Open(string songLine)
     {
         var banner = resultGo.Find<SkeletonView>("WinLoseAnime");
-        CommonManager.Instance.InitSkeleton(banner, enAssetBundle.Skeletons_InGame, "Win_Lose_SkeletonData");
+        CommonManager.Instance.InitSkeleton(banner, enAssetBundle.Skeletons_InGame, Scenery.WinLose.AssetName);
         resultGo.Find<UILabel>("resultMusicInfoLabel").Text = songLine;
         resultGo.Active = true;
-        PutOnPodium(game.playerCharacter, "myCharacterFloor");
-        PutOnPodium(game.enemyCharacter, "enemyCharacterFloor");
+        PutOnPodium(game.playerCharacter, "myCharacterFloor", MyStanding);
+        PutOnPodium(game.enemyCharacter, "enemyCharacterFloor", EnemyStanding);
 
         // The battle is covered now, and no longer worth drawing. Its skills run on unseen, to put back what they changed.
         call.MainCameraTf.Alpha = 0;
@@ -39,7 +45,7 @@ internal sealed class ResultScreen(CallController call)
         SoundManager.Instance.Play(isWin ? "FX_Result_Winner" : "FX_Result_Loser");
         game.playerCharacter.PlayAnimation(mine, loop: true);
         game.enemyCharacter.PlayAnimation(theirs, loop: true);
-        resultGo.Find<SkeletonView>("WinLoseAnime").Play(mine, loop: true);
+        resultGo.Find<SkeletonView>("WinLoseAnime").Play(isWin ? Scenery.Won : Scenery.Lost, loop: true);
         resultGo.Find("Confetti").Active = isWin;
         SetVoice.Play(game.playerData.user.costume, occasion: mine);
     }
@@ -86,13 +92,13 @@ internal sealed class ResultScreen(CallController call)
         label.Node.PunchScale(0.2f, 0.3f, swings: 1);
     }
 
-    private void PutOnPodium(CharacterCustom character, string podium)
+    private void PutOnPodium(CharacterCustom character, string podium, Vector2 standing)
     {
         // A reaction to a last skill may still be waiting for its moment.
         character.StopRoutines();
         character.StopAnimation();
         character.AnimationSpeed(1);
         character.Node.SetParent(resultGo.Find(podium));
-        character.Node.Position = Vector2.Zero;
+        character.Node.Position = standing;
     }
 }

@@ -1,5 +1,7 @@
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.Lobby.Boxes;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 
@@ -8,17 +10,19 @@ namespace Quorvel.Game.Battle.Result;
 /// <summary>The box that a battle puts into a free slot of the lobby.</summary>
 internal static class WinnerBox
 {
-    private const int Slots = 4;
     private const float LongestWaitForDraw = 3;
     private const string FallbackBox = "luckybox_free";
 
     private static BackEndServerManager Server => BackEndServerManager.Instance;
 
-    /// <summary>By every win, and by a loss with a lucky costume, as long as a slot is free.</summary>
-    public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
-        FreeSlot() != null && (isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000)));
+    public static bool HasFreeSlot => new BoxSlots(Server.count).FirstFree() != null;
 
-    public static IEnumerator DrawAndStore(Action<CashShopData> show)
+    /// <summary>By every win, and by a loss with a lucky costume.</summary>
+    public static bool IsEarned(bool isWin, CSkillPassive passive, Random random) =>
+        isWin || (passive.luckyBoxPercent > 0 && passive.luckyBoxPercent * 10 >= random.Next(1000));
+
+    /// <summary>Asks the back end which box it is. One that has not answered within 3 s gives the free box.</summary>
+    public static IEnumerator Draw(Action<CashShopData> drawn)
     {
         CashShopData? box = null;
         Server.GetBoxProbabilityAsync(drawn => box ??= drawn);
@@ -30,25 +34,16 @@ internal static class WinnerBox
         box ??= shop.First(row => row.CashShop_ItemCode == FallbackBox);
 
         // The slots hold only the lettered kinds. Any other box is exchanged for the humblest of those, rather than lost.
-        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
-            (kind, box) = (BoxType.A, shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A)));
+        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType _))
+            box = shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A));
 
-        show(box);
-        if (FreeSlot() is int slot)
-        {
-            Server.count.LobbyBoxes[slot] = kind;
-            Server.UpdateCountTableAsync();
-        }
+        drawn(box);
     }
 
-    private static int? FreeSlot()
+    /// <summary>Puts a drawn box into the first free slot, if one is still free, as a change of the player's records.</summary>
+    public static void Store(CashShopData box)
     {
-        for (int slot = 0; slot < Slots; slot++)
-        {
-            if (Server.count.LobbyBoxes.GetValueOrDefault(slot) == BoxType.NONE)
-                return slot;
-        }
-
-        return null;
+        if (Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
+            new PlayerChange().Counting(counters => new BoxSlots(counters).Store(kind)).Commit();
     }
 }

@@ -1,18 +1,20 @@
+using Quorvel.Rules.Skills;
+
 namespace Quorvel.Game.Battle.Skills;
 
 /// <summary>The "Skill_Category" of an active skill.</summary>
 public enum SKILLTYPE_ENUM
 {
     DEFAULT = 0,
-    SPRAY = 11,
-    ROBOT = 12,
-    CAR = 13,
-    BALLON = 14,
-    DJ = 15,
-    NOTESPEED = 16,
-    BUFF = 17,
-    NOTEEFFECT = 18,
-    SCREENEFFECT = 19,
-    NOCATEGORY = 20,
+    SPRAY = SkillCategories.Spray,
+    ROBOT = SkillCategories.Robot,
+    CAR = SkillCategories.Car,
+    BALLON = SkillCategories.Balloon,
+    DJ = SkillCategories.DJ,
+    NOTESPEED = SkillCategories.NoteSpeed,
+    BUFF = SkillCategories.Buff,
+    NOTEEFFECT = SkillCategories.NoteEffect,
+    SCREENEFFECT = SkillCategories.ScreenEffect,
+    NOCATEGORY = SkillCategories.Other,
     LIMIT = 99,
 }

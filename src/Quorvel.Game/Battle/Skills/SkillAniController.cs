@@ -1,6 +1,6 @@
-using Quorvel.Contracts.Content;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Frame.Content;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.Battle.Skills;
 

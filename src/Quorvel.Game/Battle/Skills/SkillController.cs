@@ -39,7 +39,7 @@ public sealed class SkillController : Component
     {
         player_Skill = Init_PlayerSkill(Screen.playerData, PlayerGauge, "Player_Skill");
         enemy_Skill = Init_PlayerSkill(Screen.enemyData, EnemyGauge, "Enemy_Skill");
-        button.Clicked += SendSkill;
+        button.Clicked += OnClick;
         isLoadSkill = true;
         if (Screen.Passive.autoSkillPercent > 0)
             StartRoutine(AutoSkillPassiveCor());
@@ -48,6 +48,9 @@ public sealed class SkillController : Component
 
     /// <summary>Lets the button be pressed if the charge is enough.</summary>
     public void OfferSkill(int charge) => button.Enabled |= Screen.playerData.LimitSkillCnt > 0 && charge >= combo;
+
+    /// <summary>The skill button, also pressed by a costume's automatic skill.</summary>
+    public void OnClick() => SendSkill();
 
     /// <summary>The skill fires when the relay hands the message back.</summary>
     public void SendSkill()
@@ -61,8 +64,12 @@ public sealed class SkillController : Component
 
     public void ShowCharge(Player side, int charge)
     {
-        if (side.LimitSkillCnt > 0 && SkillOf(side) is { } skill)
-            GaugeOf(side).FillTo((float)charge / Math.Max(1, skill.skill_Combo));
+        if (side.LimitSkillCnt <= 0 || SkillOf(side) is not { } skill)
+            return;
+        if (charge >= Math.Max(1, skill.skill_Combo))
+            side.GaugeTween(GaugeOf(side));
+        else
+            side.FillTweenCor(GaugeOf(side), charge, skill.skill_Combo);
     }
 
     /// <summary>Spends one use of a side's skill. A side that has none left is ignored, whatever it claims.</summary>
@@ -71,7 +78,7 @@ public sealed class SkillController : Component
         if (side.LimitSkillCnt <= 0 || Screen.isGameOver || SkillOf(side) is not { } skill)
             return;
 
-        GaugeOf(side).FillTo(0);
+        side.FillTweenCor(GaugeOf(side), 0, 0);
         GaugeOf(side).ShowUses(--side.LimitSkillCnt);
         if (side.isMe)
             FireOurs(skill);
@@ -89,7 +96,7 @@ public sealed class SkillController : Component
         note.Scale = new Vector2(CaughtNoteSize);
         note.JumpTo(note.Parent!.ToLocal(skill_Bt_Go.WorldPosition), CaughtNoteDip, CaughtNoteSeconds)
             .Then(() => call.rhythm.ReturnEnemyNotePool(note));
-        PlayerGauge.Pulse();
+        Screen.playerData.ScaleTween(PlayerGauge);
     }
 
     protected override void OnCreate()
@@ -138,7 +145,7 @@ public sealed class SkillController : Component
         {
             yield return untilFull;
             if (Judging.Rolls(Screen.Passive.autoSkillPercent, Host.Random))
-                SendSkill();
+                OnClick();
             yield return Wait.Seconds(1);
         }
     }

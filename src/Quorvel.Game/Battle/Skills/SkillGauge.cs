@@ -15,6 +15,7 @@ public sealed class SkillGauge(bool isPlayer) : Component
     private const float RayDegreesPerSecond = 50;
 
     private float target;
+    private bool isRattling;
     private float fillPerSecond;
     private float sincePulse = PulseSeconds;
     private float sinceFull;
@@ -62,9 +63,13 @@ public sealed class SkillGauge(bool isPlayer) : Component
     public void FillTo(float share)
     {
         share = Math.Clamp(share, 0, 1);
+        isRattling &= share >= 1;
         if (share != target)
             (target, fillPerSecond) = (share, Math.Abs(share - Ring.Fill) / FillSeconds);
     }
+
+    /// <summary>Once the ring has closed, it rattles until it is drained.</summary>
+    public void Rattle() => isRattling = target >= 1;
 
     /// <summary>A small gulp for a note that has gone in. One that is running is left to finish.</summary>
     public void Pulse()
@@ -78,7 +83,7 @@ public sealed class SkillGauge(bool isPlayer) : Component
         float step = fillPerSecond * Clock.Delta;
         Ring.Fill = Math.Abs(target - Ring.Fill) <= step ? target : Ring.Fill + float.CopySign(step, target - Ring.Fill);
         sincePulse = Math.Min(PulseSeconds, sincePulse + Clock.Delta);
-        sinceFull = IsFull ? sinceFull + Clock.Delta : 0;
+        sinceFull = IsFull && isRattling ? sinceFull + Clock.Delta : 0;
 
         float rattle = sinceFull / RattleSeconds % 1;
         float calm = (1 - rattle) * (1 - rattle);

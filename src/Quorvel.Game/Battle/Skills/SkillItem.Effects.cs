@@ -1,8 +1,8 @@
-using Quorvel.Contracts.Content;
 using Quorvel.Engine.Audio;
 using Quorvel.Game.Battle.Skills.Effects;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.Battle.Skills;
 
@@ -36,8 +36,7 @@ public sealed partial class SkillItem
             yield break;
 
         isPlaying = true;
-        Node.Position = Vector2.Zero;
-        yield return aniController.PlayThrough(look?.Intro);
+        yield return IEActiveIntro(Vector2.Zero, look?.Intro);
         yield return IEActiveWorking(effect);
         yield return aniController.PlayThrough(look?.Outro);
         PutAway();
@@ -69,6 +68,12 @@ public sealed partial class SkillItem
         clip = ResourceBundle.Instance.LoadAsset<AudioClip>(bundle, fxSound);
         Host.State<AudioMixer>().Preload(clip);
         Node.Add(new AudioSource());
+    }
+
+    private IEnumerator IEActiveIntro(Vector2 pos, string? animationName)
+    {
+        Node.Position = pos;
+        yield return aniController.PlayThrough(animationName);
     }
 
     private IEnumerator IEActiveWorking(SkillEffect running)

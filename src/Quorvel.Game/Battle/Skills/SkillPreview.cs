@@ -1,17 +1,18 @@
-using Quorvel.Contracts.Content;
 using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Rules;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.Battle.Skills;
 
 /// <summary>A battle screen in miniature, in which a skill's animation plays over and over above a lane of passing notes.</summary>
 public sealed class SkillPreview : Component
 {
-    public const string StageSkeleton = "Ingame_stage_SkeletonData";
+    public static string StageSkeleton => Scenery.Stage.AssetName;
 
     private const float WorkingSeconds = 3;
     private const float PauseSeconds = 0.7f;
@@ -30,7 +31,7 @@ public sealed class SkillPreview : Component
     public static Node Build(string name, int width) =>
         new Node(name).Sized(width, width * Canvas.Height / Canvas.Width).Clipping().With(new SkillPreview()).Holding(
             new Node("Miniature").Scaled((float)width / Canvas.Width).Holding(
-                new Node("PreviewStage").With(new SkeletonView { Autoplay = "Normal" }),
+                new Node("PreviewStage").With(new SkeletonView { Autoplay = Scenery.StageCalm }),
                 Picture.Named("Track", "lane_track", Canvas.Width, 244, SpriteFit.Stretch).At(0, LaneLayout.LineY),
                 Picture.Named("Box", "judge_box", 156, 244).At(LaneLayout.LineX, LaneLayout.LineY),
                 Picture.Named("Needle", "judge_line", 56, 288).At(LaneLayout.LineX, LaneLayout.LineY),

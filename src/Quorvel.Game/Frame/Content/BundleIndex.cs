@@ -16,13 +16,14 @@ public sealed class BundleIndex
         Bundles = bundles;
         Configer = configer;
         States = [.. states.DistinctBy(state => state.bundleName).OrderBy(state => fonts.Contains(state.bundleName) ? 0 : IsNeededFirst(state.bundleName) ? 1 : 2)];
-        HighPriority = [.. States.Select(state => state.bundleName).Where(IsNeededFirst)];
+        HighPriority = [FontGroup, .. fonts, .. states.Select(state => state.bundleName).Where(name => name.Contains("Atlas") || name.Contains("Textures_Login"))];
     }
 
     public IReadOnlyList<BundleData> Bundles { get; }
 
     public IReadOnlyList<BundleBuildState> States { get; }
 
+    /// <summary>What the title screen needs before the sign-in: "Fonts", the fonts it names, then the atlases and the title's pictures.</summary>
     public IReadOnlyList<string> HighPriority { get; }
 
     public BundleConfiger Configer { get; }

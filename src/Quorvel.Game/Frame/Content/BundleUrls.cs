@@ -12,8 +12,12 @@ public sealed partial class BundleUrls
     /// <summary>The index is read from the game's own folder instead of from the content root.</summary>
     public bool offlineCache;
 
-    public string RootOf(BuildPlatform platform) =>
-        InterpretPath((downloadFromOutput ? outputs : releaseDownloadUrls).GetValueOrDefault(platform.ToString(), ""), platform);
+    public string RootOf(BuildPlatform platform) => downloadFromOutput ? GetInterpretedOutputPath(platform) : GetInterpretedReleaseDownloadUrl(platform);
+
+    public string GetInterpretedReleaseDownloadUrl(BuildPlatform platform) =>
+        InterpretPath(releaseDownloadUrls.GetValueOrDefault(platform.ToString(), ""), platform);
+
+    public string GetInterpretedOutputPath(BuildPlatform platform) => InterpretPath(outputs.GetValueOrDefault(platform.ToString(), ""), platform);
 
     /// <summary>Fills in places such as "$(Platform)". An unknown one becomes empty.</summary>
     public static string InterpretPath(string path, BuildPlatform platform) => Place().Replace(path, match => match.Groups[1].Value switch

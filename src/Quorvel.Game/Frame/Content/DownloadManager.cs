@@ -25,6 +25,9 @@ public sealed class DownloadManager : Component
     /// <summary>Null until <see cref="Init"/> has succeeded.</summary>
     public BundleIndex? Index { get; private set; }
 
+    /// <inheritdoc cref="BundleIndex.HighPriority"/>
+    public IReadOnlyList<string> highPrioritys => Index?.HighPriority ?? [];
+
     /// <summary>The index is read and the queue is live.</summary>
     public bool init => Index != null;
 
@@ -58,7 +61,7 @@ public sealed class DownloadManager : Component
     }
 
     /// <summary>The absolute address of a file under the content root.</summary>
-    public string GetUrl(string file) => AddressOf(file).AbsoluteUri;
+    public string GetUrl(string file) => formatUrl(file).AbsoluteUri;
 
     public IEnumerator WaitDownload(string file, int priority = BundlesOwnPriority)
     {
@@ -86,7 +89,7 @@ public sealed class DownloadManager : Component
             return;
 
         DisposeWWW(file);
-        requests.Insert(requests.FindLastIndex(other => other.Priority >= priority) + 1, new WWWRequest(AddressOf(file), priority, state, Index.Configer));
+        addRequestToWaitingList(new WWWRequest(formatUrl(file), priority, state, Index.Configer));
     }
 
     /// <summary>The request of a file that has arrived.</summary>
@@ -96,7 +99,7 @@ public sealed class DownloadManager : Component
 
     public bool IsUrlRequested(string file) => requestedBeforeInit.ContainsKey(file) || RequestFor(file) != null;
 
-    public bool IsBundleCached(string file) => Index?.StateOf(file) is { } state && Host.Get<BundleCache>().Contains(AddressOf(file), state.version);
+    public bool IsBundleCached(string file) => Index?.StateOf(file) is { } state && Host.Get<BundleCache>().Contains(formatUrl(file), state.version);
 
     /// <summary>The share of those bundles, by size, that has arrived.</summary>
     public float ProgressOfBundles(IEnumerable<string> files)
@@ -155,15 +158,22 @@ public sealed class DownloadManager : Component
         Index = BundleIndex.Read(request.Body);
     }
 
-    private Uri AddressOf(string file)
+    /// <summary>After the requests of a higher priority, and after those of its own that came before it.</summary>
+    private void addRequestToWaitingList(WWWRequest request) => requests.Insert(requests.FindLastIndex(other => other.Priority >= request.Priority) + 1, request);
+
+    /// <summary>The packaged root of this platform, unless another was given.</summary>
+    private Uri initRootUrl() => RootAt(Shared.ManualUrl.Length > 0 ? BundleUrls.InterpretPath(Shared.ManualUrl, Platform) : Urls.RootOf(Platform)) ?? Web.Root;
+
+    /// <summary>An absolute address as it is; anything else under the content root.</summary>
+    private Uri formatUrl(string file)
     {
-        root ??= RootAt(Shared.ManualUrl.Length > 0 ? BundleUrls.InterpretPath(Shared.ManualUrl, Platform) : Urls.RootOf(Platform)) ?? Web.Root;
+        root ??= initRootUrl();
         return Uri.TryCreate(root, file, out var address) ? address : root;
     }
 
     private WWWRequest? RequestFor(string file)
     {
-        var address = AddressOf(file);
+        var address = formatUrl(file);
         return requests.Find(request => request.Url == address);
     }
 

@@ -16,6 +16,9 @@ public sealed partial class ResourceBundle
 
     private Routine? pass;
 
+    /// <summary>What the title screen still waits for in this pass.</summary>
+    private HashSet<string> loginNeedBundles = [];
+
     /// <summary>Every bundle is loaded. It is lowered again while a match loads its song.</summary>
     public bool completeDownloadAssetBundle { get; set; }
 
@@ -88,7 +91,7 @@ public sealed partial class ResourceBundle
 
         var index = downloads.Index!;
         var installed = new InstalledBundles(Host.Preferences);
-        var neededFirst = index.HighPriority.ToHashSet();
+        loginNeedBundles = [.. downloads.highPrioritys];
         Progress = new DownloadProgress(GetAddDownloadList());
         foreach (var state in index.States)
         {
@@ -96,16 +99,14 @@ public sealed partial class ResourceBundle
             {
                 string file = index.FileOf(state.bundleName);
                 yield return Fetch(downloads, file);
+                Host.Log.LogDebug("AssetBundle DownloadName : {0} / <color=red>Version : {1}</color>", file, state.version);
                 installed.Record(state);
                 if (keepsBundles)
                     Keep(state.bundleName, downloads.GetWWW(file)!.Bundle!);
                 downloads.ClearSucceedRequest();
             }
 
-            Progress.Count(state);
-            neededFirst.Remove(state.bundleName);
-            if (neededFirst.Count == 0 && !ableLogin)
-                OpenLoginGate();
+            SetBundleState(state);
         }
 
         Progress.Complete();
@@ -124,9 +125,16 @@ public sealed partial class ResourceBundle
         }
     }
 
-    private void OpenLoginGate()
+    /// <summary>Counts a bundle as walked, and opens the way to the sign-in once the title screen has all it needs.</summary>
+    private void SetBundleState(BundleBuildState state)
     {
+        Progress.Count(state);
+        loginNeedBundles.Remove(state.bundleName);
+        if (loginNeedBundles.Count > 0 || ableLogin)
+            return;
+
         ableLogin = true;
         Localization.LoadAssetFont(bundle => LoadAsset<Font>(bundle));
+        LoadAtlas();
     }
 }

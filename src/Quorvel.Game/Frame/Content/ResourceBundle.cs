@@ -9,6 +9,15 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
 {
     private const string AtlasPrefix = "Atlas_";
 
+    /// <summary>The icon atlases first, where a sprite is looked for before the others.</summary>
+    private static readonly enAssetBundle[] AtlasOrder =
+    [
+        enAssetBundle.Atlas_QV_IconCashShopItem, enAssetBundle.Atlas_QV_IconCommon, enAssetBundle.Atlas_QV_IconCostume, enAssetBundle.Atlas_QV_IconItem,
+        enAssetBundle.Atlas_QV_IconSkill, enAssetBundle.Atlas_QV_Friend, enAssetBundle.Atlas_QV_InGame, enAssetBundle.Atlas_QV_Lobby,
+        enAssetBundle.Atlas_QV_Login, enAssetBundle.Atlas_QV_NationalFlasg, enAssetBundle.Atlas_QV_Skill, enAssetBundle.Atlas_QV_CashShop,
+        enAssetBundle.Atlas_QV_Banner,
+    ];
+
     private readonly Dictionary<string, Bundle> resourceData = [];
 
     public Dictionary<enAssetBundle, SpriteAtlas> atlas { get; } = [];
@@ -37,14 +46,8 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
     /// </summary>
     public void LinkAssets(Node root)
     {
-        foreach (var view in root.GetAll<SpriteView>().Where(view => view.Source.Length > 0))
-        {
-            if ((resourceData.GetValueOrDefault(AtlasPrefix + view.Source) ?? resourceData.GetValueOrDefault(view.Source)) is { } bundle)
-                view.Atlas = new SpriteAtlas(bundle.Name, bundle);
-        }
-
-        foreach (var row in CommonManager.Instance.panelDepths.Where(row => root.Name.Contains(row.PrefabName)))
-            root.Tree().FindAll(node => node.Name == row.PanelName).ForEach(node => node.Depth = row.SortingLayer);
+        LinkAtlas(root);
+        LinkDepthLayers(root);
     }
 
     public static T? loadObjectFromJsonFile<T>(string path) => Backend.Cells.StoredJson.Read<T>(File.ReadAllText(path));
@@ -58,12 +61,39 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
         var name => $"art/{name}/",
     };
 
+    /// <summary>Takes the sprite atlases out of their bundles, once: after that, screens keep the atlases that they have bound.</summary>
+    public void LoadAtlas()
+    {
+        if (atlas.Count > 0)
+            return;
+
+        foreach (var id in AtlasOrder)
+        {
+            if (LoadAsset<SpriteAtlas>(id, id.ToString()[AtlasPrefix.Length..]) is { } sprites)
+                Host.Sprites.Add(atlas[id] = sprites);
+        }
+    }
+
+    private void LinkAtlas(Node root)
+    {
+        foreach (var view in root.GetAll<SpriteView>().Where(view => view.Source.Length > 0))
+        {
+            if ((resourceData.GetValueOrDefault(AtlasPrefix + view.Source) ?? resourceData.GetValueOrDefault(view.Source)) is { } bundle)
+                view.Atlas = new SpriteAtlas(bundle.Name, bundle);
+        }
+    }
+
+    /// <summary>A row applies to every screen whose name holds its own, and the last matching row wins.</summary>
+    private static void LinkDepthLayers(Node root)
+    {
+        foreach (var row in CommonManager.Instance.panelDepths.Where(row => root.Name.Contains(row.PrefabName)))
+            root.Tree().FindAll(node => node.Name == row.PanelName).ForEach(node => node.Depth = row.SortingLayer);
+    }
+
     private void Keep(string name, Bundle bundle)
     {
         resourceData[name] = bundle;
-        if (name.StartsWith(AtlasPrefix) && Enum.TryParse(name, out enAssetBundle id) && bundle.Load<SpriteAtlas>(name[AtlasPrefix.Length..]) is { } sprites)
-            Host.Sprites.Add(atlas[id] = sprites);
-        else if (bundle.Entries.Any(entry => entry.Kind == AssetKind.Image))
+        if (!name.StartsWith(AtlasPrefix) && bundle.Entries.Any(entry => entry.Kind == AssetKind.Image))
             Host.Sprites.Add(new SpriteAtlas(name, bundle));
     }
 }

@@ -32,7 +32,7 @@ public sealed class WWWRequest(Uri url, int priority, BundleBuildState? state, B
         try
         {
             if (exchange == null)
-                Send(web, cache);
+                CreatWWW(web, cache);
             if (exchange is { IsDone: true })
                 Bundle = Accept(exchange.Body ?? throw new BundleException(exchange.Error ?? "No answer."), cache);
         }
@@ -47,7 +47,8 @@ public sealed class WWWRequest(Uri url, int priority, BundleBuildState? state, B
             exchange = null;
     }
 
-    private void Send(IWebClient web, BundleCache cache)
+    /// <summary>Sends a try, from the cache when the bundle is there at its version.</summary>
+    private void CreatWWW(IWebClient web, BundleCache cache)
     {
         triedTimes++;
         Bundle = CachedVersion is { } version ? cache.Open(url, version, Checksum) : null;

@@ -80,6 +80,7 @@ public sealed partial class CommonManager
     }
 
     /// <summary>Drops every shop row, costume, skill and item that is out of service.</summary>
+    /// <remarks>Kept without a caller: the screens skip rows out of service as they list them; this drops them from every chart at once, for a chart read some other way.</remarks>
     public void ArrangeItemTable()
     {
         Retire(cashShopDatas, row => row.Service);

@@ -7,6 +7,7 @@ using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Template;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.PlayerData.Records;
 
@@ -37,16 +38,46 @@ public sealed partial class CommonManager : Singleton<CommonManager>
     /// <paramref name="items"/>, now holding what was granted (see <see cref="ItemGrant.Items"/>). Null when nothing was granted;
     /// the list is then untouched, ready for another try.
     /// </returns>
+    /// <param name="action">Runs once the grant is saved, before the player's balances and screens show it.</param>
     public List<Item>? AddItem(List<Item> items, Action? action = null)
     {
-        if (ItemGrant.Open(items) is not { } grant || new PlayerChange().Grant(grant).Commit() != ChangeResult.Saved)
+        if (ItemGrant.Open(items) is not { } grant || !RequestAddItem(grant, action))
             return null;
 
         items.Clear();
         items.AddRange(grant.Items);
-        action?.Invoke();
         return items;
     }
+
+    /// <summary>Opens one more package or lucky box of a grant under way, or files any other item with the rest of its kind.</summary>
+    /// <returns>The opened entries; null when the item was filed as it is.</returns>
+    /// <remarks>Kept without a caller: <see cref="ItemGrant"/> takes each item of <see cref="AddItem"/> through this step itself.</remarks>
+    public List<Item>? DivisionItem(int uid, ItemGrant requestItems, Item item) => requestItems.DivisionItem(uid, item);
+
+    /// <summary>Adds an item to the costumes ("QV_Costume"), skills ("QV_Skill"), shop receipts ("QV_CashShop") or money ("MONEY") of a grant.</summary>
+    /// <returns>False for another key, or an item that the key does not fit.</returns>
+    /// <remarks>Kept without a caller: <see cref="ItemGrant"/> files each item of <see cref="AddItem"/> by its kind itself.</remarks>
+    public bool AddRequestItem(ItemGrant requestDatas, Item item, string key) => requestDatas.AddRequestItem(item, key switch
+    {
+        "QV_Costume" => PackageTypes.Costume,
+        "QV_Skill" => PackageTypes.Skill,
+        "QV_CashShop" => PackageTypes.Shop,
+        "MONEY" => PackageTypes.Money,
+        _ => null,
+    });
+
+    /// <summary>Writes an opened grant in one transaction.</summary>
+    /// <param name="action">Runs once it is saved, before the player's records show it.</param>
+    public bool RequestAddItem(ItemGrant RequestDatas, Action? action = null)
+    {
+        var change = new PlayerChange().Grant(RequestDatas);
+        if (action != null)
+            change.WhenSaved(action);
+        return SendTransaction(change);
+    }
+
+    /// <summary>Sends a change and waits for it. The back end's client tries it four times before it gives up.</summary>
+    public bool SendTransaction(PlayerChange transactionList) => transactionList.Commit() == ChangeResult.Saved;
 
     /// <summary>Adds an entry to a game log on the back end. Whether it arrives makes no difference to the game.</summary>
     public void InsertLog(LOGTABLE table, CalculationOperator how, double itemValue, double originValue, object[]? itemInfo = null)
@@ -77,7 +108,10 @@ public sealed partial class CommonManager : Singleton<CommonManager>
     }
 
     /// <summary>The passive bonuses of what the player is wearing.</summary>
-    public CSkillPassive SettingPassive() => PassiveBonuses.Of(userData.user.costume, skillDatas);
+    public CSkillPassive SettingPassive() => PassiveBonuses.Of(userData.user.costume, CalcPassive);
+
+    /// <summary>Adds one passive skill's strength, so many times over, to the bonus that its number stands for. -1 is no skill.</summary>
+    public void CalcPassive(CSkillPassive _passive, int _uid, int multiple) => PassiveBonuses.Add(_passive, skillDatas, _uid, multiple);
 
     /// <summary>Gives the animation its skeleton, unless it has one.</summary>
     public void InitSkeleton(SkeletonView animation, enAssetBundle bundle, string assetName) =>

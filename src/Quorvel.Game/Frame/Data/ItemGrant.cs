@@ -13,6 +13,7 @@ public sealed class ItemGrant
     private const int DeepestNesting = 8;
 
     private readonly CommonManager data = CommonManager.Instance;
+    private bool isRefused;
 
     private ItemGrant() { }
 
@@ -35,6 +36,52 @@ public sealed class ItemGrant
         return grant;
     }
 
+    /// <summary>Opens a package or lucky box into its entries, or files any other item under its kind.</summary>
+    /// <param name="uid">The item's row in the item chart, which tells how it is granted.</param>
+    /// <returns>The opened entries, which take the item's place; null when the item was filed as it is. A refusal, whether of a
+    /// draw or of an item that cannot be granted, marks the whole grant as refused.</returns>
+    internal List<Item>? DivisionItem(int uid, Item item, int depth = 0)
+    {
+        var type = data.GetItem(uid)?.PackageType;
+        if (type is not (PackageTypes.Package or PackageTypes.LuckyBox))
+        {
+            isRefused |= !AddRequestItem(item, type);
+            return null;
+        }
+
+        var opened = new List<Item>();
+        for (var n = 0; n < item.count && !isRefused; n++)
+        {
+            if (OpenOne(item.tableData, type, depth) is { } container)
+                opened.Add(container);
+            else
+                isRefused = true;
+        }
+
+        return opened;
+    }
+
+    /// <summary>Adds an item to what is written for its kind.</summary>
+    /// <returns>False for an item that cannot be granted so.</returns>
+    internal bool AddRequestItem(Item item, string? type)
+    {
+        switch (type, item.tableData)
+        {
+            case (PackageTypes.Costume, CostumeData costume):
+                Costumes.Add((costume, (int)item.count));
+                return true;
+            case (PackageTypes.Skill or PackageTypes.PassiveSkill, CSkillData skill):
+                Skills.Add((skill, (int)item.count));
+                return true;
+            case (PackageTypes.Money, var row) when data.GetMoneyType(row) is var money and not MoneyEnum.NONE:
+                Money[money] = Money.GetValueOrDefault(money) + data.GetMoney(new Item(row, Math.Truncate(item.count)));
+                return true;
+            default:
+                // A plain shop row is only a receipt for the player to see: it holds nothing to write.
+                return type == PackageTypes.Shop && item.tableData is CashShopData;
+        }
+    }
+
     private List<Item>? OpenAll(IEnumerable<Item> items, int depth)
     {
         List<Item> plain = [], containers = [];
@@ -42,25 +89,15 @@ public sealed class ItemGrant
         {
             var item = new Item(given.tableData, given.count);
             item.SetItem();
-
-            var type = item.tableData is { } row ? data.GetItem(row.GetUID())?.PackageType : null;
-            if (type is PackageTypes.Package or PackageTypes.LuckyBox)
-            {
-                for (var n = 0; n < item.count; n++)
-                {
-                    if (OpenOne(item.tableData, type, depth) is not { } container)
-                        return null;
-                    containers.Add(container);
-                }
-            }
-            else if (Collect(item, type))
-            {
-                plain.Add(item);
-            }
-            else
-            {
+            if (item.tableData is not { } row)
                 return null;
-            }
+
+            if (DivisionItem(row.GetUID(), item, depth) is { } opened)
+                containers.AddRange(opened);
+            else
+                plain.Add(item);
+            if (isRefused)
+                return null;
         }
 
         return [.. plain, .. containers];
@@ -79,24 +116,5 @@ public sealed class ItemGrant
 
         container.items = OpenAll(container.items!, depth + 1);
         return container.items is null ? null : container;
-    }
-
-    private bool Collect(Item item, string? type)
-    {
-        switch (type, item.tableData)
-        {
-            case (PackageTypes.Costume, CostumeData costume):
-                Costumes.Add((costume, (int)item.count));
-                return true;
-            case (PackageTypes.Skill or PackageTypes.PassiveSkill, CSkillData skill):
-                Skills.Add((skill, (int)item.count));
-                return true;
-            case (PackageTypes.Money, var row) when data.GetMoneyType(row) is var money and not MoneyEnum.NONE:
-                Money[money] = Money.GetValueOrDefault(money) + data.GetMoney(new Item(row, Math.Truncate(item.count)));
-                return true;
-            default:
-                // A plain shop row is only a receipt for the player to see: it holds nothing to write.
-                return type == PackageTypes.Shop && item.tableData is CashShopData;
-        }
     }
 }

@@ -1,45 +1,59 @@
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Passives;
 
 namespace Quorvel.Game.Frame.Data;
 
 /// <summary>Adds up the passive skills of an outfit. A set counts once for each slot that it covers.</summary>
 public static class PassiveBonuses
 {
-    public static CSkillPassive Of(IReadOnlyDictionary<string, CUserCostume> outfit, IEnumerable<CSkillData> skills)
+    private const int NoPassive = -1;
+
+    public static CSkillPassive Of(IReadOnlyDictionary<string, CUserCostume> outfit, IEnumerable<CSkillData> skills) =>
+        Of(outfit, (sum, uid, multiple) => Add(sum, skills, uid, multiple));
+
+    /// <param name="add">Adds a passive skill, by its number, so many times over.</param>
+    public static CSkillPassive Of(IReadOnlyDictionary<string, CUserCostume> outfit, Action<CSkillPassive, int, int> add)
     {
         var set = outfit.GetValueOrDefault(CostumeSlots.Set)?.costumeName ?? "";
         var sum = new CSkillPassive();
         foreach (var (slot, costume) in outfit)
         {
-            if (skills.FirstOrDefault(row => row.UID == costume.costumePassiveUID) is { } passive)
-                Add(sum, passive, Weight(slot, costume, set));
+            if (Weight(slot, costume, set) is > 0 and var multiple)
+                add(sum, costume.costumePassiveUID, multiple);
         }
 
         return sum;
     }
 
+    /// <summary>Nothing for -1 or a number that is no skill of the chart.</summary>
+    public static void Add(CSkillPassive sum, IEnumerable<CSkillData> skills, int uid, int multiple)
+    {
+        if (uid != NoPassive && skills.FirstOrDefault(row => row.UID == uid) is { } passive)
+            Add(sum, passive, multiple);
+    }
+
     public static void Add(CSkillPassive sum, CSkillData passive, int multiple)
     {
         var strength = passive.Skill_Strength * multiple;
-        switch (passive.UID)
+        switch (PassiveRanges.BonusOf(passive.UID))
         {
-            case (>= 21001 and <= 21010) or (>= 21046 and <= 21065):
+            case PassiveBonus.JudgeUp:
                 sum.judgeUpPercent += strength;
                 break;
-            case (>= 21011 and <= 21022) or (>= 21066 and <= 21077):
+            case PassiveBonus.AutoSkill:
                 sum.autoSkillPercent += strength;
                 break;
-            case (>= 21023 and <= 21032) or (>= 21078 and <= 21097):
+            case PassiveBonus.SkillDefence:
                 sum.skillDefencePercent += strength;
                 break;
-            case (>= 21033 and <= 21035) or (>= 21098 and <= 21112):
+            case PassiveBonus.JudgeRange:
                 sum.judgeRangePercent += strength;
                 break;
-            case (>= 21036 and <= 21045) or (>= 21113 and <= 21132):
+            case PassiveBonus.ComboKeep:
                 sum.comboMaintainPercent += strength;
                 break;
-            case >= 21133 and <= 21149:
+            case PassiveBonus.LuckyBox:
                 sum.luckyBoxPercent += strength;
                 break;
         }

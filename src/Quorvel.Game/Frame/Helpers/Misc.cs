@@ -11,7 +11,26 @@ public static partial class Misc
 
     /// <summary>Null, where <see cref="Node.Find{T}"/> would throw.</summary>
     public static T? FindChild<T>(Node root, string name)
-        where T : class => root.TryFind(name)?.Get<T>();
+        where T : class => FindInAllChild<T>(root, name);
+
+    /// <summary>
+    /// A direct child of that name or path gives its component, or null if it has none; otherwise each child's tree is searched in
+    /// turn, so a namesake without the component stands in the way only below its own parent.
+    /// </summary>
+    public static T? FindInAllChild<T>(Node root, string name)
+        where T : class
+    {
+        if (root.Child(name) is { } child)
+            return child.Get<T>();
+
+        foreach (var below in root.Children)
+        {
+            if (FindInAllChild<T>(below, name) is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     public static Node? FindChild(Node root, string name) => root.TryFind(name);
 
@@ -40,6 +59,7 @@ public static partial class Misc
 
     public static string GetGameDataPath() => GetRootPath() + "/Data";
 
+    /// <remarks>Kept without a caller: the data folder as a file address, beside its other paths, for a page that links a file of the player's.</remarks>
     public static string GetFileRootPath() => FileScheme + GetRootPath();
 
     public static string GetFileResourcePath() => FileScheme + GetResourcePath();

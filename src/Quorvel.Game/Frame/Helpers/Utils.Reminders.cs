@@ -32,8 +32,10 @@ public static partial class Utils
     public static void NotificationAllClear() => Notifications.CancelAll();
 
     /// <summary>For each reminder of this run, whether it is still waiting.</summary>
+    /// <remarks>Kept without a caller: the way to ask which of this run's reminders still wait, for a screen that shows them; none does yet.</remarks>
     public static List<bool> CheckNotification() => Sent.Identifiers.ConvertAll(Notifications.IsScheduled);
 
+    /// <remarks>Kept without a caller: three reminders a minute apart, for trying a device's reminders by hand.</remarks>
     public static void NotificationExample() =>
         SendNotification(Enumerable.Range(1, 3).Select(n => CreateNotification($"box{n}", $"box{n} end time", Notifications.Now.AddMinutes(n))));
 

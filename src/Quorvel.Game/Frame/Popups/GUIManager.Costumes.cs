@@ -4,7 +4,7 @@ namespace Quorvel.Game.Frame.Popups;
 
 public sealed partial class GUIManager
 {
-    public void OpenUIMCShopPopup() => Open<UIMCShopPopup>(GUIPrefabName.UIMCShopPopup, CostumeShopLayout.Build);
+    public void OpenUIMCShopPopup() => Open<UIMCShopPopup>(GUIPrefabName.UIMCShopPopup);
 
-    public void DestroyUIMCShopPopup() => Close(GUIPrefabName.UIMCShopPopup);
+    public void DestroyUIMCShopPopup() => DestroyUIObject(GUIPrefabName.UIMCShopPopup);
 }

@@ -19,11 +19,11 @@ public sealed partial class GUIManager
         return uiMatchLobbyPopup;
     }
 
-    public void OpenUIModeSelectPopup() => Open<UIModeSelectPopup>(GUIPrefabName.UIModeSelectPopup, ModeSelectLayout.Build);
+    public void OpenUIModeSelectPopup() => Open<UIModeSelectPopup>(GUIPrefabName.UIModeSelectPopup).Initialize();
 
-    public void DestoryUIModeSelectPopup() => Close(GUIPrefabName.UIModeSelectPopup);
+    public void DestoryUIModeSelectPopup() => DestroyUIObject(GUIPrefabName.UIModeSelectPopup);
 
-    public void OpenUIBattleLobbyPopup() => Open<UIBattleLobbyPopup>(GUIPrefabName.UIBattleLobbyPopup, AlbumListLayout.Build).Initialize();
+    public void OpenUIBattleLobbyPopup() => Open<UIBattleLobbyPopup>(GUIPrefabName.UIBattleLobbyPopup).Initialize();
 
-    public void DestroyUIBattleLobbyPopup() => Close(GUIPrefabName.UIBattleLobbyPopup);
+    public void DestroyUIBattleLobbyPopup() => DestroyUIObject(GUIPrefabName.UIBattleLobbyPopup);
 }

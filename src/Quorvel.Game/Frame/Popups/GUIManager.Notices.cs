@@ -16,7 +16,7 @@ public sealed partial class GUIManager
 
     /// <summary>Queues a message. The texts are shown as given, not looked up.</summary>
     public void OpenMessagePopup(UIMessagePopup.PopupStyle style, string message, string title, Action? ok = null, Action? no = null) =>
-        Open<UIMessagePopup>(GUIPrefabName.UIMessagePopup, MessageLayout.Ordinary).SetMessage(style, message, title, ok, no);
+        Open<UIMessagePopup>(GUIPrefabName.UIMessagePopup).SetMessage(style, message, title, ok, no);
 
     /// <summary>A message that also ends the battle, if one is on.</summary>
     public void OpenInGameMessagePopup(UIMessagePopup.PopupStyle style, string message, string title, Action? ok = null, Action? no = null)
@@ -30,7 +30,7 @@ public sealed partial class GUIManager
 
     /// <summary>Queues a message in front of everything else.</summary>
     public void OpenUISystemMessage(UISystemMessage.WarningStyle style, string message, string title, Action? ok = null, Action? no = null) =>
-        Open<UISystemMessage>(GUIPrefabName.UISystemMessage, MessageLayout.System).SetMessage(style, message, title, ok, no);
+        Open<UISystemMessage>(GUIPrefabName.UISystemMessage).SetMessage(style, message, title, ok, no);
 
     /// <summary>Not while a session that the server has refused is being left: that says all there is to say.</summary>
     public void OpenUIServerErrorPopup(Action? ok = null)
@@ -42,9 +42,9 @@ public sealed partial class GUIManager
     /// <summary>Safe from any thread, given the manager.</summary>
     public void OpenUIServerErrorPopupAsync(Action? ok = null) => dispatcher.Post(() => OpenUIServerErrorPopup(ok));
 
-    public void DestroyUIMessagePopup() => Close(GUIPrefabName.UIMessagePopup);
+    public void DestroyUIMessagePopup() => DestroyUIObject(GUIPrefabName.UIMessagePopup);
 
-    public void DestroyUISystemMessage() => Close(GUIPrefabName.UISystemMessage);
+    public void DestroyUISystemMessage() => DestroyUIObject(GUIPrefabName.UISystemMessage);
 
     /// <summary>Shows nothing unless someone has set <see cref="uiMessageBox"/>.</summary>
     public void SetNoticePopup(string message, Action<bool>? callback) =>
@@ -53,7 +53,7 @@ public sealed partial class GUIManager
     /// <summary>Shows a toast. Any number can be on screen at once.</summary>
     public void OpenTweenPopupMessage(string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default)
     {
-        var toast = MessageLayout.Toast().Under(UICamera).Require<TweenPopupMessage>();
+        var toast = GetPreloadPrefab(GUIPrefabName.UITweenPopupMessage)!.Under(UICamera).Require<TweenPopupMessage>();
         toast.Initialize(message, duration, method);
         if (color != default)
             toast.SetColor(color);
@@ -65,7 +65,7 @@ public sealed partial class GUIManager
         if (Popup(GUIPrefabName.UIMaintenanceMessage) is { } banner)
             banner.Active = true;
         else
-            Open<UIMaintenanceMessage>(GUIPrefabName.UIMaintenanceMessage, MaintenanceLayout.Banner);
+            Open<UIMaintenanceMessage>(GUIPrefabName.UIMaintenanceMessage);
     }
 
     /// <summary>Shows a page in a frame that goes when the page is closed.</summary>

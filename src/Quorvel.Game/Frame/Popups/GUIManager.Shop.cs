@@ -15,29 +15,31 @@ public sealed partial class GUIManager
     public UIAdvertisement? UIAdvertisementScript => Popup<UIAdvertisement>(GUIPrefabName.UIAdvertisement);
 
     /// <summary>Brings a shop that is already open up to date.</summary>
-    public void OpenUICashShopPopup() => Open<UICashShopPopup>(GUIPrefabName.UICashShopPopup, CashShopLayout.Build).Initialize();
+    public void OpenUICashShopPopup() => Open<UICashShopPopup>(GUIPrefabName.UICashShopPopup).Initialize();
 
-    public void DestroyUICashShopPopup() => Close(GUIPrefabName.UICashShopPopup);
+    public void DestroyUICashShopPopup() => DestroyUIObject(GUIPrefabName.UICashShopPopup);
 
-    public void OpenUISpecailStore() => Open<UISpecialStore>(GUIPrefabName.UISpecialStore, SpecialStoreLayout.Build).Initialize();
+    public void OpenUISpecailStore() => Open<UISpecialStore>(GUIPrefabName.UISpecialStore).Initialize();
 
-    public void DestroyUISpecialStore() => Close(GUIPrefabName.UISpecialStore);
+    public void DestroyUISpecialStore() => DestroyUIObject(GUIPrefabName.UISpecialStore);
 
-    public void OpenUIAdvertisement() => Open<UIAdvertisement>(GUIPrefabName.UIAdvertisement, AdLadderLayout.Build).Initialize();
+    /// <summary>Leaves a ladder that is already open as it is.</summary>
+    public void OpenUIAdvertisement()
+    {
+        if (Popup(GUIPrefabName.UIAdvertisement) is null)
+            Open<UIAdvertisement>(GUIPrefabName.UIAdvertisement).Initialize();
+    }
 
-    public void DestroyUIAdvertisement() => Close(GUIPrefabName.UIAdvertisement);
+    public void DestroyUIAdvertisement() => DestroyUIObject(GUIPrefabName.UIAdvertisement);
 
     /// <summary>Draws the box and grants its prizes in one write with the payment. The popup opens only when that is saved.</summary>
     /// <param name="payment">What the player gives for the box. What to say of a refusal or a failure is the caller's business.</param>
     public ChangeResult OpenUILuckyboxPopup(CashShopData data, PlayerChange? payment = null)
     {
-        if (ItemGrant.Open([new Item(data, 1)]) is not { } grant)
-            return ChangeResult.Failed;
-
-        var result = (payment ?? new PlayerChange()).Grant(grant).Commit();
-        if (result == ChangeResult.Saved)
+        var (result, box) = UILuckyboxPopup.StartLuckyBoxOpen(data, payment ?? new PlayerChange());
+        if (box != null)
         {
-            OpenUILuckyboxPopup().Initialize(grant.Items[0]);
+            OpenUILuckyboxPopup().Initialize(box);
             SoundManager.Instance.Play("FX_LuckyBox_Wait");
         }
 
@@ -45,7 +47,7 @@ public sealed partial class GUIManager
     }
 
     /// <summary>For boxes that are already granted. The caller gives it the first at once.</summary>
-    public UILuckyboxPopup OpenUILuckyboxPopup() => Open<UILuckyboxPopup>(GUIPrefabName.UILuckyboxPopup, BoxOpeningLayout.Build);
+    public UILuckyboxPopup OpenUILuckyboxPopup() => Open<UILuckyboxPopup>(GUIPrefabName.UILuckyboxPopup);
 
-    public void DestroyUILuckyboxPopup() => Close(GUIPrefabName.UILuckyboxPopup);
+    public void DestroyUILuckyboxPopup() => DestroyUIObject(GUIPrefabName.UILuckyboxPopup);
 }

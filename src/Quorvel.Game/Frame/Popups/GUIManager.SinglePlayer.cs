@@ -5,11 +5,11 @@ namespace Quorvel.Game.Frame.Popups;
 
 public sealed partial class GUIManager
 {
-    public void OpenUILobbyTutorial() => Open<UILobbyTutorial>(GUIPrefabName.UILobbyTutorial, WalkthroughLayout.Build);
+    public void OpenUILobbyTutorial() => Open<UILobbyTutorial>(GUIPrefabName.UILobbyTutorial);
 
-    public void DestroyUILobbyTutorial() => Close(GUIPrefabName.UILobbyTutorial);
+    public void DestroyUILobbyTutorial() => DestroyUIObject(GUIPrefabName.UILobbyTutorial);
 
-    public void OpenUITutorialPopup() => Open<UITutorialPopup>(GUIPrefabName.UITutorialPopup, GuideLayout.Build);
+    public void OpenUITutorialPopup() => Open<UITutorialPopup>(GUIPrefabName.UITutorialPopup);
 
-    public void DestroyUITutorialPopup() => Close(GUIPrefabName.UITutorialPopup);
+    public void DestroyUITutorialPopup() => DestroyUIObject(GUIPrefabName.UITutorialPopup);
 }

@@ -9,19 +9,19 @@ public sealed partial class GUIManager
 {
     public UIPlayerInfoPopup? UIPlayerInfoPopupScript => Popup<UIPlayerInfoPopup>(GUIPrefabName.UIPlayerInfoPopup);
 
-    public void OpenUIPlayerInfoPopup() => Open<UIPlayerInfoPopup>(GUIPrefabName.UIPlayerInfoPopup, ProfileLayout.Build).Initialize();
+    public void OpenUIPlayerInfoPopup() => Open<UIPlayerInfoPopup>(GUIPrefabName.UIPlayerInfoPopup).Initialize();
 
-    public void DestroyUIPlayerInfoPopup() => Close(GUIPrefabName.UIPlayerInfoPopup);
+    public void DestroyUIPlayerInfoPopup() => DestroyUIObject(GUIPrefabName.UIPlayerInfoPopup);
 
-    public void OpenUISettingPopup() => Open<UISettingPopup>(GUIPrefabName.UISettingPopup, SettingsLayout.Build);
+    public void OpenUISettingPopup() => Open<UISettingPopup>(GUIPrefabName.UISettingPopup);
 
-    public void DestroyUISettingPopup() => Close(GUIPrefabName.UISettingPopup);
+    public void DestroyUISettingPopup() => DestroyUIObject(GUIPrefabName.UISettingPopup);
 
-    public void OpenUISkillPopup() => Open<UISkillPopup>(GUIPrefabName.UISkillPopup, SkillsLayout.Build);
+    public void OpenUISkillPopup() => Open<UISkillPopup>(GUIPrefabName.UISkillPopup);
 
-    public void DestroyUISkillPopup() => Close(GUIPrefabName.UISkillPopup);
+    public void DestroyUISkillPopup() => DestroyUIObject(GUIPrefabName.UISkillPopup);
 
-    public void OpenUIFriendPopup() => Open<UIFriendPopup>(GUIPrefabName.UIFriendPopup, FriendsLayout.Build);
+    public void OpenUIFriendPopup() => Open<UIFriendPopup>(GUIPrefabName.UIFriendPopup);
 
-    public void DestroyUIFriendPopup() => Close(GUIPrefabName.UIFriendPopup);
+    public void DestroyUIFriendPopup() => DestroyUIObject(GUIPrefabName.UIFriendPopup);
 }

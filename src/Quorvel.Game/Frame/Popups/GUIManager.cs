@@ -21,6 +21,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
 
     private readonly Dictionary<GUIPrefabName, Node> popups = [];
     private readonly Dispatcher dispatcher = Host.Dispatcher;
+    private Node? uiCamera;
 
     public enum GUIPrefabName
     {
@@ -54,7 +55,15 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     /// <summary>Skeletons that wait for <see cref="Helpers.ScreenSize"/> to scale them to the screen.</summary>
     public List<Node> SkeletonScaleList { get; } = [];
 
-    public Node UICamera => Utils.GetUICamera()?.Node ?? throw new InvalidOperationException("The scene has no interface camera.");
+    /// <summary>The interface camera of the scene, under which popups hang.</summary>
+    public Node UICamera
+    {
+        get
+        {
+            SetUICameara();
+            return uiCamera ?? throw new InvalidOperationException("The scene has no interface camera.");
+        }
+    }
 
     /// <summary>The open popup of a kind, if there is one.</summary>
     public Node? Popup(GUIPrefabName kind) => popups.GetValueOrDefault(kind).Live();
@@ -84,22 +93,28 @@ public sealed partial class GUIManager : Singleton<GUIManager>
 
     public static int GCD(int a, int b) => b == 0 ? a : GCD(b, a % b);
 
-    /// <summary>The popup of a kind, built from its layout unless it is open already.</summary>
-    private T Open<T>(GUIPrefabName kind, Func<Node> layout)
+    /// <summary>Keeps the camera while its scene lasts; after a scene change it is the new scene's camera named so, or else its first interface camera.</summary>
+    public void SetUICameara() =>
+        uiCamera = uiCamera.Live() ?? Host.Scenes.FindAll<Camera>().Find(camera => camera is { IsRunning: true, Node.Name: "Camera" })?.Node ?? Utils.GetUICamera()?.Node;
+
+    /// <summary>The popup of a kind, built from its template unless it is open already.</summary>
+    private T Open<T>(GUIPrefabName kind)
         where T : class
     {
         if (Popup(kind) is not { } popup)
         {
             if (BarPages.Contains(kind))
                 CheckUnderBarUIPopup();
-            popups[kind] = popup = layout().Named(kind.ToString());
+            popup = GetPreloadPrefab(kind) ?? throw new InvalidOperationException($"There is no template for {kind}.");
+            popups[kind] = popup;
             popup.SetParent(UICamera);
         }
 
         return popup.Require<T>();
     }
 
-    private void Close(GUIPrefabName kind)
+    /// <summary>Closes a popup, if it is open, with the close click.</summary>
+    private void DestroyUIObject(GUIPrefabName kind)
     {
         SoundManager.Instance.CloseSFX();
         Popup(kind)?.Destroy();
@@ -108,6 +123,6 @@ public sealed partial class GUIManager : Singleton<GUIManager>
     private void CheckUnderBarUIPopup()
     {
         foreach (var page in BarPages.Where(page => Popup(page) is { Active: true }))
-            Close(page);
+            DestroyUIObject(page);
     }
 }

@@ -26,7 +26,19 @@ public abstract class MessageQueuePopup : Component
     private Node Window => Node.Find("MessageUI");
 
     /// <summary>Forgets what the buttons of the message on screen were to do; pressing one then only closes it.</summary>
+    /// <remarks>Kept without a caller: how a screen that goes away disarms the message it asked, so that a late OK does nothing; no screen leaves a message behind today.</remarks>
     public void DestroyMessagePopupPage() => unanswered = unanswered is null ? null : unanswered with { Ok = null, No = null };
+
+    /// <summary>Shrinks the message away; the next in the queue opens once it has gone.</summary>
+    public void SetReleaseTween() => Window.TweenScale(0, TweenSeconds).Eased(Ease.Out).Unscaled().Then(OnReleaseMessagePopup);
+
+    public void OnReleaseMessagePopup()
+    {
+        Window.Active = false;
+        Backdrop.TweenAlpha(0, TweenSeconds).Unscaled().Then(DisableMessageBG);
+    }
+
+    public void DisableMessageBG() => Backdrop.Active = false;
 
     protected void Enqueue(Buttons buttons, string text, string title, Action? ok, Action? no) => queue.Enqueue(new Message(buttons, text, title, ok, no));
 
@@ -49,7 +61,7 @@ public abstract class MessageQueuePopup : Component
     {
         unanswered = message;
         Node.Find<UILabel>("MessageDialogue").Text = message.Text;
-        Node.Find<UILabel>("MessageTitle").Text = message.Title.Length > 0 ? message.Title : Texts.Localization.Get("Common_Notice");
+        Node.Find<UILabel>("MessageTitle").Text = message.Title;
         if (message.Buttons != Buttons.AsBefore)
         {
             Node.Find("OKButton").Active = message.Buttons == Buttons.Ok;
@@ -69,17 +81,15 @@ public abstract class MessageQueuePopup : Component
 
         var handler = handlerOf(unanswered);
         unanswered = null;
-        Window.TweenScale(0, TweenSeconds).Eased(Ease.Out).Unscaled().Then(Release);
-        if (handler == null)
-            return;
-        BeforeHandler();
-        handler();
-    }
+        if (handler != null)
+        {
+            BeforeHandler();
+            handler();
+        }
 
-    private void Release()
-    {
-        Window.Active = false;
-        Backdrop.TweenAlpha(0, TweenSeconds).Unscaled().Then(() => Backdrop.Active = false);
+        // The handler may have closed the popup altogether.
+        if (this.Live() != null)
+            SetReleaseTween();
     }
 
     private sealed record Message(Buttons Buttons, string Text, string Title, Action? Ok, Action? No);

@@ -23,9 +23,18 @@ public sealed class UIMessageBoxContainer : Component
 
     protected override void OnCreate()
     {
-        Node.OnClick("YesButton", () => Answer(true));
-        Node.OnClick("NoButton", () => Answer(false));
+        Node.OnClick("YesButton", OnButtonYes);
+        Node.OnClick("NoButton", OnButtonNo);
     }
+
+    /// <summary>The caller hears the answer once, when the dialog closes.</summary>
+    public void OnButtonYes() => Answer(true);
+
+    public void OnButtonNo() => Answer(false);
+
+    /// <summary>Forgets whom to tell; a button then only closes the dialog.</summary>
+    /// <remarks>Kept without a caller: for a screen that goes while its question is still open.</remarks>
+    public void DestroyNoticePopupPage() => callback = null;
 
     private void Answer(bool yes)
     {

@@ -22,19 +22,37 @@ public sealed class BackgroundMusic(SoundChannel channel) : Component
 
         if (transition == MusicTransition.Swift || seconds <= 0 || current == null)
         {
-            StopRoutines();
+            PlayBackgroundMusic(clip, position, pitch);
             channel.Volume = volume;
-            next?.Destroy();
-            next = Source(clip, pitch);
-            next.Time = position;
-            next.Play();
-            TakeNext();
         }
         else if (next == null)
         {
             next = Source(clip, pitch);
-            StartRoutine(Change(current, next, seconds, overlaps: transition == MusicTransition.CrossFade));
+            StartRoutine(transition == MusicTransition.CrossFade ? CrossFadeBackgroundMusic(current, next, seconds) : FadeOutFadeInBackgroundMusic(current, next, seconds));
         }
+    }
+
+    /// <summary>Changes the music at once, ending any change that was under way.</summary>
+    public void PlayBackgroundMusic(AudioClip clip, float position, float pitch)
+    {
+        StopRoutines();
+        next?.Destroy();
+        next = Node.Add(ConfigureAudioSource(new AudioSource()));
+        PlayMusicFromSource(next, clip, position, pitch);
+        TakeNext();
+    }
+
+    public static void PlayMusicFromSource(AudioSource source, AudioClip clip, float position, float pitch)
+    {
+        (source.Clip, source.Pitch) = (clip, Math.Clamp(pitch, -HighestPitch, HighestPitch));
+        source.Time = position;
+        source.Play();
+    }
+
+    public AudioSource ConfigureAudioSource(AudioSource source)
+    {
+        (source.Loop, source.Volume, source.Mute) = (true, channel.Volume, !channel.IsOn);
+        return source;
     }
 
     public void Stop() => current?.Stop();
@@ -51,14 +69,18 @@ public sealed class BackgroundMusic(SoundChannel channel) : Component
             current?.Volume = channel.Volume;
     }
 
-    private AudioSource Source(AudioClip clip, float pitch) => Node.Add(new AudioSource
+    private AudioSource Source(AudioClip clip, float pitch)
     {
-        Clip = clip,
-        Loop = true,
-        Pitch = Math.Clamp(pitch, -HighestPitch, HighestPitch),
-        Volume = channel.Volume,
-        Mute = !channel.IsOn,
-    });
+        var source = ConfigureAudioSource(new AudioSource());
+        (source.Clip, source.Pitch) = (clip, Math.Clamp(pitch, -HighestPitch, HighestPitch));
+        return Node.Add(source);
+    }
+
+    /// <summary>Both play, one fading out as the other fades in.</summary>
+    private IEnumerator CrossFadeBackgroundMusic(AudioSource from, AudioSource to, float seconds) => Change(from, to, seconds, overlaps: true);
+
+    /// <summary>The old music fades out, and then the new fades in, each over the whole time.</summary>
+    private IEnumerator FadeOutFadeInBackgroundMusic(AudioSource from, AudioSource to, float seconds) => Change(from, to, seconds, overlaps: false);
 
     private IEnumerator Change(AudioSource from, AudioSource to, float seconds, bool overlaps)
     {

@@ -4,9 +4,16 @@ namespace Quorvel.Game.Frame.Sound;
 /// <param name="onKey">Despite its name, the preference holds 1 for on.</param>
 public sealed class SoundChannel(Preferences preferences, string volumeKey, string onKey)
 {
-    public bool IsOn { get; set; } = preferences.GetInt(onKey, 1) != 0;
+    public bool IsOn { get; set; } = true;
 
-    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = preferences.GetFloat(volumeKey, 1);
+    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
+    /// <summary>Takes what the device remembers, where it remembers anything.</summary>
+    public void Restore()
+    {
+        IsOn = preferences.GetInt(onKey, IsOn ? 1 : 0) != 0;
+        Volume = preferences.GetFloat(volumeKey, Volume);
+    }
 
     public void Save()
     {

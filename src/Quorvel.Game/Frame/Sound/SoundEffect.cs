@@ -2,13 +2,15 @@ using Quorvel.Engine.Audio;
 
 namespace Quorvel.Game.Frame.Sound;
 
-/// <summary>An effect that is sounding. It removes itself when its time is up or its clip has ended.</summary>
+/// <summary>An effect that is sounding. The manager removes it when its time is up or its clip has ended.</summary>
 public sealed class SoundEffect(SoundChannel channel, float originalVolume, Action? callback) : Component
 {
+    private const float Ended = 0.0001f;
+
     public AudioSource audioSource => Node.Require<AudioSource>();
 
     /// <summary>A later request for the same clip prolongs this effect instead of starting another.</summary>
-    public bool singleton { get; init; }
+    public bool singleton { get; set; }
 
     public float duration { get; private set; }
 
@@ -23,15 +25,20 @@ public sealed class SoundEffect(SoundChannel channel, float originalVolume, Acti
 
     protected override void OnEnable() => FollowChannel();
 
-    protected override void OnLateUpdate()
-    {
-        FollowChannel();
-        if (audioSource.IsPaused)
-            return;
+    protected override void OnLateUpdate() => FollowChannel();
 
-        time -= Clock.UnscaledDelta;
-        if (time > 0 && audioSource.IsPlaying)
-            return;
+    /// <summary>Counts a frame off its time, unless it is paused.</summary>
+    /// <returns>Whether it is over: its time is up, or its clip has ended by itself, as it can during a long frame.</returns>
+    internal bool Advance(float seconds)
+    {
+        if (audioSource.IsPaused)
+            return false;
+        time -= seconds;
+        return time <= Ended || !audioSource.IsPlaying;
+    }
+
+    internal void End()
+    {
         Node.Destroy();
         callback?.Invoke();
     }

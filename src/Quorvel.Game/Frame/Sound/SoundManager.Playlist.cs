@@ -15,16 +15,20 @@ public sealed partial class SoundManager
 
     public float ReturnPlayTime(string name) => GetClipFromPlaylist(name)?.Length ?? 0;
 
+    /// <summary>Appends a clip, also one that is there already.</summary>
     public void AddToPlaylist(AudioClip? clip)
     {
-        if (clip != null && !Playlist.Contains(clip))
+        if (clip != null)
             Playlist.Add(clip);
     }
 
-    public void RemoveFromPlaylist(AudioClip clip)
+    /// <summary>Takes a clip out, and puts the rest in order of name.</summary>
+    public void RemoveFromPlaylist(AudioClip? clip)
     {
-        if (Playlist.Remove(clip))
-            Playlist.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        if (clip == null || !Playlist.Exists(other => other.Name == clip.Name))
+            return;
+        Playlist.Remove(clip);
+        Playlist.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
     }
 
     public void EmptyPlaylist() => Playlist.Clear();

@@ -7,6 +7,9 @@ namespace Quorvel.Game.Frame.Sound;
 /// <summary>Plays the effect sounds. The playlist and the settings are in the other files of this class.</summary>
 public sealed partial class SoundManager : Singleton<SoundManager>
 {
+    /// <summary>Cleared when the game is going: no effect starts after that.</summary>
+    private bool alive = true;
+
     public AudioClip? SelectClip { get; set; }
 
     public AudioClip? OpenClip { get; set; }
@@ -27,12 +30,12 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     /// <summary>Null, and the callback never runs, when there is no clip or the player has switched effects off.</summary>
     /// <param name="volume">On top of the effect volume, and by default equal to it.</param>
     public AudioSource? PlayOneShot(AudioClip? clip, Action? callback = null, float? volume = null, float pitch = 1) =>
-        clip == null || PlayerRegistry.EffectSound != 1 ? null : Start(clip, clip.Length, loops: false, singleton: false, callback, volume, pitch);
+        clip == null || PlayerRegistry.EffectSound != 1 || !alive ? null : Start(clip, clip.Length, loops: false, singleton: false, callback, volume, pitch);
 
     /// <summary>Plays a clip for so many seconds, round and round if it is shorter.</summary>
     public AudioSource? PlaySFX(AudioClip? clip, float duration, bool singleton = false, Action? callback = null, float? volume = null, float pitch = 1)
     {
-        if (clip == null || duration <= 0)
+        if (clip == null || duration <= 0 || !alive)
             return null;
         if (SoundFxPool.Find(effect => effect.singleton && effect.Name == clip.Name) is not { } running)
             return Start(clip, duration, loops: clip.Length < duration, singleton, callback, volume, pitch);
@@ -51,17 +54,46 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     /// <summary>Their callbacks do not run.</summary>
     public void StopAllSFX() => SoundFxPool.ForEach(effect => effect.Node.Destroy());
 
+    /// <remarks>Kept without a caller: a minimised window pauses the whole mixer; this pauses the effects alone, for a pause that keeps the music.</remarks>
     public void PauseAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Pause());
 
     public void ResumeAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Resume());
 
+    /// <remarks>Kept without a caller: the host silences the game when it quits, and nothing in the game says it is going.</remarks>
+    public void OnApplicationExit() => alive = false;
+
+    /// <summary>The object of one sounding effect: a source holding the clip, not yet playing, at the effects' volume and switch.</summary>
+    /// <param name="originalVolume">Its share of the effect volume.</param>
+    public SoundEffect CreateSoundFx(AudioClip audio_clip, Vector2 location = default, float originalVolume = 1, Action? callback = null)
+    {
+        var effect = new SoundEffect(effects, originalVolume, callback);
+        new Node("TempAudio").At(location.X, location.Y).With(new AudioSource { Clip = audio_clip }).With(effect).SetParent(Node);
+        return effect;
+    }
+
+    /// <summary>Ends at most one effect a frame, the latest first; those pooled before it wait for the next frame.</summary>
+    protected override void OnLateUpdate() => ManageSoundEffects();
+
+    /// <remarks>Every frame of a battle comes here, so it walks the effects where they hang rather than gathering them first.</remarks>
+    private void ManageSoundEffects()
+    {
+        var effects = Node.Children;
+        for (int i = effects.Count - 1; i >= 0; i--)
+        {
+            if (effects[i].Get<SoundEffect>() is { } effect && effect.Advance(Clock.UnscaledDelta))
+            {
+                effect.End();
+                return;
+            }
+        }
+    }
+
     private AudioSource Start(AudioClip clip, float seconds, bool loops, bool singleton, Action? callback, float? volume, float pitch)
     {
-        var source = new AudioSource { Clip = clip, Loop = loops, Pitch = pitch };
-        var effect = new SoundEffect(effects, volume ?? effects.Volume, callback) { singleton = singleton };
+        var effect = CreateSoundFx(clip, originalVolume: volume ?? effects.Volume, callback: callback);
+        (effect.singleton, effect.audioSource.Loop, effect.audioSource.Pitch) = (singleton, loops, pitch);
         effect.RunFor(seconds);
-        new Node("TempAudio").With(source).With(effect).SetParent(Node);
-        source.Play();
-        return source;
+        effect.audioSource.Play();
+        return effect.audioSource;
     }
 }

@@ -5,7 +5,7 @@ using Quorvel.Game.Frame.Texts;
 namespace Quorvel.Game.Frame.StartUp;
 
 /// <summary>Asks before downloading content (on a first run, after the terms), and then shows how far the download has got.</summary>
-public sealed class AssetBundleDownloadpopup : Component
+public sealed partial class AssetBundleDownloadpopup : Component
 {
     private const double Megabyte = 1 << 20;
     private const float CatchUpSeconds = 2;
@@ -24,27 +24,30 @@ public sealed class AssetBundleDownloadpopup : Component
     protected override void OnCreate()
     {
         Node.OnClick("OKButton", OnDownloadOK);
-        Node.OnClick("CancleButton", () => BackEndServerManager.Instance.ApplicationQuit());
+        Node.OnClick("CancleButton", OnDownloadCancle);
         Node.Find("CancleButton").Active = Host.Preferences.GetInt(ResourceBundle.FirstDownloadKey) != 0;
-        _ = new AgreementPage(Node.Find("Agreement"), accepted: ShowPage);
+        BindAgreement();
         SetContents();
         ShowPage();
     }
+
+    /// <summary>Declining the download leaves the game; the next start asks again.</summary>
+    public void OnDownloadCancle() => BackEndServerManager.Instance.ApplicationQuit();
 
     private static int WholeMegabytes(double bytes) => (int)Math.Ceiling(bytes / Megabyte);
 
     private void ShowPage()
     {
-        Node.Find("Download").Active = AgreementPage.IsAccepted;
-        Node.Find("Agreement").Active = !AgreementPage.IsAccepted;
+        Node.Find("Download").Active = IsAccepted;
+        Node.Find("Agreement").Active = !IsAccepted;
     }
 
     private void SetContents()
     {
         totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Sum(state => state.size));
         Node.Find<UILabel>("ContentsSize").Text = $"{Localization.Get("Add_Down9")} : {Label.Amount(totalSize)} MB";
-        Node.Find<UILabel>("ContentsWifi").Text = $"[5BE37D]{Localization.Get("Resource_down4")}[-]";
-        Node.Find<UILabel>("ContentsCancle").Text = $"[FF5A47]{Localization.Get("Resource_down6")}[-]";
+        Node.Find<UILabel>("ContentsWifi").Text = $"[00FF38]{Localization.Get("Resource_down4")}[-]";
+        Node.Find<UILabel>("ContentsCancle").Text = $"[FF0000]{Localization.Get("Resource_down6")}[-]";
     }
 
     private void OnDownloadOK()

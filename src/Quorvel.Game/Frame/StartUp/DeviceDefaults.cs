@@ -1,4 +1,3 @@
-using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
 
@@ -11,7 +10,7 @@ public static class DeviceDefaults
     {
         var host = GameHost.Current;
         if (!host.Preferences.Has(Localization.PreferenceKey))
-            host.Preferences.Set(Localization.PreferenceKey, LanguageOf(host.Options.Locale).ToString());
+            host.Preferences.Set(Localization.PreferenceKey, DeviceLanguage.ToString());
         Localization.language = host.Preferences.GetString(Localization.PreferenceKey);
 
         PlayerRegistry.EffectSound = Stored("EffectSound", 1);
@@ -20,8 +19,10 @@ public static class DeviceDefaults
         PlayerRegistry.Vibration = Stored("Vibration", 1);
         PlayerRegistry.Message = Stored("Message", 1);
         Stored("Tutorial", 0);
-        CommonManager.Instance.LoadSoundTracks();
     }
+
+    /// <summary>The device's language if the game has it, else English.</summary>
+    public static SystemLanguage DeviceLanguage => LanguageOf(GameHost.Current.Options.Locale);
 
     /// <param name="locale">A tag such as "zh-TW".</param>
     public static SystemLanguage LanguageOf(string locale) => locale.Split('-') switch

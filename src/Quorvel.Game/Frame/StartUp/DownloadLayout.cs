@@ -1,4 +1,5 @@
 using Quorvel.Engine.Text;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Frame.StartUp;
 
@@ -9,7 +10,7 @@ internal static class DownloadLayout
     public static Node Build() => new Node(
         "AssetBundleDownloadPopup",
         Panel.Shield(),
-        PackagedSkeleton.Node("LoadingBG_Ani", "Skeletons/Loading/Loading_SkeletonData", autoplay: "animation"),
+        PackagedSkeleton.Node("LoadingBG_Ani", Scenery.Loading.AssetName, autoplay: Scenery.Loop),
         new Node("Download", Progress(), SizeNotice()),
         Agreement())
         .AtDepth(Layer.Popup).With(new AssetBundleDownloadpopup());
@@ -18,7 +19,7 @@ internal static class DownloadLayout
         Label.Named("SliderLabel", 800, 40, align: TextAlign.Left).LeftAt(-648, 32),
         Label.Named("AssetbundleNameLabel", 400, 40, align: TextAlign.Right, color: Theme.QuietText).RightAt(648, 32),
         Gauge.Bar("Slider", 1320, 48, Theme.Player).At(0, -28),
-        PackagedSkeleton.Node("Logo", "Skeletons/Title/Title logo_SkeletonData", autoplay: "Logo_Loading").At(0, 580).Scaled(0.8f))
+        PackagedSkeleton.Node("Logo", Scenery.Logo.AssetName, autoplay: Scenery.LogoLoading).At(0, 580).Scaled(0.8f))
         .At(0, Space.Bottom + 76).Hidden();
 
     private static Node SizeNotice() => Popup.Frame("System_Message470", close: null, Stack.Vertical(Space.Medium,

@@ -1,3 +1,5 @@
+using Quorvel.Rules;
+
 namespace Quorvel.Game.Frame.StartUp;
 
 internal static class TitleLayout
@@ -7,8 +9,8 @@ internal static class TitleLayout
 
     public static Node Build() => new Node(
         nameof(UILogin),
-        PackagedSkeleton.Node("Title_BG", "Skeletons/Title/Title_BG_SkeletonData", autoplay: "Title_BG"),
-        PackagedSkeleton.Node("Title_Logo", "Skeletons/Title/Title logo_SkeletonData").At(0, 236),
+        PackagedSkeleton.Node("Title_BG", Scenery.Title.AssetName, autoplay: Scenery.Title.Autoplay),
+        PackagedSkeleton.Node("Title_Logo", Scenery.Logo.AssetName).At(0, 236),
         Rival("title_mc_left", -300, beatOffset: 0),
         Rival("title_mc_right", 300, beatOffset: 0.5),
         Label.Of("System_Message431", 1200, 64, TextSize.Large, color: Theme.QuietText).Named("CheckLabel").At(0, RowY),

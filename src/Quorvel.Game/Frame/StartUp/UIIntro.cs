@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Content;
+using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
@@ -18,12 +19,32 @@ public sealed class UIIntro : Component
     private const string UnknownCountry = "ZZ";
 
     private bool addDownload;
+    private AssetBundleDownloadpopup? assetBundleDownloadpopup;
 
     private Node Title => Node.Parent!.Find(nameof(UILogin));
 
+    /// <summary>The device's language, or English when the game has no texts in it.</summary>
+    /// <remarks>Kept without a caller: a first start stores it through <see cref="SetPlayerPrefValues"/>.</remarks>
+    public static SystemLanguage GetLanguage() => DeviceDefaults.DeviceLanguage;
+
+    /// <summary>Takes the stored settings, and stores the defaults of those that a first start finds missing.</summary>
+    public static void SetPlayerPrefValues() => DeviceDefaults.Apply();
+
+    /// <summary>Makes the effects ready to be played by name, and the popups' clicks.</summary>
+    public static void LoadSoundResources() => EffectClips.Load();
+
+    /// <summary>Asks before the download and follows it; once it has ended, the title screen has the stage to itself.</summary>
+    public void OpenAssetBundleDownloadPopup()
+    {
+        assetBundleDownloadpopup ??= DownloadLayout.Build().Under(Node).Require<AssetBundleDownloadpopup>();
+        assetBundleDownloadpopup.Init(Hide);
+        assetBundleDownloadpopup.Node.Active = true;
+    }
+
     protected override void OnCreate()
     {
-        DeviceDefaults.Apply();
+        CommonManager.Instance.LoadSoundTracks();
+        SetPlayerPrefValues();
         StartRoutine(DetectCountry());
     }
 
@@ -79,7 +100,7 @@ public sealed class UIIntro : Component
     {
         var downloadSetUp = StartRoutine(SetUpDownloads());
         yield return WaitForServerStatus();
-        EffectClips.Load();
+        LoadSoundResources();
         yield return ShowCI();
         yield return ShowHeadphoneNotice();
 
@@ -87,7 +108,7 @@ public sealed class UIIntro : Component
         Title.Active = true;
         yield return downloadSetUp;
         if (addDownload)
-            DownloadLayout.Build().Under(Node).Require<AssetBundleDownloadpopup>().Init(Hide);
+            OpenAssetBundleDownloadPopup();
         else
             Hide();
     }
@@ -113,13 +134,14 @@ public sealed class UIIntro : Component
     {
         Node[] logo = [Node.Find("MainCI"), Node.Find("MainLogo")];
         yield return Wait.Seconds(1);
-        SoundManager.Instance.Play("Effect_QV_Logo");
         for (int i = 0; i < logo.Length; i++)
         {
             logo[i].Active = true;
             logo[i].Scaled(0).TweenScale(1, 0.45f).Eased(Ease.OutBack).Delayed(0.25f * i);
             logo[i].TweenAlpha(0, 1).Delayed(2);
         }
+
+        SoundManager.Instance.Play("Effect_QV_Logo");
 
         logo[0].PunchRotation(14, 1.2f);
         yield return Wait.Until(() => logo[0].Alpha == 0);

@@ -43,9 +43,9 @@ public sealed partial class UILogin
     private void BindSignInButtons()
     {
         Node.OnClick("LoginGuest", OnGuestLogin);
-        Node.OnClick("LoginGoogle", () => Federate(BackEnd.GoogleAuthorizeFederation));
-        Node.OnClick("LoginFacebook", () => Federate(BackEnd.FacebookAuthorizeFederation));
-        Node.OnClick("LoginApple", () => Federate(BackEnd.AppleAuthorizeFederation));
+        Node.OnClick("LoginGoogle", OnGoogleFederation);
+        Node.OnClick("LoginFacebook", OnFacebookFederation);
+        Node.OnClick("LoginApple", OnAppleFederation);
         foreach (var toggle in Node.Find("TermsGo").GetAll<Toggle>())
             toggle.Changed += _ => CheckTermsToggle();
     }
@@ -55,6 +55,15 @@ public sealed partial class UILogin
         bool hasAgreed = Node.Find("TermsGo").GetAll<Toggle>().All(toggle => toggle.IsOn);
         foreach (var button in Node.Find("LoginButtonGrid").GetAll<PushButton>())
             button.Interactable = hasAgreed;
+    }
+
+    /// <summary>Offers the ways to sign in, in place of the waiting text. There is no sign-in with an Apple account on this platform.</summary>
+    public void InitButton()
+    {
+        ShowButtons(true);
+        Node.Find("LoginApple").Active = false;
+        foreach (string button in (string[])["LoginGoogle", "LoginFacebook", "LoginGuest"])
+            Node.Find(button).Active = true;
     }
 
     /// <summary>The buttons and the waiting text take turns, so no second sign-in can start while one runs.</summary>
@@ -67,13 +76,13 @@ public sealed partial class UILogin
     private void SignInAsLastTime()
     {
         if (BackEnd.isSignOut)
-            ShowButtons(true);
+            InitButton();
         else if (HasGuestAccount)
             GuestLogin();
         else if (BackEnd.BackendTokenLogin().IsSuccess)
             StartRoutine(LoginSuccess());
         else
-            ShowButtons(true);
+            InitButton();
     }
 
     private void OnGuestLogin()
@@ -87,7 +96,7 @@ public sealed partial class UILogin
 
         GUIManager.Instance.OpenMessagePopup(
             UIMessagePopup.PopupStyle.POPUP_YESNO, Lines("Login_Guest_Message1", "Login_Guest_Message2", "System_Message453"),
-            Localization.Get("Mail_Message32"), GuestLogin, () => ShowButtons(true));
+            Localization.Get("Mail_Message32"), GuestLogin, InitButton);
     }
 
     private void GuestLogin()
@@ -99,9 +108,15 @@ public sealed partial class UILogin
             return;
         }
 
-        ShowButtons(true);
+        InitButton();
         ExplainRefusal(reply);
     }
+
+    private void OnGoogleFederation() => Federate(BackEnd.GoogleAuthorizeFederation);
+
+    private void OnFacebookFederation() => Federate(BackEnd.FacebookAuthorizeFederation);
+
+    private void OnAppleFederation() => Federate(BackEnd.AppleAuthorizeFederation);
 
     private void Federate(Action<Action<bool, string>> authorize)
     {
@@ -127,7 +142,7 @@ public sealed partial class UILogin
         Warn(Localization.Get("System_Message15"), Localization.Get("System_Message365"), () =>
         {
             BackEnd.InitializeData();
-            ShowButtons(true);
+            InitButton();
         });
     }
 }

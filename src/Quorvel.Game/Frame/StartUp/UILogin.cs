@@ -8,6 +8,7 @@ using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.SinglePlayer.Tutorial;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.Frame.StartUp;
 
@@ -34,8 +35,10 @@ public sealed partial class UILogin : Component
     protected override void OnCreate()
     {
         BindSignInButtons();
-        Node.Find<Unhurried>("PressToStartButton").Clicked += () => isPressToStart = true;
+        Node.Find<Unhurried>("PressToStartButton").Clicked += OnGameStart;
     }
+
+    private void OnGameStart() => isPressToStart = true;
 
     protected override void OnFirstFrame()
     {
@@ -66,7 +69,7 @@ public sealed partial class UILogin : Component
         yield return Wait.Until(() => BackEnd.isSuccessCustomData);
     }
 
-    private static IEnumerator Flicker(Node label)
+    private static IEnumerator IEFlickerPressToStart(Node label)
     {
         while (true)
         {
@@ -79,9 +82,9 @@ public sealed partial class UILogin : Component
     {
         var logo = Node.Find<SkeletonView>("Title_Logo");
         SoundManager.Instance.Play("FX_Title_Logo");
-        logo.Play("Logo_Intro", loop: false);
+        logo.Play(Scenery.LogoIntro, loop: false);
         yield return Wait.Seconds(LogoIntroSeconds);
-        logo.Play("Logo_Loading", loop: true);
+        logo.Play(Scenery.LogoLoading, loop: true);
     }
 
     private IEnumerator Open()
@@ -100,6 +103,7 @@ public sealed partial class UILogin : Component
 
     private IEnumerator LoginSuccess()
     {
+        BackEnd.SocialLogin();
         ShowButtons(false);
         yield return LoadAccount();
         yield return Wait.Until(() => Bundles.completeDownloadAssetBundle);
@@ -129,7 +133,7 @@ public sealed partial class UILogin : Component
         }
 
         SoundManager.Instance.Play("Effect_Title_Btn");
-        StartRoutine(Flicker(label.Faded(1).Scaled(1.5f)));
+        StartRoutine(IEFlickerPressToStart(label.Faded(1).Scaled(1.5f)));
 
         // A dark cover fades in, because fading the layers of the backdrop one by one would show them through each other.
         var cover = Panel.Patch("Cover", Canvas.Width, Canvas.Height, Theme.Outline).Faded(0).Under(Node);

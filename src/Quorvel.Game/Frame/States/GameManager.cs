@@ -15,18 +15,18 @@ public sealed class GameManager : Singleton<GameManager>
     private GameState gameState = GameState.Login;
     private Routine? tick;
 
-    public static event Action OnGameReady { add => Swap(ref Events.Ready, value, add: true); remove => Swap(ref Events.Ready, value, add: false); }
+    public static event Action OnGameReady { add => Events.Ready += value; remove => Events.Ready -= value; }
 
     /// <summary>Every <see cref="TickSeconds"/>, from <see cref="GameState.InGame"/> until <see cref="RemoveGameListiener"/>.</summary>
-    public static event Action InGame { add => Swap(ref Events.Tick, value, add: true); remove => Swap(ref Events.Tick, value, add: false); }
+    public static event Action InGame { add => Events.Tick += value; remove => Events.Tick -= value; }
 
-    public static event Action AfterInGame { add => Swap(ref Events.AfterTick, value, add: true); remove => Swap(ref Events.AfterTick, value, add: false); }
+    public static event Action AfterInGame { add => Events.AfterTick += value; remove => Events.AfterTick -= value; }
 
-    public static event Action OnGameOver { add => Swap(ref Events.Over, value, add: true); remove => Swap(ref Events.Over, value, add: false); }
+    public static event Action OnGameOver { add => Events.Over += value; remove => Events.Over -= value; }
 
-    public static event Action OnGameResult { add => Swap(ref Events.Result, value, add: true); remove => Swap(ref Events.Result, value, add: false); }
+    public static event Action OnGameResult { add => Events.Result += value; remove => Events.Result -= value; }
 
-    public static event Action OnGameReconnect { add => Swap(ref Events.Reconnect, value, add: true); remove => Swap(ref Events.Reconnect, value, add: false); }
+    public static event Action OnGameReconnect { add => Events.Reconnect += value; remove => Events.Reconnect -= value; }
 
     public enum GameState
     {
@@ -42,8 +42,10 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static Handlers Events => Host.State<Handlers>();
 
+    /// <remarks>Kept without a caller: the plain getter of the game's state, which the screens otherwise follow through its events.</remarks>
     public GameState GetGameState() => gameState;
 
+    /// <remarks>Kept without a caller: the lobby test beside the state's getter; screens compare the scene's name themselves today.</remarks>
     public bool IsLobbyScene() => Host.Scenes.ActiveScene == LOBBY;
 
     /// <param name="progress">Makes the lobby load in the background; see <see cref="ChangeSceneAsync"/>.</param>
@@ -52,34 +54,58 @@ public sealed class GameManager : Singleton<GameManager>
         gameState = state;
         switch (state)
         {
-            case GameState.MatchLobby when progress != null:
-                ChangeSceneAsync(LOBBY, progress);
+            case GameState.Login:
+                Login();
                 break;
             case GameState.MatchLobby:
-                ChangeScene(LOBBY);
+                MatchLobby(progress);
                 break;
             case GameState.Ready:
-                Events.Ready?.Invoke();
+                GameReady();
                 break;
             case GameState.Start:
-                ChangeScene(INGAME);
+                GameStart();
                 break;
             case GameState.InGame:
                 tick?.Stop();
-                tick = StartRoutine(Tick());
+                tick = StartRoutine(InGameUpdate());
                 break;
             case GameState.Over:
-                Events.Over?.Invoke();
+                GameOver();
                 break;
             case GameState.Result:
-                Events.Result?.Invoke();
+                GameResult();
                 break;
             case GameState.Reconnect:
-                Events.Reconnect?.Invoke();
-                ChangeScene(INGAME);
-                ChangeState(GameState.InGame);
+                GameReconnect();
                 break;
         }
+    }
+
+    /// <summary>Signing in is the title screen's business: this stage has nothing to do.</summary>
+    public void Login() { }
+
+    public void MatchLobby(Action<bool>? progress)
+    {
+        if (progress != null)
+            ChangeSceneAsync(LOBBY, progress);
+        else
+            ChangeScene(LOBBY);
+    }
+
+    public void GameReady() => Events.Ready?.Invoke();
+
+    public void GameStart() => ChangeScene(INGAME);
+
+    public void GameOver() => Events.Over?.Invoke();
+
+    public void GameResult() => Events.Result?.Invoke();
+
+    public void GameReconnect()
+    {
+        Events.Reconnect?.Invoke();
+        ChangeScene(INGAME);
+        ChangeState(GameState.InGame);
     }
 
     /// <summary>Practice is no stage of a match, so its scene is not among those that this loads.</summary>
@@ -99,26 +125,17 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Every way out of a match ends here.</summary>
     public void RemoveGameListiener()
     {
+        var match = BackEndMatchManager.Existing;
+        if (match != null)
+            match.isConnectInGameServer = match.isJoinGameRoom = false;
         tick?.Stop();
-        if (BackEndMatchManager.Existing is { } match)
-            match.isConnectInGameServer = match.isJoinGameRoom = match.isOnMatchResult = false;
-    }
-
-    /// <summary>Listeners may come and go from any thread: the list is replaced whole, and only if no one else replaced it meanwhile.</summary>
-    private static void Swap(ref Action? handlers, Action handler, bool add)
-    {
-        Action? seen, changed;
-        do
-        {
-            seen = Volatile.Read(ref handlers);
-            changed = add ? seen + handler : seen - handler;
-        }
-        while (Interlocked.CompareExchange(ref handlers, changed, seen) != seen);
+        match?.isOnMatchResult = false;
     }
 
     private static bool IsMatchScene(string scene) => scene is LOGIN or LOBBY or INGAME;
 
-    private static IEnumerator Tick()
+    /// <summary>Raises <see cref="InGame"/> and then <see cref="AfterInGame"/> at once, and again every <see cref="TickSeconds"/>.</summary>
+    private static IEnumerator InGameUpdate()
     {
         var pause = Wait.Seconds(TickSeconds);
         while (true)
@@ -141,6 +158,10 @@ public sealed class GameManager : Singleton<GameManager>
         }
     }
 
+    /// <summary>
+    /// The listeners of the running game. Like everything that the host holds, they are the game thread's: another thread reaches
+    /// them only through the host's dispatcher.
+    /// </summary>
     private sealed class Handlers
     {
         public Action? Ready, Tick, AfterTick, Over, Result, Reconnect;

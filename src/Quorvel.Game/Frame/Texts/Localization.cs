@@ -36,14 +36,14 @@ public static class Localization
     private static State Current => GameHost.Current.State<State>();
 
     /// <summary>The text of a key, or the key itself when there is none.</summary>
-    /// <param name="inLanguage">Another language than the player's, for this call only.</param>
+    /// <param name="inLanguage">Another language than the player's, for this call only; one that the table lacks is no change.</param>
     public static string Get(string? key, SystemLanguage inLanguage = SystemLanguage.Unknown)
     {
         if (string.IsNullOrEmpty(key))
             return "";
         if (Current.Replacements.TryGetValue(key, out string? replacement))
             return replacement;
-        if (Table.Find(key, inLanguage == SystemLanguage.Unknown ? language : inLanguage.ToString()) is { } text)
+        if (Table.Find(key, language, inLanguage == SystemLanguage.Unknown ? null : inLanguage.ToString()) is { } text)
             return text;
         Current.UnknownKeys.Add(key);
         return key;

@@ -26,12 +26,14 @@ public sealed class StringTable
     public IEnumerable<string> Keys => rows.Keys;
 
     /// <summary>Null when there is no such key.</summary>
-    public string? Find(string key, string language)
+    /// <param name="language">The player's language; the first column stands in for one that the table lacks.</param>
+    /// <param name="instead">Another language for this look-up only, if the table has it.</param>
+    public string? Find(string key, string language, string? instead = null)
     {
         if (!rows.TryGetValue(key, out string[]? cells))
             return null;
 
-        int column = Math.Max(0, Array.IndexOf(Languages, language));
+        int column = instead != null && Array.IndexOf(Languages, instead) is >= 0 and var asked ? asked : Math.Max(0, Array.IndexOf(Languages, language));
         if (column >= cells.Length)
             return cells[0];
 

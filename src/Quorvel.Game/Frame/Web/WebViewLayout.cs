@@ -4,27 +4,30 @@ namespace Quorvel.Game.Frame.Web;
 
 internal static class WebViewLayout
 {
-    private const int Width = 1400;
-    private const int Height = 576;
+    /// <summary>The frame leaves 100 of the screen free on every side, and the page within it 10 at the sides and 200 at top and bottom.</summary>
+    private const int FrameWidth = Canvas.Width - 200, FrameHeight = Canvas.Height - 200;
+    private const int ViewWidth = Canvas.Width - 220, ViewHeight = Canvas.Height - 400;
     private const int DayHideHeight = 56;
-    private const int TextWidth = Width - 3 * Space.Large;
+    private const int TextWidth = ViewWidth - 3 * Space.Large;
     private const int Indent = 40;
 
-    /// <param name="canHideForADay">Adds the choice to hide the page for a day, inside the frame and clear of the screen behind it.</param>
+    /// <param name="canHideForADay">Shows the choice to hide the page for a day, just below the frame, from the start.</param>
     public static Node Frame(bool canHideForADay)
     {
-        int wellHeight = Height + Space.Large + (canHideForADay ? 0 : DayHideHeight + Space.Small);
-        var well = Panel.Well("WebViewPopup", Width, wellHeight,
-            Label.Of("System_Message228", 800, 64, color: Theme.QuietText).Named("LoadingText"),
-            new Node("WebView"));
-        var content = canHideForADay ? Stack.Vertical(Space.Small, align: 0, well, DayHide()) : well;
-        return Popup.Frame(title: "", close: "ExitButton", content)
-            .Named(nameof(WebViewRect)).AtDepth(Layer.WebPage).With(new WebViewRect());
+        // The page is a little wider than the frame's margins allow, so it stands out over them.
+        var content = new Node("Content", Panel.Well("WebView", ViewWidth, ViewHeight,
+            Label.Of("System_Message228", 800, 64, color: Theme.QuietText).Named("LoadingText")))
+            .Sized(FrameWidth - 2 * Space.Margin, FrameHeight - Popup.TitleHeight - Space.Large - Space.Margin);
+        var frame = Popup.Frame(title: "", close: "ExitButton", content);
+        var window = frame.Find("Window");
+        window.Name = "WebViewPopup";
+        var dayHide = DayHide().LeftAt(-FrameWidth / 2f, -(FrameHeight + DayHideHeight) / 2f - Space.Small);
+        window.Holding(canHideForADay ? dayHide : dayHide.Hidden());
+        return frame.Named(nameof(WebViewRect)).AtDepth(Layer.WebPage).With(new WebViewRect());
     }
 
-    /// <param name="wellHeight">The height of the frame's well, which the page fills.</param>
-    public static Node Page(int wellHeight) =>
-        Cells.Scroller("Page", Width - Space.Margin, wellHeight - Space.Large, isHorizontal: false, new Node("Blocks")).With(new WebView());
+    public static Node Page() =>
+        Cells.Scroller("Page", ViewWidth - Space.Margin, ViewHeight - Space.Large, isHorizontal: false, new Node("Blocks")).With(new WebView());
 
     public static void Fill(Node page, IEnumerable<PageBlock> blocks, Action<string> follow)
     {

@@ -13,9 +13,8 @@ public sealed class WebViewRect : Component
     public void Init(bool activeDayHide, string address, Func<WebView, bool> shouldClose)
     {
         url = address;
-        if (Node.TryFind("DayHideButton") is { } dayHide)
-            dayHide.Active = activeDayHide;
-        webView ??= WebViewLayout.Page((int)Node.Find("WebViewPopup").Height).Under(Node.Find("WebView")).Require<WebView>();
+        Node.Find("DayHideButton").Active = activeDayHide;
+        webView ??= WebViewLayout.Page().Under(Node.Find("WebView")).Require<WebView>();
         webView.ShouldClose += shouldClose;
         webView.Load(address);
     }
@@ -31,8 +30,7 @@ public sealed class WebViewRect : Component
     protected override void OnCreate()
     {
         Node.OnClick("ExitButton", OnExit);
-        if (Node.TryFind("DayHideButton") != null)
-            Node.OnClick("DayHideButton", OnDayHide);
+        Node.OnClick("DayHideButton", OnDayHide);
     }
 
     protected override void OnUpdate()

@@ -28,7 +28,6 @@ public sealed class UIDailyRewardPopup : Component
         Node.OnClick("RecieveButton", OnRecieve);
         Node.OnClick("ExitButton", () => GUIManager.Instance.DestroyUIDailyRewardPopup());
         InitSlot();
-        CallLater(ButtonDelaySeconds, ShowButton);
     }
 
     private static (ItemData Row, int Count)? RewardOf(int day) =>
@@ -57,7 +56,13 @@ public sealed class UIDailyRewardPopup : Component
             if (day == NextDay)
                 Feature(row, count);
         }
+
+        CallLater(ButtonDelaySeconds, CanClaim ? ReceiveButton : CloseButton);
     }
+
+    private void ReceiveButton() => (Node.Find("RecieveButton").Active, Node.Find("ExitButton").Active) = (true, false);
+
+    private void CloseButton() => (Node.Find("RecieveButton").Active, Node.Find("ExitButton").Active) = (false, true);
 
     private void Feature(ItemData row, int count)
     {
@@ -67,8 +72,6 @@ public sealed class UIDailyRewardPopup : Component
         Node.Find("FeatureName").Reading(Localization.Get(row.Language_Title));
         Node.Find("FeatureCount").Reading("x " + Label.Amount(count));
     }
-
-    private void ShowButton() => (Node.Find("RecieveButton").Active, Node.Find("ExitButton").Active) = (CanClaim, !CanClaim);
 
     private void OnRecieve()
     {
@@ -86,8 +89,8 @@ public sealed class UIDailyRewardPopup : Component
 
         Backend.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyAttendance);
         slot.SetStamp(true, isTween: true);
+        CloseButton();
         InitSlot();
-        ShowButton();
         if (new Haul(grant.Items).Boxes is [_, ..] boxes)
             StartRoutine(Rewards.OpenBoxes(boxes, "DailyReward"));
     }

@@ -19,7 +19,7 @@ internal sealed class BannerStrip : Component
 
     public void ChangeSprites() => banners.ForEach(banner => banner.Cell.ChangeImageForLanguage());
 
-    protected override void OnFirstFrame()
+    public void Build()
     {
         foreach (var (number, row) in CommonManager.Instance.webViewConstant.Skip(FirstBannerRow).Index())
         {

@@ -4,6 +4,7 @@ using Quorvel.Game.Frame.Helpers;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Ads;
@@ -13,10 +14,9 @@ namespace Quorvel.Game.Lobby.Boxes;
 /// <summary>One of the four slots in which won boxes wait. Only one slot's timer runs at a time.</summary>
 public sealed class LobbyBoxItem : Component
 {
-    private const int NoSlot = -1;
     private const string PopupTitle = "BTN_Setting_SoundSetting5";
 
-    private int boxSlot = NoSlot;
+    private int boxSlot = BoxSlots.NoSlot;
 
     /// <summary>Null for an empty slot, and for a kind of box that the shop's chart lacks.</summary>
     private BoxTerms? terms;
@@ -25,11 +25,13 @@ public sealed class LobbyBoxItem : Component
 
     private static Count1 Counters => Backend.count;
 
-    private static TimeSpan TimeLeft => Counters.BoxValidTime - Backend.time;
+    private static BoxSlots Slots => new(Counters);
 
-    private BoxType Kind => Counters.LobbyBoxes.GetValueOrDefault(boxSlot);
+    private static TimeSpan TimeLeft => Slots.TimeLeft(Backend.time);
 
-    private bool IsWaiting => terms != null && Counters.currentSlot == boxSlot;
+    private BoxType Kind => Slots.KindIn(boxSlot);
+
+    private bool IsWaiting => terms != null && Slots.IsWaiting(boxSlot);
 
     public void Initialize(int slot)
     {
@@ -66,11 +68,14 @@ public sealed class LobbyBoxItem : Component
     protected override void OnCreate()
     {
         Node.Require<HitBox>().Clicked += BoxOnClick;
-        Node.OnClick("ADButton", () =>
-        {
-            RewardedAdManager.Instance.BoxChild = this;
-            RewardedAdManager.Instance.WatchBoxAD();
-        });
+        Node.OnClick("ADButton", FBADOnClick);
+    }
+
+    /// <summary>An ad that shortens this slot's wait.</summary>
+    private void FBADOnClick()
+    {
+        RewardedAdManager.Instance.BoxChild = this;
+        RewardedAdManager.Instance.WatchBoxAD();
     }
 
     protected override void OnUpdate()
@@ -91,7 +96,7 @@ public sealed class LobbyBoxItem : Component
         string wait = box.IsUnderAnHour
             ? Localization.Format("Winner_Box_Minutes_Left", box.Minutes)
             : Localization.Format("Winner_Box_Time_Left", box.Hours);
-        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n\n[FFD23F]* {Localization.Get("Winner_Box_AD")} *[-]";
+        return $"{wait}\n\n{Localization.Get("Winner_Box_Open")}\n\n\n[FD9549]* {Localization.Get("Winner_Box_AD")} *[-]";
     }
 
     private void ShowTimer()
@@ -107,16 +112,22 @@ public sealed class LobbyBoxItem : Component
     private void BoxOnClick()
     {
         SoundManager.Instance.OpenSFX();
-        if (Kind == BoxType.NONE)
-            Tell.Toast("Winner_Box_Info");
-        else if (terms is not { } box)
-            Tell.Warning("Lobby_Box_Unknown");
-        else if (IsWaiting)
-            OfferToOpen(box, TimeLeft > TimeSpan.Zero ? box.CalculateLeftDiaAmount((int)TimeLeft.TotalSeconds) : 0);
-        else if (Counters.currentSlot < 0)
-            Tell.Question(PopupTitle, WaitQuestion(box), () => StartWait(box));
-        else
-            OfferToOpen(box, box.TotalDiaAmount);
+        var (step, price) = Slots.OfferFor(boxSlot, terms, Backend.time);
+        switch (step)
+        {
+            case BoxStep.Empty:
+                Tell.Toast("Winner_Box_Info");
+                break;
+            case BoxStep.Unknown:
+                Tell.Warning("Lobby_Box_Unknown");
+                break;
+            case BoxStep.StartWait when terms is { } box:
+                Tell.Question(PopupTitle, WaitQuestion(box), () => StartWait(box));
+                break;
+            case BoxStep.Open when terms is { } box:
+                OfferToOpen(box, price);
+                break;
+        }
     }
 
     private void OfferToOpen(BoxTerms box, int price)
@@ -130,11 +141,16 @@ public sealed class LobbyBoxItem : Component
     private void StartWait(BoxTerms box)
     {
         // Quick clicks can queue several questions, and an earlier answer may have changed things.
-        if (terms is null || Counters.currentSlot >= 0)
+        if (terms is null || Slots.AnyWaiting)
             return;
 
-        (Counters.currentSlot, Counters.BoxValidTime) = (boxSlot, Backend.time.AddSeconds(box.TotalSecond));
-        Backend.UpdateCountTable();
+        var opensAt = Backend.time.AddSeconds(box.TotalSecond);
+        if (new PlayerChange().Counting(counters => new BoxSlots(counters).StartWait(boxSlot, opensAt)).Commit() != ChangeResult.Saved)
+        {
+            Tell.ServerError();
+            return;
+        }
+
         Remind();
         Initialize(boxSlot);
     }
@@ -145,13 +161,15 @@ public sealed class LobbyBoxItem : Component
         if (terms is null)
             return;
 
-        bool endsWait = IsWaiting;
-        var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters =>
+        // Nothing is drawn for a box that the player cannot pay for.
+        if (UserData.Instance.inventory.dia < price)
         {
-            counters.LobbyBoxes[boxSlot] = BoxType.NONE;
-            if (endsWait)
-                (counters.currentSlot, counters.BoxValidTime) = (NoSlot, DateTime.MinValue);
-        });
+            TellTooFewDia();
+            return;
+        }
+
+        bool endsWait = IsWaiting;
+        var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters => new BoxSlots(counters).Empty(boxSlot));
 
         switch (GUIManager.Instance.OpenUILuckyboxPopup(box.Row, exchange))
         {
@@ -161,12 +179,14 @@ public sealed class LobbyBoxItem : Component
                 Initialize(boxSlot);
                 break;
             case ChangeResult.Refused:
-                GUIManager.Instance.OpenMessagePopup(
-                    UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
+                TellTooFewDia();
                 break;
             default:
                 Tell.ServerError();
                 break;
         }
     }
+
+    private static void TellTooFewDia() => GUIManager.Instance.OpenMessagePopup(
+        UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get("System_Message347"), Localization.Get(PopupTitle));
 }

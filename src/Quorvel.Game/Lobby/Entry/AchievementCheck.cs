@@ -21,10 +21,14 @@ internal static class AchievementCheck
             (Achievements.Play, player.user.maxBattleCnt),
         ];
         foreach (var (type, reached) in records)
-        {
-            if (reached > 0 && player.achievementList.Find(counter => counter.Type == type) is { } counter && counter.Value >= reached)
-                runner.StartRoutine(UpdateUserAchieveIcon(counter));
-        }
+            CalcUserAchievement(runner, type, reached);
+    }
+
+    /// <param name="reached">The profile's best of that kind.</param>
+    private static void CalcUserAchievement(Component runner, string type, double reached)
+    {
+        if (reached > 0 && UserData.Instance.achievementList.Find(counter => counter.Type == type) is { } counter && counter.Value >= reached)
+            runner.StartRoutine(UpdateUserAchieveIcon(counter));
     }
 
     private static IEnumerator UpdateUserAchieveIcon(CUserAchievement counter)

@@ -43,7 +43,7 @@ internal sealed class FriendList(UIFriendPopup.FriendButton kind, FriendOp reque
     private void Add(FriendProfile? player)
     {
         if (player != null)
-            template.Copy(grid).Named(kind + ":" + player.Nickname).Require<UIFriendItem>().Show(player, kind);
+            template.Copy(grid).Named(kind + ":" + player.Nickname).Require<UIFriendItem>().InitUserData(player, kind);
     }
 
     private void ReportFailure()

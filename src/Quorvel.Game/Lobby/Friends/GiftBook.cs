@@ -11,11 +11,11 @@ internal sealed class GiftBook(Preferences preferences)
     public bool HasGiven(string friendId, DateTime now) =>
         Read().Exists(gift => IsFor(gift, friendId) && gift.isSent && (now - gift.time).Days < 1);
 
-    public void Note(string friendId, DateTime now)
+    public void Note(string friendId, bool isSent, DateTime now)
     {
         var gifts = Read();
         gifts.RemoveAll(gift => IsFor(gift, friendId));
-        gifts.Add(new FriendSentDrazz(now.Date, friendId, isSent: true));
+        gifts.Add(new FriendSentDrazz(now.Date, friendId, isSent));
         preferences.Set(Key, StoredJson.Write(gifts));
     }
 

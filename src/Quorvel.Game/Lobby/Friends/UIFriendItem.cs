@@ -11,36 +11,53 @@ namespace Quorvel.Game.Lobby.Friends;
 public sealed class UIFriendItem : Component
 {
     private string inDate = "";
+    private string nickname = "";
     private FriendButton friendType;
 
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
 
-    private static GiftBook Gifts => new(Host.Preferences);
-
     private PushButton MailButton => Node.Find<PushButton>("FriendMailButton");
 
-    internal void Show(FriendProfile player, FriendButton kind)
+    internal void InitUserData(FriendProfile player, FriendButton kind)
     {
-        (inDate, friendType, Node.Active) = (player.Id, kind, true);
-        Emblem.Show(Node.Find("FriendIcon"), player.Profile.achieveIcon);
-        Node.Find("FriendNicknameLabel").Reading(player.Nickname);
-        Node.Find("FriendCommentLabel").Reading(player.Profile.comment);
-        Node.Find("FriendTrophyLabel").Reading(Label.Amount(player.Profile.maxTrophy));
-
-        Node.Find("FriendAddButton").Active = kind == FriendButton.FriendSearch;
-        Node.Find("FriendAllowButton").Active = kind == FriendButton.FriendReceivedRequest;
-        Node.Find("FriendDenyButton").Active = kind is FriendButton.FriendReceivedRequest or FriendButton.FriendSentRequest;
-        Node.Find("FriendTrashButton").Active = MailButton.Node.Active = kind == FriendButton.FriendList;
-        MailButton.Interactable = !Gifts.HasGiven(inDate, Backend.time);
+        (friendType, Node.Active) = (kind, true);
+        SetFriend(player);
+        ActiveButton(kind);
     }
+
+    public void EnableMailButton(bool isEnabled) => MailButton.Interactable = isEnabled;
 
     protected override void OnCreate()
     {
         Node.OnClick("FriendAddButton", OnRequestFriend);
         Node.OnClick("FriendAllowButton", OnAcceptFriend);
-        Node.OnClick("FriendDenyButton", OnDeny);
-        Node.OnClick("FriendTrashButton", () => AskToRemove("System_Message425", new FriendOp.Break(inDate)));
+        Node.OnClick("FriendDenyButton", () =>
+        {
+            if (friendType == FriendButton.FriendSentRequest)
+                OnFriendRevokeSentRequest();
+            else
+                OnRejectFriend();
+        });
+        Node.OnClick("FriendTrashButton", OnBreakFriend);
         Node.OnClick("FriendMailButton", OnSendDrazz);
+    }
+
+    private void SetFriend(FriendProfile player)
+    {
+        (inDate, nickname) = (player.Id, player.Nickname);
+        Emblem.Show(Node.Find("FriendIcon"), player.Profile.achieveIcon);
+        Node.Find("FriendNicknameLabel").Reading(player.Nickname);
+        Node.Find("FriendCommentLabel").Reading(player.Profile.comment);
+        Node.Find("FriendTrophyLabel").Reading(Label.Amount(player.Profile.maxTrophy));
+    }
+
+    private void ActiveButton(FriendButton kind)
+    {
+        Node.Find("FriendAddButton").Active = kind == FriendButton.FriendSearch;
+        Node.Find("FriendAllowButton").Active = kind == FriendButton.FriendReceivedRequest;
+        Node.Find("FriendDenyButton").Active = kind is FriendButton.FriendReceivedRequest or FriendButton.FriendSentRequest;
+        Node.Find("FriendTrashButton").Active = MailButton.Node.Active = kind == FriendButton.FriendList;
+        EnableMailButton(!new GiftBook(Host.Preferences).HasGiven(inDate, Backend.time));
     }
 
     private void OnRequestFriend() => FriendRequests.Send(inDate);
@@ -51,8 +68,11 @@ public sealed class UIFriendItem : Component
             Tell.Toast("From_Friend_OK");
     }
 
-    private void OnDeny() => AskToRemove(
-        "System_Message427", friendType == FriendButton.FriendSentRequest ? new FriendOp.Revoke(inDate) : new FriendOp.Reject(inDate));
+    private void OnRejectFriend() => AskToRemove("System_Message427", new FriendOp.Reject(inDate));
+
+    private void OnFriendRevokeSentRequest() => AskToRemove("System_Message427", new FriendOp.Revoke(inDate));
+
+    private void OnBreakFriend() => AskToRemove("System_Message425", new FriendOp.Break(inDate));
 
     private void AskToRemove(string questionKey, FriendOp request) =>
         Tell.Question("BTN_LobbyFriends", Localization.Get(questionKey), () => Settle(request));
@@ -69,11 +89,12 @@ public sealed class UIFriendItem : Component
     private void OnSendDrazz()
     {
         string amount = Label.Amount(CommonManager.Instance.GetConstant("Friends_Send_Drazz"));
-        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(inDate, () =>
+        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(nickname, inDate, () =>
         {
-            Gifts.Note(inDate, Backend.time);
             if (IsAlive)
-                MailButton.Interactable = false;
+                EnableMailButton(false);
+            AddSentDrazzList(inDate, isSent: true);
+            UILobby.GetInstance()?.SetGoodsThings();
         }));
     }
 }

@@ -32,15 +32,30 @@ public sealed class UIFriendPopup : Component
         AddList(FriendButton.FriendReceivedRequest, new FriendOp.ListReceivedRequests(), "FriendReceivedGrid");
         AddList(FriendButton.FriendSentRequest, new FriendOp.ListSentRequests(), "FriendSentGrid");
 
-        Node.OnClick("FriendListTab", () => Show(FriendButton.FriendList));
-        Node.OnClick("FriendRequestTab", () => Show(friendRequest));
-        Node.OnClick("RecievedButton", () => Show(friendRequest = FriendButton.FriendReceivedRequest));
-        Node.OnClick("SentButton", () => Show(friendRequest = FriendButton.FriendSentRequest));
+        Node.OnClick("FriendListTab", OnGetFriendList);
+        Node.OnClick("FriendRequestTab", OnFriendRequest);
+        Node.OnClick("RecievedButton", OnGetFriendReceivedRequest);
+        Node.OnClick("SentButton", OnGetFriendSentRequest);
         Node.OnClick("FriendSearchButton", GetFriendSearch);
         Node.Find<TextField>("Input").Submitted += GetFriendSearch;
-        Node.OnClick("FriendExit", GUIManager.Instance.DestroyUIFriendPopup);
-        Show(FriendButton.FriendList);
+        Node.OnClick("FriendExit", FriendExitOnClick);
+        OnGetFriendList();
     }
+
+    /// <summary>Remembers, on this device, whether today's gift to that friend has gone. The page may have closed meanwhile.</summary>
+    public static void AddSentDrazzList(string indate, bool isSent) =>
+        new GiftBook(Host.Preferences).Note(indate, isSent, BackEndServerManager.Instance.time);
+
+    private void OnGetFriendList() => Show(FriendButton.FriendList);
+
+    /// <summary>The requests tab opens on whichever side of it was looked at last.</summary>
+    private void OnFriendRequest() => Show(friendRequest);
+
+    private void OnGetFriendReceivedRequest() => Show(friendRequest = FriendButton.FriendReceivedRequest);
+
+    private void OnGetFriendSentRequest() => Show(friendRequest = FriendButton.FriendSentRequest);
+
+    private void FriendExitOnClick() => GUIManager.Instance.DestroyUIFriendPopup();
 
     protected override void OnLateUpdate() => emptyNotice?.Active = lists[shown].IsEmpty;
 
@@ -91,6 +106,6 @@ public sealed class UIFriendPopup : Component
             return;
         }
 
-        Node.Find<UIFriendItem>("SearchFriend").Show(found, FriendButton.FriendSearch);
+        Node.Find<UIFriendItem>("SearchFriend").InitUserData(found, FriendButton.FriendSearch);
     }
 }

@@ -26,8 +26,9 @@ internal sealed class Letter : Component
         Node.Find("RecieveButton").Active = post.Items.Count > 0;
         Node.Find("DeleteButton").Active = post.CanBeRemoved;
 
-        foreach (var (place, slot) in Node.Find("SlotGrid").GetAll<ItemSlot>().Index())
+        for (int place = 0; place < Attachments.Most; place++)
         {
+            var slot = Node.Find<ItemSlot>($"mailslot{place + 1}");
             slot.Node.Active = place < post.Items.Count;
             if (!slot.Node.Active)
                 continue;

@@ -13,11 +13,7 @@ public sealed class Mail : Component
 
     private List<MailItem> Rows => [.. Node.Find("MailGrid").GetAll<MailItem>()];
 
-    public void Initialize()
-    {
-        SetMailItem(null);
-        office.List(posts => this.Live()?.SavePosts(posts));
-    }
+    public void Initialize() => GetPostListV2();
 
     protected override void OnCreate()
     {
@@ -27,8 +23,17 @@ public sealed class Mail : Component
 
         // The server knows only one way to be rid of a post, and removal is offered only when there is nothing to grant.
         Node.OnClick("RecieveButton", OnMailRecieve);
-        Node.OnClick("DeleteButton", OnMailRecieve);
+        Node.OnClick("DeleteButton", OnMailDelete);
     }
+
+    private void GetPostListV2()
+    {
+        InitMailContents();
+        office.List(posts => this.Live()?.SavePosts(posts));
+    }
+
+    /// <summary>Nothing selected, so the letter side shows what the page is for.</summary>
+    private void InitMailContents() => SetMailItem(null);
 
     private void SavePosts(List<Post> posts)
     {
@@ -43,7 +48,7 @@ public sealed class Mail : Component
         }
 
         Node.Find<UILocalize>("EmptyLabel").key = "Mail_None";
-        SetMailItem(null);
+        InitMailContents();
     }
 
     private void SetMailItem(Post? post)
@@ -66,6 +71,9 @@ public sealed class Mail : Component
             Tell.ServerError();
     }
 
+    /// <summary>Removal is offered only for a post with nothing in it, so receiving it grants nothing.</summary>
+    private void OnMailDelete() => OnMailRecieve();
+
     private void OnMailRecieveAll()
     {
         var posts = Rows.ConvertAll(row => row.Post);
@@ -79,7 +87,7 @@ public sealed class Mail : Component
     private void Deliver(List<Post> received)
     {
         Rows.FindAll(row => received.Contains(row.Post)).ForEach(row => row.Node.Destroy());
-        SetMailItem(null);
+        InitMailContents();
         Rewards.Grant([.. received.SelectMany(post => post.Items)], "Mail");
     }
 }

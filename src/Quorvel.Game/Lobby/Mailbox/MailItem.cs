@@ -5,7 +5,17 @@ namespace Quorvel.Game.Lobby.Mailbox;
 /// <summary>A post's row in the list.</summary>
 public sealed class MailItem(Post post) : Component
 {
+    /// <summary>Who sent a post: the operators, or another player.</summary>
+    public enum MailType
+    {
+        None,
+        Admin,
+        User,
+    }
+
     public Post Post => post;
+
+    public MailType mailType => post.IsFromAdmin ? MailType.Admin : MailType.User;
 
     public void SetSenderIcon(string sprite) => Node.Find<SpriteView>("SenderIcon").SpriteName = sprite;
 
@@ -13,9 +23,11 @@ public sealed class MailItem(Post post) : Component
 
     protected override void OnCreate()
     {
-        Node.Find("MailTitleText").Reading(post.Title).Set<UILabel>(title => title.HasMarkup = post.IsFromAdmin);
+        // Only the operators' titles may carry colour markup.
+        bool isAdmin = mailType == MailType.Admin;
+        Node.Find("MailTitleText").Reading(post.Title).Set<UILabel>(title => title.HasMarkup = isAdmin);
         Node.Find("MailSenderText").Reading(post.Sender);
         Node.Find("MailItemInclude").Active = post.Items.Count > 0;
-        SetSenderIcon(post.IsFromAdmin ? "GM_icon" : CUserData.DefaultIcon);
+        SetSenderIcon(isAdmin ? "GM_icon" : CUserData.DefaultIcon);
     }
 }

@@ -51,7 +51,8 @@ internal static class MailLayout
     {
         const int left = -TextWidth / 2, inset = Space.Large;
         var sheet = new ShapeView { Color = Paper, BottomColor = Theme.QuietText, Radius = 24, Outline = 5, Lip = 8 };
-        var slots = Enumerable.Range(1, Attachments.Most).Select(slot => ItemSlotLayout.Build(144).Named($"mailslot{slot}").Hidden());
+        // The slots stand in descending order of their names, so the first attachment is the rightmost.
+        var slots = Enumerable.Range(1, Attachments.Most).Reverse().Select(slot => ItemSlotLayout.Build(144).Named($"mailslot{slot}").Hidden());
         return new Node("OpenLetter",
             Panel.Shape("Sheet", TextWidth, 616, sheet).At(0, 56).Holding(
                 Picture.Icon("icon_record", 336).Named("Watermark").Faded(0.12f).Rotated(-12).At(-left - 208, -104),

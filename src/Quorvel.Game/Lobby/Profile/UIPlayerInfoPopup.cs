@@ -15,6 +15,10 @@ public sealed class UIPlayerInfoPopup : Component
 {
     private const float LockSeconds = 2;
 
+    // The notice under the introduction names these lengths, whatever the chart allows.
+    private const int IntroNoticeShortest = 2;
+    private const int IntroNoticeLongest = 20;
+
     private readonly List<AchieveItem> achieveItems = [];
 
     private static UserData Player => UserData.Instance;
@@ -46,6 +50,14 @@ public sealed class UIPlayerInfoPopup : Component
         ShowCollected();
     }
 
+    /// <summary>One line of a ranking, added under its grid.</summary>
+    public RankBarItem CreateRankingWindow(int rank, string nickname, double points, Node grid, bool isDrazzRank)
+    {
+        var line = Node.Find(isDrazzRank ? "RankBarItem" : "PopularityBarItem").Copy(grid).Named($"{rank:0#}").Require<RankBarItem>();
+        line.Initialize(rank, nickname, points, isDrazzRank);
+        return line;
+    }
+
     internal void ShowEquipped(string icon)
     {
         foreach (string place in (string[])["PlayerIcon", "MyRankIcon", "MyPopularityRankIcon"])
@@ -62,7 +74,7 @@ public sealed class UIPlayerInfoPopup : Component
 
         string lengths = Localization.Format("Tutorial3", Localization.Get("Nickname1"), Renaming.Shortest, Renaming.Longest);
         Node.Find("NicknameNotice").Reading($"{lengths}\n{Localization.Get("System_Message83")}");
-        Node.Find("SelfIntroNotice").Reading(Localization.Format("Tutorial2", ShortestIntro, LongestIntro));
+        Node.Find("SelfIntroNotice").Reading(Localization.Format("Tutorial2", IntroNoticeShortest, IntroNoticeLongest));
     }
 
     /// <param name="submit">Returns whether the button is to rest for a moment.</param>

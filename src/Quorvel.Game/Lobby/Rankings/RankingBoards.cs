@@ -5,6 +5,7 @@ using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.Lobby.Profile;
 
 namespace Quorvel.Game.Lobby.Rankings;
 
@@ -113,9 +114,8 @@ public sealed class RankingBoards : Component
 
     private void AddLine(JsonObject row, bool isDrazzRank)
     {
-        var (template, grid) = isDrazzRank ? ("RankBarItem", "PrizeGrid") : ("PopularityBarItem", "PopularityGrid");
-        var line = Node.Find(template).Copy(Node.Find(grid)).Named($"{RankOf(row):0#}").Require<RankBarItem>();
-        line.Initialize(RankOf(row), row.TextCell("nickname") ?? "", ScoreOf(row), isDrazzRank);
+        var grid = Node.Find(isDrazzRank ? "PrizeGrid" : "PopularityGrid");
+        var line = Node.Require<UIPlayerInfoPopup>().CreateRankingWindow(RankOf(row), row.TextCell("nickname") ?? "", ScoreOf(row), grid, isDrazzRank);
         if (isDrazzRank && isShowInfo)
             line.ShowRewards(true);
     }

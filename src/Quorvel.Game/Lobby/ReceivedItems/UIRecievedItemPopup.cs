@@ -21,17 +21,17 @@ public sealed class UIRecievedItemPopup : Component
         whereGetItem = WhereGetItem;
         var haul = new Haul(items);
         boxItems.AddRange(haul.Boxes);
-        Show([.. haul.Amounts.Select(entry => (entry.Key.Icon, entry.Value))]);
+        CreateItem([.. haul.Amounts.Select(entry => (entry.Key.Icon, entry.Value))]);
     }
 
     /// <summary>Shows the items just as they are. One without a row has the name of its picture in place of a table's.</summary>
-    public void CreateItemDisplay(List<Item> items) => Show([.. items.Select(item => (IconOf(item) ?? "", item.count))]);
+    public void CreateItemDisplay(List<Item> items) => CreateItem([.. items.Select(item => (IconOf(item) ?? "", item.count))]);
 
     private static string? IconOf(Item item) => item.tableData is { } row ? Data.GetItem(row.GetUID())?.Icon : item.tableName;
 
     private static string? KindOf(Item box) => Data.GetShopRow(box.tableData!.GetUID())?.CashShop_GetItem_Type;
 
-    private void Show(List<(string Icon, double Count)> entries)
+    private void CreateItem(List<(string Icon, double Count)> entries)
     {
         var holder = Node.Find("WindowHolder");
         holder.DestroyChildren();
@@ -40,7 +40,7 @@ public sealed class UIRecievedItemPopup : Component
 
         foreach (var (icon, count) in entries)
         {
-            var slot = ReceivedItemsLayout.Slot(entries.Count).Under(window.Find("SlotGrid")).Require<ItemSlot>();
+            var slot = ReceivedItemsLayout.Slot().Under(window.Find("SlotGrid")).Require<ItemSlot>();
             slot.SetIcon(icon);
             slot.SetCount(count);
             slot.SetSelect(true);

@@ -35,7 +35,7 @@ internal sealed class AccountActions : Component, ILocalized
             "BTN_Setting_Logout", Localization.Get(IsGuest ? "System_Message467" : "System_Message468"), Backend.LogOut));
         Node.OnClick("SignoutButton", () => OfferToLeave(
             "BTN_Setting_Secession",
-            $"{Localization.Get("System_Message415")}\n\n[FF5A47]{Localization.Get("System_Message479")}[-]",
+            $"{Localization.Get("System_Message415")}\n\n[00ff00]{Localization.Get("System_Message479")}[-]",
             Backend.SignOut));
     }
 

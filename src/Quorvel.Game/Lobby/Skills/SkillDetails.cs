@@ -35,7 +35,7 @@ internal sealed class SkillDetails(Node page)
         page.Find("SkillInfo").Reading(Localization.Get(row.Language_Info));
         page.Find("SkillDetail").Reading(
             Localization.Format(row.Language_Condition, CommonStat.Combo.Coloured(stats.Combo), CommonStat.Time.Coloured(stats.Duration)));
-        page.Find("SkillUseCount").Reading(Localization.Format("Skill_Upgrade46", FormattableString.Invariant($"[27E0F0]{stats.Uses}[-]")));
+        page.Find("SkillUseCount").Reading(Localization.Format("Skill_Upgrade46", FormattableString.Invariant($"[6AEAFF]{stats.Uses}[-]")));
         SetSprite("SkillBaseImage", row.Icon);
         for (int star = 0; star < SkillDetailsLayout.Stars; star++)
             page.Find($"InfoStar{star}").Active = star < row.Grade;

@@ -47,7 +47,7 @@ internal sealed class SkillOffers(SkillUpgrades skill)
         {
             Offer(price, title, shortageTitle: title,
                 [
-                    Localization.Format(effect, FormattableString.Invariant($"[FFD23F]{factor}[-]")),
+                    Localization.Format(effect, FormattableString.Invariant($"[FF0000]{factor}[-]")),
                     Localization.Format("System_Message516", Title, copies, price.Amount),
                     Localization.Get("System_Message170"),
                 ],

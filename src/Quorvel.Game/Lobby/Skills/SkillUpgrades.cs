@@ -3,6 +3,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.Lobby.Skills;
 
@@ -10,11 +11,8 @@ namespace Quorvel.Game.Lobby.Skills;
 /// <param name="Owned">Null when the player does not have the skill.</param>
 public sealed record SkillUpgrades(CSkillData Row, CSkillUpgradeInfo Step, SkillUpgradePrice Prices, CSkillInfo? Owned)
 {
-    private const int OrdinaryGroup = 100;
-    private const int LimitedGroup = 900;
-
     /// <summary>A limited edition can be equipped, but not upgraded.</summary>
-    public bool IsLimited => Row.Skill_Group == LimitedGroup;
+    public bool IsLimited => Row.Skill_Group == SkillGroups.Limited;
 
     public int LevelUps => Owned?.skillLvUpCnt ?? 0;
 
@@ -33,7 +31,7 @@ public sealed record SkillUpgrades(CSkillData Row, CSkillUpgradeInfo Step, Skill
 
     public SkillStats Stats => SkillStats.Of(Row, Step, Owned ?? new CSkillInfo());
 
-    public static bool IsListed(CSkillData row) => row is { Skill_Group: OrdinaryGroup or LimitedGroup, Service: 1 };
+    public static bool IsListed(CSkillData row) => row is { Skill_Group: SkillGroups.Ordinary or SkillGroups.Limited, Service: 1 };
 
     public static SkillUpgrades OfPlayer(CSkillData row) => new(
         row,

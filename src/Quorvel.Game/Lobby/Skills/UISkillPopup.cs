@@ -26,8 +26,11 @@ public sealed class UISkillPopup : Component
     {
         skillListData.ForEach(tile => tile.RefreshSkills());
         if (selected != null)
-            new SkillDetails(Node.Find("SkillPropertiesPage")).Show(SkillUpgrades.OfPlayer(selected));
+            SetViewWindow(SkillUpgrades.OfPlayer(selected));
     }
+
+    /// <summary>The selected skill's values, prices and buttons, as far as the player has it.</summary>
+    private void SetViewWindow(SkillUpgrades skill) => new SkillDetails(Node.Find("SkillPropertiesPage")).Show(skill);
 
     protected override void OnCreate()
     {

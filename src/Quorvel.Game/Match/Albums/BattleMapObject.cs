@@ -60,8 +60,19 @@ public sealed class BattleMapObject : Component
         Write("CountLabel", Localization.Format("Game_BattleMap_Wait", secondsLeft));
     }
 
+    /// <summary>Plays the opening of an album that has opened since the player last looked, once.</summary>
+    public void AlbumUnlock()
+    {
+        list.SetBlockPanelForEffect(false);
+        StartRoutine(StartMapOpening());
+
+        var backend = BackEndServerManager.Instance;
+        backend.count.previousMap = backend.count.OpenMap;
+        backend.UpdateCountTable("Count1");
+    }
+
     /// <summary>The key flies in and rattles, the shackle springs, and the lock bursts.</summary>
-    public IEnumerator StartMapOpening()
+    private IEnumerator StartMapOpening()
     {
         var sound = SoundManager.Instance;
         var key = Node.Find("MapKey");
@@ -93,6 +104,7 @@ public sealed class BattleMapObject : Component
         burst.Play();
         ShowLock(false);
         yield return Wait.Until(() => burst.IsStopped);
+        list.SetBlockPanelForEffect(true);
     }
 
     private void ListSongs()
@@ -148,7 +160,13 @@ public sealed class BattleMapObject : Component
 
         SoundManager.Instance.OpenSFX();
         list.SetSongListHide();
-        if (MatchEntry.TryStart(album) && GUIManager.Instance.uiMatchLobbyPopup?.uiChat.Live() is { isChatStatus: true } board)
+        MatchEntry.TryStart(album, SetMatchInfo);
+    }
+
+    /// <summary>Tells the invitation board that this album is being searched on, when the board is up.</summary>
+    private void SetMatchInfo()
+    {
+        if (GUIManager.Instance.uiMatchLobbyPopup?.uiChat.Live() is { isChatStatus: true } board)
             board.SendChatMsg(Invitation.Write(UserData.Instance.nickName, album));
     }
 

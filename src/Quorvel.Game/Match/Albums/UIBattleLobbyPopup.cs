@@ -1,4 +1,3 @@
-using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
@@ -31,7 +30,7 @@ public sealed class UIBattleLobbyPopup : Component
 
         scrollView.Offset = scrollView.OffsetOf(newest.Node);
         if (newest.IsLocked)
-            StartRoutine(Unlock(newest));
+            newest.AlbumUnlock();
     }
 
     public void SetSongListHide() => mapItemList.ForEach(card => card.SetHideList());
@@ -40,8 +39,10 @@ public sealed class UIBattleLobbyPopup : Component
     {
         scrollView = Node.Find<ScrollView>("BattleMapScrollView");
         scrollView.DragStarted += () => SoundManager.Instance.Play("FX_Album_Slide");
-        Node.OnClick("BattleMapExit", () => GUIManager.Instance.DestroyUIBattleLobbyPopup());
+        Node.OnClick("BattleMapExit", BattleLobbyExitOnClick);
     }
+
+    private void BattleLobbyExitOnClick() => GUIManager.Instance.DestroyUIBattleLobbyPopup();
 
     private void BuildCards()
     {
@@ -57,21 +58,11 @@ public sealed class UIBattleLobbyPopup : Component
         }
     }
 
-    private void SetBlockPanelForEffect(bool takesInput)
+    /// <summary>While an album opens, the list stands still and no card can be entered.</summary>
+    internal void SetBlockPanelForEffect(bool takesInput)
     {
         isEffectPlaying = !takesInput;
         scrollView.Enabled = takesInput;
-    }
-
-    private IEnumerator Unlock(BattleMapObject card)
-    {
-        var backend = BackEndServerManager.Instance;
-        backend.count.previousMap = backend.count.OpenMap;
-        backend.UpdateCountTable("Count1");
-
-        SetBlockPanelForEffect(false);
-        yield return card.StartMapOpening();
-        SetBlockPanelForEffect(true);
     }
 
     private IEnumerator WatchForCancelledSearches()

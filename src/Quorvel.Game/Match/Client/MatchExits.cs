@@ -89,6 +89,13 @@ internal sealed class MatchExits(BackEndMatchManager match)
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, Localization.Get(textKey), title, ok);
     }
 
+    /// <summary>The player has stopped looking; the waiting room hides itself.</summary>
+    public void AbandonSearch()
+    {
+        Leave();
+        GameManager.Instance.RemoveGameListiener();
+    }
+
     public void CloseWaitingRoom()
     {
         GameManager.Instance.RemoveGameListiener();

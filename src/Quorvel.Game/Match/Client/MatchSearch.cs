@@ -48,6 +48,12 @@ internal sealed class MatchSearch
         if (IsJoined)
             SendRequest();
         else
+            match.JoinMatchMakingServer();
+    }
+
+    public void JoinServer()
+    {
+        if (!IsJoined)
             service.Join();
     }
 

@@ -25,6 +25,8 @@ public sealed class RoomRoster
         Sessions = [.. records.Keys];
     }
 
+    public void SetSessions(IEnumerable<uint> sessions) => Sessions = [.. sessions];
+
     public void Admit(GameRecord record)
     {
         records.TryAdd(record.SessionId, record);

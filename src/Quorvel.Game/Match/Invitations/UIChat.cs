@@ -40,7 +40,7 @@ public sealed class UIChat : Component
         feed = new ChatFeed(Host.Get<GameServices>().Chat, wentOffline: () => CallLater(ReconnectSeconds, () => feed!.Connect()));
         feed.Connect();
         StartRoutine(ShowPosts(feed));
-        StartRoutine(TurnCells());
+        StartRoutine(IEChangeChatBox());
     }
 
     protected override void OnDestroy() => feed?.Dispose();
@@ -75,7 +75,7 @@ public sealed class UIChat : Component
     /// Several invitations take turns, and each one's time starts to run when it has had its first. One alone stays in place,
     /// and its time runs too: the search behind it is long over when it has gone unanswered that long.
     /// </summary>
-    private IEnumerator TurnCells()
+    private IEnumerator IEChangeChatBox()
     {
         var turn = 0;
         while (true)

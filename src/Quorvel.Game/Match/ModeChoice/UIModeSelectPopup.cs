@@ -1,9 +1,10 @@
 using Quorvel.Game.Backend;
+using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
-using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Lobby.Boxes;
 
 namespace Quorvel.Game.Match.ModeChoice;
 
@@ -11,16 +12,26 @@ namespace Quorvel.Game.Match.ModeChoice;
 public sealed class UIModeSelectPopup : Component
 {
     private const int FirstAlbum = 1;
-    private const int BoxSlots = 4;
     private const float PulseScale = 1.07f;
     private const float PulseSeconds = 0.3f;
 
     protected override void OnCreate()
     {
-        Node.OnClick("CloseBt", () => GUIManager.Instance.DestoryUIModeSelectPopup());
+        Node.OnClick("CloseBt", ClosePopup);
         Node.OnClick("SingleModeBt", SelectSingleMode).Hovered += isOver => Pulse(Node.Find("SingleModeCharcter"), isOver);
         Node.OnClick("BattleModeBt", SelectBattleMode).Hovered += isOver => Pulse(Node.Find("BattleModeCharcter"), isOver);
     }
+
+    /// <summary>Runs at every open: the captions, and both characters standing still until the pointer comes over them.</summary>
+    public void Initialize()
+    {
+        foreach (var (label, key) in (ReadOnlySpan<(string, string)>)[("CloseLabel", "Mode_Select"), ("SingleModeLabel", "Mode_Single"), ("BattleModeLabel", "Mode_Battle")])
+            Node.Find<UILabel>(label).Text = Localization.Get(key);
+        Pulse(Node.Find("SingleModeCharcter"), isOn: false);
+        Pulse(Node.Find("BattleModeCharcter"), isOn: false);
+    }
+
+    private static void ClosePopup() => GUIManager.Instance.DestoryUIModeSelectPopup();
 
     private static void Pulse(Node character, bool isOn)
     {
@@ -33,14 +44,13 @@ public sealed class UIModeSelectPopup : Component
     private static void SelectSingleMode()
     {
         var cheapest = CommonManager.Instance.IngameReadyDatas.FirstOrDefault(album => album.UID == FirstAlbum);
-        if (cheapest is null || MatchEntry.CanPay(cheapest.Pay_Drazz / 2))
+        if (cheapest is null || MatchEntry.CanPay(EntryFee.ForPractice(cheapest.Pay_Drazz)))
             Host.Scenes.Load(GameManager.PRACTICE);
     }
 
     private static void SelectBattleMode()
     {
-        var boxes = BackEndServerManager.Instance.count.LobbyBoxes;
-        if (Enumerable.Range(0, BoxSlots).Any(slot => boxes.TryGetValue(slot, out var box) && box == BoxType.NONE))
+        if (new BoxSlots(BackEndServerManager.Instance.count).FirstFree() != null)
         {
             MoveToBattleMode();
             return;

@@ -86,7 +86,14 @@ public sealed partial class MatchController : Component
     private IEnumerator OpenBattle()
     {
         yield return Await(() => match.sessionIdList is not null);
-        if (match.sessionIdList is not { Count: > 0 and <= MaxPlayers } sessions || (!match.isSandBox && sessions.Count == 1))
+        if (match.sessionIdList is not { Count: > 0 and <= MaxPlayers } sessions)
+        {
+            GiveUpOnOpponent();
+            yield break;
+        }
+
+        match.SetPlayerSessionList(sessions);
+        if (!match.isSandBox && sessions.Count == 1)
         {
             GiveUpOnOpponent();
             yield break;
@@ -136,8 +143,8 @@ public sealed partial class MatchController : Component
         if (match.isHost)
         {
             yield return Await(() => isGameReady || match.isSandBox);
-            match.SendDataToInGame(new SelectTimelineMsg(match.matchStageNum, match.selectSongData?.UID ?? -1));
-            match.SendDataToInGame(new GameStartMsg());
+            SendTimelineIndex();
+            SendGameStart();
         }
         else
         {
@@ -153,10 +160,17 @@ public sealed partial class MatchController : Component
     {
         while (chosenSong is null)
         {
-            match.SendDataToInGame(new GameReadyMsg(mySessionId, isReady: true));
+            SendGameReady(mySessionId, isReady: true);
             yield return Wait.Seconds(ReadyRepeatSeconds);
         }
     }
+
+    public void SendGameReady(uint sessionId, bool isReady) => match.SendDataToInGame(new GameReadyMsg(sessionId, isReady));
+
+    /// <summary>The host's choice of song. Without one, the guest's load finds no song and the match is given up.</summary>
+    public void SendTimelineIndex() => match.SendDataToInGame(new SelectTimelineMsg(match.matchStageNum, match.selectSongData?.UID ?? -1));
+
+    public void SendGameStart() => match.SendDataToInGame(new GameStartMsg());
 
     /// <summary>Waits for the condition. If it does not come in time the match is over, and the waiting routine never goes on.</summary>
     private IEnumerator Await(Func<bool> condition, float seconds = PatienceSeconds)

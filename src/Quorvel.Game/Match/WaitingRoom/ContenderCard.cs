@@ -29,8 +29,9 @@ internal sealed class ContenderCard(Node room, ContenderCard.Names names)
     public void Clear()
     {
         SetShown(false);
-        Emblem.Show(room.Find(names.Icon), "");
+        Emblem.Clear(room.Find(names.Icon));
         room.Find<UILabel>(names.Nickname).Text = "";
+        room.Find<UILabel>(names.Record).Text = "";
         ShowComment("");
     }
 

@@ -16,12 +16,12 @@ internal sealed class SongReveal(Node panel)
     }
 
     /// <summary>Ends early when the room is hidden.</summary>
-    public IEnumerator Play(string chosenCover, BackEndMatchManager match)
+    /// <param name="reveal">Shows the chosen song once the covers have stopped.</param>
+    public IEnumerator Play(string chosenCover, List<Sprite> sprites, Action reveal)
     {
         Hide();
         panel.Active = true;
 
-        var sprites = match.matchSongCoverList;
         var chosen = sprites.FindIndex(sprite => sprite.Name.Equals(chosenCover, StringComparison.OrdinalIgnoreCase));
         var carousel = new CoverCarousel(sprites.Count, Math.Max(0, chosen));
         var strip = panel.Find("BattleSongCoverList");
@@ -37,11 +37,11 @@ internal sealed class SongReveal(Node panel)
         }
 
         strip.DestroyChildren();
-        ShowCredits(match);
+        reveal();
         yield return Wait.Seconds(CreditsSeconds);
     }
 
-    private void ShowCredits(BackEndMatchManager match)
+    public void ShowCredits(BackEndMatchManager match)
     {
         panel.Find("SongChoosing").Active = false;
         panel.Find("SongCredits").Active = true;

@@ -26,18 +26,25 @@ public sealed class UIMatchLobbyPopup : Component
 
     private SongReveal Song => field ??= new SongReveal(Node.Find("BattleSongInfo"));
 
+    /// <summary>
+    /// Starts a new search. The rival's side is left as the last match left it: every way out of a match resets the room.
+    /// </summary>
     /// <param name="isFriendly">A match that has been arranged needs no seconds counter.</param>
     public void Initialize(bool isFriendly)
     {
-        Node.Active = true;
-        Clear();
+        secondsCounter?.Stop();
+        ShowSeconds(0);
 
         var player = UserData.Instance;
         Mine.Show(player.user, player.nickName, player.inventory.trophy, PlayerRegistry.CountryCode);
         SoundManager.Instance.Play("FX_Album_Open");
+        Node.Active = true;
         MatchCancelButtonActive(true);
-        if (!isFriendly)
-            secondsCounter = StartRoutine(CountSeconds());
+        if (isFriendly)
+            return;
+
+        Node.Find("Searching").Active = true;
+        secondsCounter = StartRoutine(CountSeconds());
     }
 
     /// <summary>The button comes a few seconds late, and goes at once.</summary>
@@ -66,44 +73,61 @@ public sealed class UIMatchLobbyPopup : Component
     {
         secondsCounter?.Stop();
         Node.Find("Searching").Active = false;
-        return Song.Play(selectAlbumName, BackEndMatchManager.Instance);
+        return Song.Play(selectAlbumName, BackEndMatchManager.Instance.matchSongCoverList, SetBattleSongInfo);
     }
 
-    /// <summary>The cancel button, and the end of the player's patience.</summary>
+    /// <summary>The chosen song's cover and credits, where the carousel has stopped.</summary>
+    public void SetBattleSongInfo() => Song.ShowCredits(BackEndMatchManager.Instance);
+
+    /// <summary>The cancel button, and the end of the player's patience. The rival's side is left as it is.</summary>
     public void MatchCancelOnClick()
     {
         SoundManager.Instance.OpenSFX();
         var match = BackEndMatchManager.Instance;
         if (match.isJoinGameRoom || Host.Scenes.ActiveScene == GameManager.INGAME)
+        {
             match.ReturnToLobby();
-        else
-            match.Exits.CloseWaitingRoom();
+            return;
+        }
+
+        match.Exits.AbandonSearch();
+        secondsCounter?.Stop();
+        ShowSeconds(0);
+        HoldAlbums();
+        MatchCancelButtonActive(false);
+        Node.Active = false;
     }
 
     public void HideMatchLobbyPopup()
     {
-        GUIManager.Instance.UIBattleLobbyPopupScript.Live()?.isDelay = true;
-        Clear();
+        HoldAlbums();
+        ResetPopup();
         Node.Active = false;
+    }
+
+    /// <summary>Empties the rival's side and the song, ready for a match that has not been found yet.</summary>
+    public void ResetPopup()
+    {
+        // A counter left running would give up on whatever search comes next.
+        secondsCounter?.Stop();
+        Opponent.Clear();
+        Song.Hide();
+        MatchCancelButtonActive(false);
+        Node.Find("Searching").Active = true;
+        ShowSeconds(0);
+        Node.Find("ReportBt").Active = false;
+        Node.Find("OpponentShadow").Active = true;
     }
 
     protected override void OnCreate()
     {
         Node.OnClick("MatchCancelButton", MatchCancelOnClick);
         Node.OnClick("ReportBt", OnClickReportBt);
+        ResetPopup();
     }
 
-    private void Clear()
-    {
-        secondsCounter?.Stop();
-        ShowSeconds(0);
-        MatchCancelButtonActive(false);
-        Opponent.Clear();
-        Song.Hide();
-        Node.Find("Searching").Active = true;
-        Node.Find("OpponentShadow").Active = true;
-        Node.Find("ReportBt").Active = false;
-    }
+    /// <summary>The album list makes the player wait a moment before searching again.</summary>
+    private static void HoldAlbums() => GUIManager.Instance.UIBattleLobbyPopupScript.Live()?.isDelay = true;
 
     private IEnumerator CountSeconds()
     {

@@ -17,8 +17,6 @@ public sealed class ChangeQueue(Requests requests)
 
     private PlayerState? player;
 
-    public bool IsIdle => turns.Count == 0;
-
     /// <summary>Waits until every change has been saved or has failed.</summary>
     public void Drain()
     {
@@ -122,6 +120,7 @@ public sealed class ChangeQueue(Requests requests)
 
         if (result == ChangeResult.Saved)
         {
+            turn.Change.RunSavedSteps();
             turn.Change.ApplyTo(player!);
             turn.Change.ApplyTo(BackEndServerManager.Instance.count);
             turn.Change.RunFollowUps();

@@ -19,8 +19,11 @@ public static class MoneyChanges
         change.ChangeMoney(money, amount, CalculationOperator.PLUS, cause);
 
     /// <summary>Changes a balance, never to below 0, and books it: the DIA log, the spending mission, the achievement counters.</summary>
+    /// <param name="isBlocking">
+    /// True when the caller waits for the change: its DIA log then keeps the caller's cause, even a store's.
+    /// </param>
     public static PlayerChange ChangeMoney(
-        this PlayerChange change, MoneyEnum money, double amount, CalculationOperator how, object[] cause)
+        this PlayerChange change, MoneyEnum money, double amount, CalculationOperator how, object[] cause, bool isBlocking = false)
     {
         double before = 0, after = 0;
         var isRecord = false;
@@ -40,13 +43,14 @@ public static class MoneyChanges
             if (money == MoneyEnum.DRAZZ && how == CalculationOperator.MINUS)
                 BackEndServerManager.Instance.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyDrazzSpent, (int)amount);
             if (money == MoneyEnum.DIA && OpenScreens.IsInLobby)
-                LogDia(how, amount, before, cause);
+                LogDia(how, amount, before, cause, isBlocking);
         });
     }
 
     /// <summary>Adds to a balance without booking it anywhere, as rewards and gifts do. A negative amount takes from it.</summary>
-    public static PlayerChange AdjustBalance(this PlayerChange change, MoneyEnum money, double amount) =>
-        change.Edit(state => SetBalance(state, money, Calculate(state.Inventory.Balance(money), amount, CalculationOperator.PLUS)))
+    public static PlayerChange AdjustBalance(
+        this PlayerChange change, MoneyEnum money, double amount, CalculationOperator how = CalculationOperator.PLUS) =>
+        change.Edit(state => SetBalance(state, money, Calculate(state.Inventory.Balance(money), amount, how)))
             .Then(OpenScreens.BalancesChanged);
 
     public static double Calculate(double balance, double amount, CalculationOperator how)
@@ -89,9 +93,9 @@ public static class MoneyChanges
         return isRecord;
     }
 
-    private static void LogDia(CalculationOperator how, double amount, double before, object[] cause)
+    private static void LogDia(CalculationOperator how, double amount, double before, object[] cause, bool isBlocking)
     {
-        if (cause.Any(part => part.ToString() == StoreCause))
+        if (!isBlocking && cause.Any(part => part.ToString() == StoreCause))
             CommonManager.Instance.InsertLog(LOGTABLE.INAPP, how, amount, before, ["INAPP_AND"]);
         else
             CommonManager.Instance.InsertLog(LOGTABLE.DIA, how, amount, before, cause);

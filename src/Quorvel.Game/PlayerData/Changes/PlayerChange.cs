@@ -12,6 +12,7 @@ public sealed class PlayerChange
 {
     private readonly List<Func<PlayerState, bool>> steps = [];
     private readonly List<Action> followUps = [];
+    private readonly List<Action> savedSteps = [];
     private readonly List<Action<Count1>> counterEdits = [];
 
     /// <summary>
@@ -48,6 +49,13 @@ public sealed class PlayerChange
         return this;
     }
 
+    /// <summary>Adds something to do as soon as the change is saved, before the player's records show it.</summary>
+    public PlayerChange WhenSaved(Action step)
+    {
+        savedSteps.Add(step);
+        return this;
+    }
+
     /// <summary>Waits for every earlier change, then for this one.</summary>
     public ChangeResult Commit() => UserData.Instance.Changes.Commit(this);
 
@@ -59,6 +67,8 @@ public sealed class PlayerChange
     internal bool EditsCounters => counterEdits.Count > 0;
 
     internal void ApplyTo(Count1 counters) => counterEdits.ForEach(edit => edit(counters));
+
+    internal void RunSavedSteps() => savedSteps.ForEach(GameHost.Current.Guard);
 
     internal void RunFollowUps() => followUps.ForEach(GameHost.Current.Guard);
 }

@@ -1,4 +1,5 @@
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.PlayerData.Records;
 
 namespace Quorvel.Game.PlayerData.Changes;
 
@@ -10,13 +11,9 @@ public static class RewardChanges
     /// </summary>
     public static PlayerChange Grant(this PlayerChange change, ItemGrant grant)
     {
-        foreach (var (row, count) in grant.Costumes)
-            change.StockCostume(row.Costume_Key, row.Costume_Value, count);
-        foreach (var (row, count) in grant.Skills)
-            change.AddSkill(row.UID, count);
-        foreach (var (money, amount) in grant.Money)
-            change.AdjustBalance(money, amount);
-        return change;
+        UserData.GetParamCostume(change, grant.Costumes);
+        UserData.GetParamSkill(change, grant.Skills);
+        return UserData.GetParamToMoney(change, grant.Money, CalculationOperator.PLUS);
     }
 
     public static PlayerChange AddIcon(this PlayerChange change, string icon) =>

@@ -3,7 +3,7 @@ namespace Quorvel.Game.PlayerData.Records;
 /// <summary>The player's counters, timers and one-time flags, saved whole in the private table "Count".</summary>
 public sealed class Count1
 {
-    public const int BoxSlots = 4;
+    public const int BoxSlots = Lobby.Boxes.BoxSlots.Count;
     private const int PacksPerCurrency = 6;
     private static readonly IReadOnlyList<int> AlbumsWithOffer = [4, 5, 6, 7];
 

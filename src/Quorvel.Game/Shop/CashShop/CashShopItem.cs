@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quorvel.Game.Backend;
+using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
@@ -37,12 +39,17 @@ public sealed class CashShopItem : Component
     public static bool Deliver(LOGTABLE logType, CashShopData row, PlayerChange payment) =>
         ShopDelivery.Deliver(logType, row, payment, isDoubled: new OnePlusOne(row, Backend.count).Check(Backend.time));
 
+    /// <summary>An eight-digit chart date, "20260131", as "2026-01-31"; an empty text when it is no such date.</summary>
+    public static string FormatStrToDate(string text) =>
+        DateText.ParseExact(text, "yyyyMMdd")?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "";
+
     public void Initalize(CashShopData row)
     {
         cashShopData = row;
         Node.Find("ItemTitle").Reading(TitleOf(row));
         Node.Find<SpriteView>("ItemImage").SpriteName = row.Icon;
         Node.Find("ItemHot").Active = row.HOT == 1;
+        Node.TryFind("PackageInfoButton")?.Position = row.HOT == 1 ? ShopCellLayout.InfoButtonBesideHot : ShopCellLayout.InfoButtonPlace;
         Node.Find("ItemNew").Active = row.CashShop_NewMark == 1;
         Node.Find("ItemSale").Active = row.CashShop_ValueBuyMark_Discount != "";
         Node.Find("ItemSaleLabel").Reading(row.CashShop_ValueBuyMark_Discount);
@@ -51,10 +58,17 @@ public sealed class CashShopItem : Component
 
         if (row.CashShop_Category == ShopCatalogue.DiaPackCategory)
             Node.UseDiaCard();
-        Node.Get<PackageContents>()?.List(row);
+        if (IsPackage)
+            CreatePackageItemInfo(row);
         if (Backend.count.MapRecorededTime.TryGetValue(row.Open_Trophy_Condition, out var end))
-            Countdown?.RunTo(end);
+            ShowTimeLeft(end - Backend.time);
     }
+
+    /// <summary>Lists what a package holds, on its cell and on the panel behind its info button.</summary>
+    public void CreatePackageItemInfo(CashShopData row) => Node.Get<PackageContents>()?.List(row);
+
+    /// <summary>Counts down the time left to buy an album's offer; a cell without a countdown ignores it.</summary>
+    public void ShowTimeLeft(TimeSpan span) => Countdown?.RunTo(Backend.time + span);
 
     /// <summary>Grants, shows, logs and records the row in one write with its payment.</summary>
     /// <returns>False when nothing was saved. The player has been told, and a store purchase is still owed.</returns>
@@ -87,8 +101,10 @@ public sealed class CashShopItem : Component
     private void ShowPrice()
     {
         var storePrice = cashShopData.inAppLocalizedPrice;
-        if (IsForRealMoney)
-            Node.Find("CashPrice").Reading(storePrice != "" ? storePrice : Localization.Get("Buy")).Active = true;
+        if (IsForRealMoney && storePrice != "")
+            Node.Find("CashPrice").Reading(storePrice).Active = true;
+        else if (IsForRealMoney)
+            Node.Find("CashPrice").Active = true;
         else if (cashShopData.CostType == "DIA")
             Node.Find("DiamondPrice").ShowPrice(Price);
     }

@@ -32,7 +32,7 @@ public sealed class OnePlusOne(CashShopData row, Count1 counters)
 
     public void Use() => Used?[row.CashShop_ItemCode] = true;
 
-    private static DateTime? Read(string date) => DateText.Parse(date, TimeZoneInfo.Utc) ?? DateText.ParseExact(date, "yyyyMMdd");
+    private static DateTime? Read(string date) => DateText.Parse(date, TimeZoneInfo.Utc) ?? DateText.Parse(CashShopItem.FormatStrToDate(date), TimeZoneInfo.Utc);
 
     /// <summary>Both dates count in whole days, so the event opens and closes 24 hours after them.</summary>
     private bool IsOn(DateTime now) =>

@@ -9,17 +9,22 @@ internal sealed class PackageContents : Component
 {
     public void List(CashShopData package)
     {
-        foreach (var line in CommonManager.Instance.GetPackageLines(package))
+        foreach (var (i, line) in CommonManager.Instance.GetPackageLines(package).Index())
         {
-            Fill(Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines")).Require<ItemSlot>(), line, isSmall: false);
+            var entry = Node.Find("PackageInfoItem").Copy(Node.Find("PackageLines"));
+            entry.Position = i * ShopCellLayout.LineStep;
+            Fill(entry.Require<ItemSlot>(), line, isSmall: false);
             Fill(Node.Find("PackagePreviewItem").Copy(Node.Find("PackagePreview")).Require<ItemSlot>(), line, isSmall: true);
         }
     }
 
+    /// <summary>The info button shows the panel, and its exit hides it.</summary>
+    public void ShowPackageItems(Node clicked) => Node.Find("PackagesInfo").Active = clicked.Name == "PackageInfoButton";
+
     protected override void OnCreate()
     {
-        Node.OnClick("PackageInfoButton", () => Node.Find("PackagesInfo").Active = true);
-        Node.OnClick("PackageInfoExit", () => Node.Find("PackagesInfo").Active = false);
+        foreach (string button in new[] { "PackageInfoButton", "PackageInfoExit" })
+            Node.OnClick(button, () => ShowPackageItems(Node.Find(button)));
     }
 
     private static void Fill(ItemSlot slot, CashShopPackageData line, bool isSmall)

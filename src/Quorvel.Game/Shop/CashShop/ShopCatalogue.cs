@@ -31,8 +31,12 @@ public sealed class ShopCatalogue(CommonManager data, Count1 counters, CUserInve
         if (row.CashShop_ItemCode == StarterPackage)
             return !counters.OpenPackage;
         return row.CashShop_ItemCode.Contains("package_costume_")
-            && (row.CashShop_GetItem_Type.Contains("SHOP_PACKAGE") || !OwnsSetOf(row));
+            && (CheckCharacterOwned(row) || row.CashShop_GetItem_Type.Contains("SHOP_PACKAGE"));
     }
+
+    /// <summary>False for a package that holds a full set which the player owns already; true for every other row.</summary>
+    public bool CheckCharacterOwned(CashShopData row) =>
+        row.CashShop_Category != PackageCategory || row.Service != 1 || !OwnsSetOf(row);
 
     private bool ShowsAlbumOffer(CashShopData row)
     {

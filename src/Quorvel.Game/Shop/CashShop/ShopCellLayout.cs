@@ -7,21 +7,30 @@ namespace Quorvel.Game.Shop.CashShop;
 
 internal static class ShopCellLayout
 {
-    public const int PackWidth = 288;
-    public const int PackageWidth = 456;
+    private const int PackWidth = CashShopLayout.PackWidth;
+    private const int PackageWidth = CashShopLayout.CellWidth;
 
     public static readonly SKColor DiaBlue = new(0xFF2C8FE0);
     public static readonly SKColor DrazzOrange = new(0xFFFF9F2D);
 
+    /// <summary>The package's info button sits in its top right corner, and lower down beside a "hot" badge.</summary>
+    public static readonly Vector2 InfoButtonPlace = new(172.3f, 305.2f);
+    public static readonly Vector2 InfoButtonBesideHot = new(143, 232);
+
+    private const int PackPriceWidth = PackWidth - Space.Margin;
+
     private const int PackageHeight = CashShopLayout.TallCell;
     private const int PackageInner = PackageWidth - Space.Margin;
+
+    /// <summary>Leaves the info button room at the title's right.</summary>
+    private const int PackageTitleWidth = PackageInner - 96;
 
     public static Node Pack() => Button.Area("ShopItem", PackWidth, CashShopLayout.ShortCell,
         CardParts.Base(PackWidth, CashShopLayout.ShortCell, DrazzOrange, new SKColor(0xFFB0306A)),
         CardParts.Halo(240).At(0, 16),
         Picture.Named("ItemImage", "", 184, 184).At(0, 16),
-        Label.Named("ItemTitle", PackWidth - 40, 44).At(0, 128),
-        Price(PackWidth - Space.Margin, 72, TextSize.Body + 4).At(0, -110),
+        Label.Named("ItemTitle", PackWidth - 40, 44).At(0, 132),
+        Price(PackPriceWidth, 72, TextSize.Body + 4).At(0, -114),
         Sale().At(80, -44),
         CardParts.Badge("ItemOnePlus", "Badge_OnePlus", 88).At(-96, 68),
         CardParts.Badge("ItemHot", "Badge_Hot", 88).At(96, 68),
@@ -31,7 +40,7 @@ internal static class ShopCellLayout
         CardParts.Base(PackageWidth, PackageHeight, Theme.Opponent, Theme.Secondary),
         CardParts.Halo(PackageWidth - Space.Large, turns: true).At(0, 104),
         Picture.Named("ItemImage", "", 312, 312).At(0, 96),
-        Label.Named("ItemTitle", PackageInner, 88, TextSize.Large).At(0, 280),
+        Label.Named("ItemTitle", PackageTitleWidth, 64, TextSize.Body + 6).At(PackageTitleWidth / 2f - PackageInner / 2f, 300),
         CardParts.Inset("Contents", PackageInner, 136, Cells.Grid("PackagePreview", 100, 128)).At(0, -136),
         Price(PackageInner, 88, TextSize.Title - 4).At(0, -268),
         Sale().At(144, 24),
@@ -42,7 +51,7 @@ internal static class ShopCellLayout
                 Picture.Icon("icon_clock", 72).At(-112, 0),
                 Label.Named("TimeLeftLabel", 184, 44).At(16, 0))
             .With(new OfferCountdown()).At(0, -36).Hidden(),
-        Button.Icon("PackageInfoButton", "icon_info", 72).At(168, 192),
+        Button.Icon("PackageInfoButton", "icon_info", 72).At(InfoButtonPlace.X, InfoButtonPlace.Y),
         ContentsPanel(),
         Node.Template(Line),
         Node.Template(Preview)).With(new PackageContents()).With(new CashShopItem());
@@ -58,13 +67,18 @@ internal static class ShopCellLayout
     private static Node ContentsPanel() => Panel.Plain("PackagesInfo", PackageWidth - Space.Small, 552,
         Label.Of("CashShop_Contents", 304, 56, TextSize.Large, TextAlign.Left).At(-40, 224),
         Button.Icon("PackageInfoExit", "icon_close", 72, Theme.Loss).At(164, 224),
-        Cells.Vertical("PackageScroll", "PackageLines", 440, PackageInner - Space.Tiny, 108).At(8, -40))
+        new Node("PackageLines").At(LineStart.X, LineStart.Y))
         .With(new HitBox()).With(new PopIn()).At(0, 60).Hidden();
 
-    private static Node Line() => Panel.Card("PackageInfoItem", PackageInner - Space.Small, 100,
-        Picture.Named("ItemIcon", "", 80, 80).At(-144, 3),
-        Label.Named("ItemName", 276, 40, TextSize.Small + 2, TextAlign.Left).At(44, 22),
-        Label.Named("ItemCount", 276, 40, TextSize.Body, TextAlign.Left, Theme.Action).At(44, -17)).With(new ItemSlot());
+    /// <summary>Each line a little left of the one above, so that the list leans with the cell's art.</summary>
+    public static readonly Vector2 LineStep = new(-5, -90);
+
+    private static readonly Vector2 LineStart = new(8, 120);
+
+    private static Node Line() => Panel.Card("PackageInfoItem", PackageInner - Space.Margin, 84,
+        Picture.Named("ItemIcon", "", 72, 72).At(-136, 2),
+        Label.Named("ItemName", 260, 36, TextSize.Small + 2, TextAlign.Left).At(40, 18),
+        Label.Named("ItemCount", 260, 36, TextSize.Body, TextAlign.Left, Theme.Action).At(40, -16)).With(new ItemSlot());
 
     private static Node Preview() => new Node("PackagePreviewItem",
         Picture.Named("ItemIcon", "", 80, 80).At(0, 18),

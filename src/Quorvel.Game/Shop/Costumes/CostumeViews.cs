@@ -33,11 +33,11 @@ internal static class CostumeViews
             node.Find<Widget>("Ground"), isOwned ? "Str_Costume_Color" : "Str_CostumeNotOwned", "Str_CostumeGradient", isOwned);
 
         /// <summary>Moves this selection frame to a cell, where it springs from the given scale to its own.</summary>
-        public void Frame(Node cell, float fromScale, float seconds)
+        public void Frame(Node cell, float fromScale, float seconds, Vector2 offset = default)
         {
             node.Sized(cell.Width + Space.Tiny, cell.Height + Space.Tiny).SetParent(cell.Find("Face"));
             node.SiblingIndex = 1;
-            (node.Active, node.Position, node.Scale) = (true, Vector2.Zero, new Vector2(fromScale));
+            (node.Active, node.Position, node.Scale) = (true, offset, new Vector2(fromScale));
             node.TweenScale(1, seconds);
         }
     }

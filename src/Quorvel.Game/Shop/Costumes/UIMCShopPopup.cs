@@ -6,6 +6,7 @@ using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Costumes.Parts;
 using Quorvel.Game.Shop.Costumes.Passives;
 using Quorvel.Game.Shop.Costumes.Rules;
@@ -53,8 +54,18 @@ public sealed class UIMCShopPopup : Component, ILocalized
         DressRoom.Add(part);
     }
 
+    /// <summary>Empties the passive tiles of the worn slots, before they are filled from a new outfit.</summary>
+    public void ResetPassiveSkillWindow() => Passives.ResetTiles();
+
     /// <summary>Forgets the chosen passive tile, whose part may no longer be worn.</summary>
-    public void ResetPassiveSkillWindow() => Passives.ClearSelection();
+    /// <param name="costume">The outfit being saved; the choice goes whatever it holds.</param>
+    public void ChangePassiveSkillItem(Dictionary<string, CUserCostume> costume) => Passives.ClearSelection();
+
+    /// <summary>Shows what the chosen part's passive does at its new level.</summary>
+    public void PassiveSkillChanged(CSkillData passive) => Passives.ShowEffect(passive);
+
+    /// <summary>Takes off all that is being tried on and empties the wish list, so that the preview is the worn outfit again.</summary>
+    public void ResetWishListDic() => ShopCostume.Reset();
 
     /// <summary>Fills the passive tiles from what is worn.</summary>
     public void CreatePassiveSkillWindow() => Passives.FillTiles();
@@ -99,7 +110,7 @@ public sealed class UIMCShopPopup : Component, ILocalized
     /// <summary>Takes off all that is being tried on, and empties the wish list.</summary>
     internal void EndTryOn()
     {
-        ShopCostume.Reset();
+        ResetWishListDic();
         ModelWornOutfit();
     }
 

@@ -13,11 +13,11 @@ internal static class CardParts
         Picture.Named(BaseName, "Shop_box_white", width, height, SpriteFit.Sliced)
             .Set<Widget>(card => (card.Color, card.BottomColor) = (top, bottom));
 
-    /// <summary>Swaps a cell's base for the blue card that stands for DIA.</summary>
+    /// <summary>Swaps a cell's base for the blue card that stands for DIA, in the card's own shape.</summary>
     public static void UseDiaCard(this Node cell)
     {
         var card = cell.Find<SpriteView>(BaseName);
-        (card.SpriteName, card.Fit, card.Color, card.BottomColor) = ("shop_box2", SpriteFit.Stretch, SKColors.White, null);
+        (card.SpriteName, card.Fit, card.Color, card.BottomColor) = ("shop_box2", SpriteFit.Inside, SKColors.White, null);
     }
 
     /// <summary>Rays and a soft light, to stand behind the goods.</summary>

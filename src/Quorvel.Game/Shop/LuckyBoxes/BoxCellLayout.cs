@@ -6,7 +6,7 @@ namespace Quorvel.Game.Shop.LuckyBoxes;
 
 internal static class BoxCellLayout
 {
-    public const int Width = 344;
+    private const int Width = CashShopLayout.CellWidth;
 
     private const int Height = CashShopLayout.TallCell;
     private const int Inner = Width - Space.Margin;

@@ -32,7 +32,7 @@ public sealed class LuckyboxItem : Component
         Node.Find("LuckyboxTitle").Reading(Localization.Get(row.Language_Title));
         Node.Find("LuckyboxNew").Active = row.CashShop_NewMark == 1;
         Node.Find("ItemHot").Active = row.HOT == 1;
-        Node.Find("ItemDisableCover").Active = IsFree && row.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+        ShowCover();
         ShowContents();
 
         if (IsFree)
@@ -47,6 +47,33 @@ public sealed class LuckyboxItem : Component
     }
 
     protected override void OnCreate() => Node.Require<HitBox>().Clicked += BuyOnClick;
+
+    /// <summary>
+    /// Whether today's free box may be taken. If so, the change notes the day, to be saved in one write with the box's
+    /// prizes; a box that could not be saved is still there to be taken.
+    /// </summary>
+    public PlayerChange? CheckDailyLuckyBox()
+    {
+        if (IsFreeBoxTaken)
+            return null;
+
+        var now = Backend.time;
+        return new PlayerChange().Counting(counters => DailyFreeBox.Take(counters, now));
+    }
+
+    /// <summary>Opens the box that has been paid for, in the same write as its payment, and shows the shop as it now is.</summary>
+    public void SuccessfullyPurchasedLB(PlayerChange payment)
+    {
+        if (!Checkout.Conclude(GUIManager.Instance.OpenUILuckyboxPopup(cashShopData, payment), Price, BuyTitle))
+            return;
+
+        ShowCover();
+        GUIManager.Instance.OpenUICashShopPopup();
+    }
+
+    private static bool FreeLuckyBox(CashShopData row) => row.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+
+    private void ShowCover() => Node.Find("ItemDisableCover").Active = IsFree && FreeLuckyBox(cashShopData);
 
     private void ShowContents()
     {
@@ -65,7 +92,8 @@ public sealed class LuckyboxItem : Component
         else if (Price.IsInGameMoney)
         {
             var question = Localization.Format("System_Message402", Localization.Get(cashShopData.Language_Title));
-            Checkout.Offer(Price, BuyTitle, question, BuyTitle, () => Open(Price.Pay("payData_CashShopData", $"UID : {cashShopData.UID}")));
+            Checkout.Offer(Price, BuyTitle, question, BuyTitle,
+                () => SuccessfullyPurchasedLB(Price.Pay("payData_CashShopData", $"UID : {cashShopData.UID}")));
         }
         else
         {
@@ -75,21 +103,12 @@ public sealed class LuckyboxItem : Component
 
     private void TakeFreeBox()
     {
-        if (IsFreeBoxTaken)
+        if (CheckDailyLuckyBox() is not { } today)
         {
             Checkout.Say($"{Localization.Get("System_Message428")}\n\n{Localization.Get("System_Message429")}");
             return;
         }
 
-        var now = Backend.time;
-        Open(new PlayerChange()
-            .Counting(counters => DailyFreeBox.Take(counters, now))
-            .Then(() => Backend.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyFreeBox)));
-    }
-
-    private void Open(PlayerChange payment)
-    {
-        if (Checkout.Conclude(GUIManager.Instance.OpenUILuckyboxPopup(cashShopData, payment), Price, BuyTitle))
-            GUIManager.Instance.OpenUICashShopPopup();
+        SuccessfullyPurchasedLB(today.Then(() => Backend.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyFreeBox)));
     }
 }

@@ -19,7 +19,7 @@ internal sealed class PrizeCard : Component
 
     public void Fill(Item prize)
     {
-        Node.Find("LBItemAmountLabel").Reading($"[FFD23F]x[-] {Label.Amount(Math.Truncate(prize.count))}");
+        Node.Find("LBItemAmountLabel").Reading($"[FFFA62]x[-] {Label.Amount(Math.Truncate(prize.count))}");
         if (GoodsLook.Of(prize.tableData) is not { } look)
             return;
 

@@ -3,6 +3,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 
@@ -34,6 +35,17 @@ public sealed class UILuckyboxPopup : Component
 
     private Node Cards => Node.Find("LuckyBoxGrid");
 
+    /// <summary>Draws a shop row's prizes and grants them in one write with the payment, before any popup shows them.</summary>
+    /// <returns>The box with its prizes, only when the write was saved.</returns>
+    public static (ChangeResult Result, Item? Box) StartLuckyBoxOpen(CashShopData row, PlayerChange payment)
+    {
+        if (ItemGrant.Open([new Item(row, 1)]) is not { } grant)
+            return (ChangeResult.Failed, null);
+
+        var result = payment.Grant(grant).Commit();
+        return (result, result == ChangeResult.Saved ? grant.Items[0] : null);
+    }
+
     /// <summary>Presents a box whose prizes, in <see cref="Item.items"/>, are already drawn and granted.</summary>
     public void Initialize(Item box)
     {
@@ -47,8 +59,11 @@ public sealed class UILuckyboxPopup : Component
 
         Cards.DestroyChildren();
         foreach (var prize in box.items ?? [])
-            Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
+            CreateLuckyboxItems(prize);
     }
+
+    /// <summary>Deals one prize's card, face down, into the grid.</summary>
+    public void CreateLuckyboxItems(Item prize) => Node.Find("LuckyBoxItem").Copy(Cards).Require<PrizeCard>().Fill(prize);
 
     /// <summary>In auto mode the box opens by itself, and <see cref="endProduct"/> takes the place of the exit button.</summary>
     public void SetAuto(bool isOn)
@@ -72,8 +87,9 @@ public sealed class UILuckyboxPopup : Component
         if (!Box.Active)
             return;
 
-        Box.Active = false;
+        Sound.StopAllSFX();
         autoOpening?.Stop();
+        Box.Active = false;
         StartRoutine(Open());
     }
 
@@ -81,9 +97,8 @@ public sealed class UILuckyboxPopup : Component
 
     private IEnumerator Open()
     {
-        Sound.StopAllSFX();
-        Sound.Play("FX_LuckyBox_Open");
         Show.Strain();
+        Sound.Play("FX_LuckyBox_Open");
         var glow = Node.Find<ParticleEmitter>("Inner Glow");
         yield return Wait.Until(() => glow.IsStopped);
 
@@ -91,7 +106,12 @@ public sealed class UILuckyboxPopup : Component
         Show.Burst();
         DealCards();
         yield return Wait.Seconds(AdmireSeconds);
+        ShowExitButton();
+    }
 
+    /// <summary>In auto mode the caller, not the player, moves on to the next box.</summary>
+    private void ShowExitButton()
+    {
         if (isAuto)
             endProduct = true;
         else

@@ -1,5 +1,6 @@
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Texts;
+using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.PlayerData.Records;
@@ -18,6 +19,9 @@ public sealed class SpecialPriceItem : Component
     /// <summary>Null when the offer names neither a skill nor a costume; the cell then stays blank.</summary>
     private Item? goods;
     private string title = "";
+
+    /// <summary>The question names the goods as the item chart does.</summary>
+    private string itemTitle = "";
     private Price price;
 
     public void Intialize(DiscountItem discountItem)
@@ -25,23 +29,38 @@ public sealed class SpecialPriceItem : Component
         offer = discountItem;
         ShowBought();
 
-        var item = new Item(CommonManager.Instance.GetItem(offer.UID), offer.Amount);
+        var itemRow = CommonManager.Instance.GetItem(offer.UID);
+        var item = new Item(itemRow, offer.Amount);
         item.SetItem();
         if (item.tableData is not (CostumeData or CSkillData) || GoodsLook.Of(item.tableData) is not { } look)
             return;
 
-        var fullPrice = DailyOffers.FullPrice(offer, item.tableData);
-        (goods, title, price) = (item, Localization.Get(look.Title), DailyOffers.Discounted(fullPrice, offer.Discount));
+        (goods, title) = (item, Localization.Get(look.Title));
+        itemTitle = Localization.Get(itemRow?.Language_Title ?? look.Title);
+        if (look.IsCostume)
+            CostumeItem(item, look);
+        else
+            SkillItem(item, look);
+    }
 
-        look.Show(Node.Find<Widget>(CardParts.BaseName), Node.Find<SpriteView>(look.IsCostume ? "CostumeImage" : "SkillImage"));
+    protected override void OnCreate() => Node.Require<HitBox>().Clicked += ItemBuyOnClick;
+
+    private void CostumeItem(Item item, GoodsLook look) => Fill(item, look, "CostumeImage");
+
+    private void SkillItem(Item item, GoodsLook look) => Fill(item, look, "SkillImage");
+
+    /// <summary>Costumes and skills differ only in their picture, their colours and where their full price comes from.</summary>
+    private void Fill(Item item, GoodsLook look, string picture)
+    {
+        var fullPrice = DailyOffers.FullPrice(offer, item.tableData!);
+        price = DailyOffers.Discounted(fullPrice, offer.Discount);
+        look.Show(Node.Find<Widget>(CardParts.BaseName), Node.Find<SpriteView>(picture));
         Node.Find("ItemTitle").Reading(title);
         Node.Find("ItemAmount").Reading($"{offer.Amount}");
         Node.Find("ItemDiscountLabel").Reading($"{offer.Discount}%");
         Node.Find("ItemOriginalPrice").ShowPrice(fullPrice);
         Node.Find("ItemDiscountPrice").ShowPrice(price);
     }
-
-    protected override void OnCreate() => Node.Require<HitBox>().Clicked += ItemBuyOnClick;
 
     private void ShowBought() => Node.Live()?.Find("ItemPurchased").Active = offer.bPurchased;
 
@@ -51,7 +70,7 @@ public sealed class SpecialPriceItem : Component
             return;
 
         var question = string.Join("\n\n",
-            $"[FFD23F]{title}[-] x{offer.Amount}",
+            $"[FF9F2D]{itemTitle}[-] x[ff0000]{offer.Amount}[-]",
             Localization.Format(price.QuestionKey, price.ToString()),
             Localization.Get("System_Message170"));
         Checkout.Offer(price, NoticeTitle, question, "System_Message288", () => ItemPurchase(goods));
@@ -63,7 +82,13 @@ public sealed class SpecialPriceItem : Component
         if (RefuseIfBought())
             return;
 
-        var payment = price.Pay().Counting(counters => DailyOffers.MarkBought(counters, offer.Slot));
+        WhenSuccessfullyPaid(price.Pay(), item);
+    }
+
+    /// <summary>Grants the goods and marks the offer bought, in the same write that pays for them.</summary>
+    private void WhenSuccessfullyPaid(PlayerChange payment, Item item)
+    {
+        payment.Counting(counters => DailyOffers.MarkBought(counters, offer.Slot));
         if (Checkout.Conclude(Handover.GrantAndShow(payment, [item], "SpecialStore"), price, NoticeTitle))
             ShowBought();
     }

@@ -16,7 +16,9 @@ public sealed class UISpecialStore : Component
         CreateItems();
     }
 
-    protected override void OnCreate() => Node.OnClick("SpecialStoreExit", GUIManager.Instance.DestroyUISpecialStore);
+    protected override void OnCreate() => Node.OnClick("SpecialStoreExit", SpecialStoreExitOnClick);
+
+    private static void SpecialStoreExitOnClick() => GUIManager.Instance.DestroyUISpecialStore();
 
     private static void AddDailyItems()
     {

@@ -34,21 +34,39 @@ public sealed class UITutorialPopup : Component
             text.Parent!.Find("Heading").Reading(GuideLine(lines[0]));
         }
 
-        foreach (int page in Enumerable.Range(1, PageCount - 1))
-        {
-            Node.OnClick($"Next{page}", () => ShowTutorialPage(page + 1));
-            Node.OnClick($"Previous{page + 1}", () => ShowTutorialPage(page));
-        }
-
-        Node.OnClick($"Next{PageCount}", GUIManager.Instance.DestroyUITutorialPopup);
         Node.Find("SkillEnable").PunchRotation(20, 1.5f, swings: 5).Looped();
         StartRoutine(ShowCombo());
+        Node.OnClick("Previous2", MovePage1);
+        Node.OnClick("Previous3", MovePage2);
+        Node.OnClick("Previous4", MovePage3);
+        Node.OnClick("Next1", MovePage2);
+        Node.OnClick("Next2", MovePage3);
+        Node.OnClick("Next3", MovePage4);
+        Node.OnClick("Next4", Next4OnClick);
         ShowTutorialPage(1);
     }
 
-    private static string GuideLine(int number) => Localization.Get($"Game_Guide{number}")
-        .Replace("CRAZY", "[FFD23F]CRAZY[-]", StringComparison.Ordinal)
-        .Replace("MISS", "[FF5A47]MISS[-]", StringComparison.Ordinal);
+    /// <summary>The grades are named in their colours where the judgements are explained.</summary>
+    private static string GuideLine(int number) => Localization.Get($"Game_Guide{number}") switch
+    {
+        var crazy when number == 19 => crazy.Replace("CRAZY", "[7975F1]CRAZY[-]", StringComparison.Ordinal),
+        var miss when number == 20 => miss.Replace("MISS", "[FF3A00]MISS[-]", StringComparison.Ordinal),
+        var line => line,
+    };
+
+    private void MovePage1() => ShowTutorialPage(1);
+
+    private void MovePage2() => ShowTutorialPage(2);
+
+    private void MovePage3() => ShowTutorialPage(3);
+
+    private void MovePage4() => ShowTutorialPage(4);
+
+    private void Next4OnClick()
+    {
+        StopRoutines();
+        GUIManager.Instance.DestroyUITutorialPopup();
+    }
 
     private IEnumerator ShowCombo()
     {

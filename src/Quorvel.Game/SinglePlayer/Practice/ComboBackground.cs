@@ -1,6 +1,7 @@
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.SinglePlayer.Practice;
 
@@ -8,9 +9,7 @@ namespace Quorvel.Game.SinglePlayer.Practice;
 public sealed class ComboBackground : Component
 {
     private const int ComboPerLevel = 50;
-    private const int TopLevel = 3;
     private const float StageSpeed = 0.5f;
-    private const string Calm = "Combo-0";
 
     private int level;
 
@@ -18,11 +17,11 @@ public sealed class ComboBackground : Component
 
     public void KeepTimeWith(float noteSpeed) => View.TimeScale = noteSpeed * StageSpeed;
 
-    public void ComboBgChange(int combo) => level = Math.Min(combo / ComboPerLevel, TopLevel);
+    public void ComboBgChange(int combo) => level = Math.Min(combo / ComboPerLevel, Scenery.TopComboLevel);
 
     protected override void OnCreate()
     {
-        CommonManager.Instance.InitSkeleton(View, enAssetBundle.Skeletons_InGame, "Singlemode_BG_SkeletonData");
+        CommonManager.Instance.InitSkeleton(View, enAssetBundle.Skeletons_InGame, Scenery.ComboStage.AssetName);
         StartRoutine(FollowLevel());
     }
 
@@ -30,9 +29,9 @@ public sealed class ComboBackground : Component
     {
         for (int shown = 0; ;)
         {
-            View.Play(shown == 0 ? Calm : $"Combo-{shown}_Working", loop: true);
+            View.Play(shown == 0 ? Scenery.ComboCalm : Scenery.ComboWorking(shown), loop: true);
             yield return Wait.Until(() => level != shown);
-            string change = level == 0 ? $"Combo-{shown}_Outro" : $"Combo-{level}_Intro";
+            string change = level == 0 ? Scenery.ComboOutro(shown) : Scenery.ComboIntro(level);
             shown = level;
             View.Play(change, loop: false);
             yield return Wait.Seconds(View.DurationOf(change));

@@ -35,6 +35,9 @@ public sealed class PracticeScoring(ScoreTable table, CSkillPassive passive, Ran
         return new Judgement(Grade.Miss, IsHit: false);
     }
 
+    /// <summary>The combo starts afresh with the song.</summary>
+    public void ResetCombo() => Combo = 0;
+
     public Judgement LateHit() => Hit(Grade.Bad, table[Grade.Bad].Range, isLifted: false);
 
     private Judgement Hit(Grade grade, float accuracy, bool isLifted)

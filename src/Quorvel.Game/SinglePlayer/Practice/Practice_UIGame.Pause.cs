@@ -13,13 +13,22 @@ public sealed partial class Practice_UIGame
 
     private Node PauseGo => field ??= Node.Find("PauseGo");
 
-    /// <summary>Counts in, before the song or after a pause. The music goes on at its end, unless the pause menu is open by then.</summary>
-    public IEnumerator WaitTimer()
+    /// <summary>
+    /// Counts in, before the song or after a pause. The music goes on at its end, unless the pause menu is open by then. A song's
+    /// first count starts its combo afresh.
+    /// </summary>
+    public IEnumerator WaitTimer(bool isResume = false)
     {
         if (isPlayCountAni)
             yield break;
         isPlayCountAni = true;
         yield return Node.Find<Countdown>("CountAni").Run();
+        if (!isResume && Scoring.Combo > 0)
+        {
+            Scoring.ResetCombo();
+            ShowFigures();
+        }
+
         isPlayCountAni = false;
         if (PauseGo.Active)
             yield break;
@@ -29,7 +38,7 @@ public sealed partial class Practice_UIGame
 
     public void PauseMusic()
     {
-        if (!call.rhythm.isPause)
+        if (!call.rhythm.isPause && !PauseGo.Active)
             OpenPauseMenu();
     }
 
@@ -41,6 +50,7 @@ public sealed partial class Practice_UIGame
         Node.OnClick("ExitBt", () => Ask("System_Message509", Leave));
         Node.OnClick("GotoLobbyBt", Leave);
         Node.OnClick("ClosePracticeBt", IsOffline ? OfferToQuit : Leave);
+        AlbumSelect();
     }
 
     // Even during the count after a pause: a song must not run on in a window that nobody sees.
@@ -68,12 +78,12 @@ public sealed partial class Practice_UIGame
     private void Resume()
     {
         PauseGo.Active = false;
-        StartRoutine(WaitTimer());
+        StartRoutine(WaitTimer(isResume: true));
     }
 
     private void OnBackKey()
     {
-        if (!call.rhythm.isPause)
+        if (!call.rhythm.isPause && !PauseGo.Active)
             PauseMusic();
         else if (!isPlayCountAni)
             Resume();

@@ -6,6 +6,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.SinglePlayer.Practice.Choice;
 using Quorvel.Game.SinglePlayer.Practice.Result;
 using Quorvel.Services;
 
@@ -24,8 +25,11 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 
     public PracticeScoring Scoring => field ??= new PracticeScoring(
         IsOffline ? ScoreTable.BuiltIn : new ScoreTable(CommonManager.Instance.inGameScoreDatas),
-        UserData.Instance.user.skillPassive,
+        Passive,
         Host.Random);
+
+    /// <summary>What the costumes add: nothing for a player who has not signed in with a name.</summary>
+    private static CSkillPassive Passive => UserData.Instance.nickName.Length > 0 ? UserData.Instance.user.skillPassive : new CSkillPassive();
 
     private Practice_CallController call => field ??= Practice_CallController.Find();
 
@@ -67,6 +71,20 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 
     public void BadJudge(bool isClick, bool bLong) => Present(Scoring.LateHit(), isClick, bLong);
 
+    /// <summary>The points of one judgement; practice knows no fever.</summary>
+    /// <remarks>Kept without a caller: <see cref="PracticeScoring"/> scores every judgement by this same rule, and this is where the
+    /// practice screen offers it.</remarks>
+    public static double CalcJudgeScore(float judgePer, int score) => ScoreTable.CalcJudgeScore(judgePer, score);
+
+    /// <summary>Fills and shows the list of albums.</summary>
+    public void AlbumSelect() => Node.Find<SongChoice>("SelectPlayMusicGo").AlbumSelect();
+
+    public void CreateJudges(Grade grade) => NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
+
+    public void CalcScoreSprite() => ScoreRow.Show(Scoring.Tally.score);
+
+    public void CalcComboCntSprite(int combo) => ComboRow.Show(combo);
+
     public void OpenResultGo()
     {
         Node.Find<PracticeResult>("ResultGo").Show(Scoring.Tally, Node.Find<UILabel>("MusicInfoLabel").Text, playerCharacter);
@@ -82,10 +100,12 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         else if (isHeard)
             call.verse.PlayOneShot(bLong);
 
-        if (judgement.Grade is { } grade)
-            NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
-        if (judgement.HadBonus)
+        if (judgement.Grade is not { } grade)
             playerCharacter.ShowBonus();
+        else if (judgement.HadBonus)
+            JudgePassive(grade);
+        else
+            CreateJudges(grade);
         if (judgement.IsHit)
         {
             playerCharacter.Sing();
@@ -97,10 +117,17 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         ShowFigures();
     }
 
+    /// <summary>A grade that a costume lifted by one: the character shows the bonus, and the mark is the lifted grade's.</summary>
+    private void JudgePassive(Grade lifted)
+    {
+        playerCharacter.ShowBonus();
+        CreateJudges(lifted);
+    }
+
     private void ShowFigures()
     {
-        ScoreRow.Show(Scoring.Tally.score);
-        ComboRow.Show(Scoring.Combo);
+        CalcScoreSprite();
+        CalcComboCntSprite(Scoring.Combo);
         gameBg_Ani.ComboBgChange(Scoring.Combo);
     }
 }

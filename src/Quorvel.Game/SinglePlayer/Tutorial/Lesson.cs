@@ -1,4 +1,5 @@
 using Quorvel.Game.Battle.Lane;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -7,7 +8,10 @@ namespace Quorvel.Game.SinglePlayer.Tutorial;
 internal sealed record Lesson(NoteKind Kind, string Gesture)
 {
     public static IReadOnlyList<Lesson> All { get; } =
-        [new(NoteKind.Tap, "Tap"), new(NoteKind.Slide, "Slide"), new(NoteKind.Long, "Hold"), new(NoteKind.LongSlide, "LongSlide")];
+        [
+            new(NoteKind.Tap, Scenery.HandTap), new(NoteKind.Slide, Scenery.HandSlide), new(NoteKind.Long, Scenery.HandHold),
+            new(NoteKind.LongSlide, Scenery.HandLongSlide),
+        ];
 
     public string CardName => "Lesson" + Gesture;
 }

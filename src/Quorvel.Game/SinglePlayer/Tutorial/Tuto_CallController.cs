@@ -1,5 +1,6 @@
 using Quorvel.Engine.Timelines;
 using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Frame.Data;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -29,5 +30,5 @@ public sealed class Tuto_CallController : Component, ILaneScene
 
     public static Tuto_CallController Find() => (Tuto_CallController)ILaneScene.Find();
 
-    protected override void OnDestroy() => timeline?.SourceClip?.UnloadAudioData();
+    protected override void OnDestroy() => CommonManager.ReleaseClip(timeline?.SourceClip);
 }

@@ -3,6 +3,7 @@ using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -10,6 +11,8 @@ namespace Quorvel.Game.SinglePlayer.Tutorial;
 public sealed class Tuto_SkillController : Component
 {
     private const float CoveredSeconds = 4;
+
+    private static readonly Vector2 EffectAway = new(3000, 200);
 
     /// <summary>The player has one skill to fire, whether by the button or because time ran out.</summary>
     public bool HasFired { get; private set; }
@@ -32,7 +35,7 @@ public sealed class Tuto_SkillController : Component
             yield break;
         HasFired = true;
         skill_Bt_Go.Require<HitBox>().Enabled = false;
-        skill_Bt_Go.Require<SkillGauge>().FillTo(0);
+        FillTweenCor(skill_Bt_Go.Require<SkillGauge>(), 0, 0);
         SoundManager.Instance.Play("FX_Ingame_Skill_Attack");
         yield return Wait.Seconds(call.uiGame.playerCharacter.Attack(call.uiGame.enemyCharacter, isOpponent: false));
         call.tutorial.isUseSkill = true;
@@ -40,17 +43,24 @@ public sealed class Tuto_SkillController : Component
 
     public IEnumerator EnemySkillActive()
     {
+        // The lesson's rival plays the second DJ.
+        var look = SkillLook.Of(SkillCategories.DJ, variant: 2) ?? throw new InvalidOperationException("The DJ has no second look.");
+        EnemyEffect.InitSkin(ResourceBundle.Instance.LoadAsset<SkeletonData>(look.Bundle, look.Skeleton), look.Skin);
         SoundManager.Instance.Play("FX_Ingame_Skill_Attacked");
         call.uiGame.enemyCharacter.Attack(call.uiGame.playerCharacter, isOpponent: true);
-        enemy_SkillBubbleGo.Require<SkillGauge>().FillTo(0);
+        FillTweenCor(enemy_SkillBubbleGo.Require<SkillGauge>(), 0, 0);
 
+        EnemyEffect.Node.Position = Vector2.Zero;
         EnemyEffect.Node.Active = true;
-        EnemyEffect.InitSkin(
-            ResourceBundle.Instance.LoadAsset<SkeletonData>(enAssetBundle.Skeletons_Skill_DJ, "DJ_SkeletonData"), "DJ_2");
-        yield return EnemyEffect.PlayThrough("DJ_appear");
-        yield return EnemyEffect.Loop("DJ_loading", CoveredSeconds, fadesOut: true);
+        yield return EnemyEffect.PlayThrough(look.Intro!);
+        yield return EnemyEffect.Loop(look.Working!, CoveredSeconds, fadesOut: true);
+        EnemyEffect.Node.Position = EffectAway;
+        EnemyEffect.StopAnimation();
         EnemyEffect.Node.Active = false;
     }
+
+    /// <summary>Moves a gauge towards its share of the combo points; the tutorial only ever drains one.</summary>
+    public static void FillTweenCor(SkillGauge gauge, int comboCnt, int activeCombo) => gauge.FillTo((float)comboCnt / Math.Max(1, activeCombo));
 
     public void StopCoroutines()
     {
@@ -71,6 +81,7 @@ public sealed class Tuto_SkillController : Component
         gauge.Icon.SpriteName = icon;
         gauge.ShowUses(1);
         gauge.FillTo(1);
+        gauge.Rattle();
         node.Active = isShown;
     }
 }

@@ -4,6 +4,7 @@ using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules;
 using Quorvel.Services;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
@@ -19,6 +20,9 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
     public CharacterCustom playerCharacter => field ??= call.UICameraTf.Find<CharacterCustom>("playerCharacter");
 
     public CharacterCustom enemyCharacter => field ??= call.UICameraTf.Find<CharacterCustom>("enemyCharacter");
+
+    /// <summary>Hits in a row. A miss ends it, and so does the count before each song.</summary>
+    public int Combo { get; private set; }
 
     /// <summary>The hits of the lessons and the battle together. A miss does not lower it.</summary>
     public int skillActiveCombo { get; private set; }
@@ -44,7 +48,14 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
         character.PlayAnimation(CharacterAnimations.Idle);
     }
 
-    public IEnumerator WaitTimer() => countAni.Run();
+    public IEnumerator WaitTimer()
+    {
+        yield return countAni.Run();
+        if (Combo > 0)
+            Combo = 0;
+    }
+
+    public void CreateJudges(Grade grade) => NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
 
     public void ShowJudge(float distance, float judgeRange, bool bLong)
     {
@@ -63,22 +74,25 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     protected override void OnCreate()
     {
-        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, "Ingame_stage_SkeletonData");
-        gameBg_Ani.SetSkin("Blue");
-        gameBg_Ani.Play("Normal", loop: true);
+        CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, Scenery.Stage.AssetName);
+        gameBg_Ani.SetSkin(Scenery.StageEven);
+        gameBg_Ani.Play(Scenery.StageCalm, loop: true);
         gameBg_Ani.TimeScale = StageSpeed;
         SetCharacter(CostumeSlots.DefaultOutfit(), isEnemy: false);
     }
 
     private void Present(Grade grade, bool isHeard, bool bLong)
     {
-        NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
+        CreateJudges(grade);
         Host.Get<GameServices>().Handset.Vibrate();
         if (grade == Grade.Miss)
         {
+            Combo = 0;
             call.verse.DropTouch();
             return;
         }
+
+        Combo++;
 
         if (isHeard)
             call.verse.PlayOneShot(bLong);

@@ -1,5 +1,6 @@
 using Quorvel.Game.Battle;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -37,11 +38,12 @@ public sealed partial class TutorialManager
             ResumeTutorial();
             yield return Wait.Until(() => !notes.Any(note => note.Kind == lesson.Kind));
             ShowLessonCard(null);
+
+            // The last lesson is over as soon as its notes are: what comes next is the battle.
+            isPracticeBeat |= lesson == Lesson.All[^1];
             PauseTutorial();
             yield return Dialogue.Answered();
         }
-
-        isPracticeBeat = true;
     }
 
     private void ShowLessonCard(Lesson? shown)
@@ -81,7 +83,7 @@ public sealed partial class TutorialManager
         ResumeTutorial();
         touchAni.Node.Position = button.Position + HandBesideButton;
         touchAni.Node.Rotation = HandTowardsButton;
-        StartTouchAni("Tap");
+        StartTouchAni(Scenery.HandTap);
         for (float waited = 0; !call.skill.HasFired && waited <= SecondsToAnswer; waited += Clock.Delta)
             yield return null;
 

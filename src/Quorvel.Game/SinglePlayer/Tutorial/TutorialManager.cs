@@ -6,6 +6,7 @@ using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.SinglePlayer.Tutorial;
 
@@ -78,7 +79,7 @@ public sealed partial class TutorialManager : Component
     protected override void OnCreate()
     {
         Node.OnClick("SkipBt", OnClickSkipTutorial);
-        CommonManager.Instance.InitSkeleton(touchAni, enAssetBundle.Tutorial_touchAni, "hand_motion_SkeletonData");
+        CommonManager.Instance.InitSkeleton(touchAni, enAssetBundle.Tutorial_touchAni, Scenery.Hand.AssetName);
     }
 
     private IEnumerator IEStartTutorial()

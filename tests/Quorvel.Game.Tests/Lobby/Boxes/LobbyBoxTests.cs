@@ -93,6 +93,22 @@ public sealed class LobbyBoxTests
         Assert.Single(ann.Device.ShownNotifications);
     }
 
+    [Fact]
+    public void Nothing_is_drawn_for_a_box_that_the_player_cannot_pay_for()
+    {
+        using var world = new TestWorld();
+        var ann = WithBoxes(world, dia: 14);
+        ann.Tap("LobbyBox0");
+        ann.Answer("YesButton");
+        var draws = ann.CountOf<GameDataOp.Draw>();
+
+        ann.Tap("LobbyBox1");
+        ann.Answer("YesButton");
+
+        Assert.True(ann.ReadsKey("System_Message347"));
+        Assert.Equal((draws, BoxType.B), (ann.CountOf<GameDataOp.Draw>(), ann.StoredCounters.LobbyBoxes[1]));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -104,7 +104,7 @@ public sealed class LobbyEntryTests
         world.Server.SeedFriendship("Ann", "Bob");
         ann.Tap("LobbyUnderBar/MissionButton");
 
-        bob.Do(() => bob.Backend.SendDrazz(ann.Backend.myIndate, null));
+        bob.Do(() => bob.Backend.SendDrazz("Ann", ann.Backend.myIndate, null));
         ann.RunUntil(() => ann.Sees("mailAlarm"));
         ann.Tap("MailButton");
 

@@ -61,6 +61,7 @@ public sealed class FriendsTests
         {
             ann.Tap("FriendMailButton");
             ann.Tap("YesButton");
+            ann.Run(1);
         }
 
         bool CanGiveAfterRestart()

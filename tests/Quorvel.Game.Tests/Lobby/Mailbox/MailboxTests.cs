@@ -20,8 +20,8 @@ public sealed class MailboxTests
         {
             var ann = world.SignedInPlayer(drazz: 0).InLobby();
             SendGift(world, ann, amount: 50, "Mission11");
-            world.Server.Admin.SendPost(new AdminPost("News", "", ItemGrant.Nothing), "Ann");
-            world.Server.Admin.SendPost(new AdminPost("Half known", "", ItemGrant.Of((RetiredItem, 1), (DiaItem, 30))), "Ann");
+            world.Server.Admin.SendPost(new AdminPost("News", "", AttachedItems.Nothing), "Ann");
+            world.Server.Admin.SendPost(new AdminPost("Half known", "", AttachedItems.Of((RetiredItem, 1), (DiaItem, 30))), "Ann");
             ann.Charts.itemDatas.RemoveAll(row => row.UID == RetiredItem);
             return ann;
         },
@@ -64,7 +64,7 @@ public sealed class MailboxTests
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer().InLobby();
-        world.Server.Admin.SendPost(new AdminPost("Attendance_Day,7", "Hello", ItemGrant.Nothing) { Life = new TimeSpan(1, 3, 7, 30) });
+        world.Server.Admin.SendPost(new AdminPost("Attendance_Day,7", "Hello", AttachedItems.Nothing) { Life = new TimeSpan(1, 3, 7, 30) });
         ann.Answer("MailButton");
         ann.Answer("MailItemButton");
 
@@ -124,7 +124,7 @@ public sealed class MailboxTests
 
     private static TestPlayer AtTheCouponDesk(TestWorld world)
     {
-        world.Server.Admin.AddCoupon("ROOFTOP", ItemGrant.Of((DiaItem, 40), (RetiredItem, 1)), TimeSpan.FromDays(1));
+        world.Server.Admin.AddCoupon("ROOFTOP", AttachedItems.Of((DiaItem, 40), (RetiredItem, 1)), TimeSpan.FromDays(1));
         var player = world.SignedInPlayer().InLobby();
         player.Charts.itemDatas.RemoveAll(row => row.UID == RetiredItem);
         player.Tap("MailButton");

@@ -63,6 +63,24 @@ public sealed class ReceivedItemsTests
         Assert.Equal(scrolls, ann.Find("SlotScrollView").Require<ScrollView>().Range > 0);
     }
 
+    [Theory]
+    [InlineData(0, 792, 674, 600, 200)]
+    [InlineData(1, 892, 674, 700, 200)]
+    [InlineData(6, 1392, 674, 1200, 200)]
+    [InlineData(7, 1392, 824, 1200, 370)]
+    [InlineData(30, 1392, 974, 1200, 540)]
+    public void The_window_widens_with_each_column_and_deepens_with_two_more_rows_at_most(
+        int slots, int width, int height, int dialogueWidth, int dialogueHeight)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+
+        Show(ann, () => slots == 0 ? [Holding(403, Listed(DrazzItem, 70))] : [.. ann.Charts.skillDatas.Take(slots).Select(skill => new Item(skill, 1))]);
+
+        var (window, dialogue) = (ann.Find("MessageUI"), ann.Find("MessageDialogue"));
+        Assert.Equal((width, height, dialogueWidth, dialogueHeight), (window.Width, window.Height, dialogue.Width, dialogue.Height));
+    }
+
     private static void Show(TestPlayer player, Func<List<Item>> items)
     {
         player.Do(() => GUIManager.Instance.OpenUIRecievedItemPopup().Init(items(), "Mail"));

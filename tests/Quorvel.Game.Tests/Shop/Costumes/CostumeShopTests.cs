@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
@@ -11,6 +12,25 @@ public sealed class CostumeShopTests
     private const string Hair = "Hair_002_1";
     private const string Glasses = "Glasses_001_1";
     private const string Set = "Set_AddBase_002";
+
+    /// <summary>Cell i of every page, sets included, stands at (-189 + 190 (i mod 3), 285 - 190 floor(i / 3)) in the page.</summary>
+    [Theory]
+    [InlineData("", "PackageScrollPage")]
+    [InlineData("HairTab", "HairScrollPage")]
+    [InlineData("DressRoomTab DRHairTab", "DRHairScrollPage")]
+    public void Every_page_stands_its_cells_on_one_grid(string tabs, string page)
+    {
+        using var world = new TestWorld();
+        string[] hairs = ["Hair_001_2", "Hair_001_3", "Hair_002_1", "Hair_002_2"];
+        var ann = world.InCostumeShop(setUp: owns => Array.ForEach(hairs, hair => owns.StockCostume(CostumeSlots.Hair, hair, 1))).Taps(tabs);
+
+        var rack = ann.Find(page);
+        var cells = rack.Find("Grid").Children.Where(cell => cell.Active).ToList();
+        Assert.True(cells.Count > 3);
+        Assert.Equal(
+            cells.Select((_, i) => new Vector2(-189 + 190 * (i % 3), 285 - 190 * (i / 3))),
+            cells.Select(cell => rack.ToLocal(cell.ToWorld(Vector2.Zero))));
+    }
 
     [Fact]
     public void A_part_is_tried_on_bought_worn_and_seen_by_the_next_opponent()

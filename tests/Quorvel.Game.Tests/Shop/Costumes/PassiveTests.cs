@@ -85,6 +85,22 @@ public sealed class PassiveTests
         Assert.True(ann.CanTap("pSkillRandomButton"));
     }
 
+    /// <summary>The price goes by what the part carries, whether or not the skill chart still has that passive.</summary>
+    [Theory]
+    [InlineData(-1, 10)]
+    [InlineData(0, 10)]
+    [InlineData(GoodEar, 15)]
+    [InlineData(99_999, 15)]
+    public void A_roll_costs_a_change_whenever_the_part_carries_a_passive(int passive, int price)
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop(dia: 100, setUp: change => change.SetPassive(CostumeSlots.Hair, Hair, passive));
+
+        ann.Taps("SkillTab HairSkill pSkillRandomButton YesButton");
+
+        Assert.Equal(100 - price, ann.Stored.Inventory.dia);
+    }
+
     [Fact]
     public void An_upgrade_needs_its_copies()
     {

@@ -1,4 +1,5 @@
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
@@ -11,29 +12,14 @@ internal sealed class ActiveSkillRules(GameTables tables, Audit audit)
 
     private static readonly string[] TutorialGifts = ["20001", "20002", "20003"];
 
-    /// <summary>How many variants each category has a skin or an effect for.</summary>
-    private static readonly Dictionary<int, int> VariantsOfCategory = new()
-    {
-        [11] = 3,
-        [12] = 2,
-        [13] = 2,
-        [14] = 2,
-        [15] = 2,
-        [16] = 2,
-        [17] = 1,
-        [18] = 3,
-        [19] = 7,
-        [20] = 3,
-    };
-
-    public static bool IsActive(CsvRow skill) => skill["Skill_Group"] is "100" or "900";
+    public static bool IsActive(CsvRow skill) => SkillGroups.IsActive(skill.Int("Skill_Group"));
 
     public void Check()
     {
         var chart = tables.Chart("QV_Skill");
         var skills = chart.Rows.Where(IsActive).ToList();
         audit.Contains(chart, "UID", TutorialGifts);
-        foreach (var (category, variants) in VariantsOfCategory)
+        foreach (var (category, variants) in SkillCategories.Variants)
         {
             var used = skills.Where(skill => skill.Int("Skill_Category") == category).Select(skill => skill.Int("Skill_Option"));
             foreach (int unused in Enumerable.Range(1, variants).Except(used))
@@ -43,8 +29,7 @@ internal sealed class ActiveSkillRules(GameTables tables, Audit audit)
         foreach (var skill in skills)
         {
             audit.Positive(skill, "UID", "Action_Time", "Limit_Count", "Skill_Strength", "Skill_Option");
-            int variants = VariantsOfCategory.GetValueOrDefault(skill.Int("Skill_Category"));
-            audit.Require(skill, skill.Int("Skill_Option") <= variants, "this category and variant have no effect");
+            audit.Require(skill, SkillCategories.Has(skill.Int("Skill_Category"), skill.Int("Skill_Option")), "this category and variant have no effect");
             audit.Require(skill, skill.Int("Grade") is >= 1 and <= 5, "Grade must be 1 to 5 stars");
             if (audit.Reference(skill, "UID", tables.Chart("QV_Skill_UpgradeInfo")) is { } upgrade)
                 CheckTopLevel(skill, upgrade);

@@ -1,20 +1,11 @@
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Passives;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
 /// <summary>Passive levels form priced chains, each inside the UID ranges of one bonus.</summary>
 internal sealed class PassiveSkillRules(GameTables tables, Audit audit)
 {
-    private static readonly (string Bonus, int First, int Last)[] Ranges =
-    [
-        ("judge up", 21001, 21010), ("judge up", 21046, 21065),
-        ("auto skill", 21011, 21022), ("auto skill", 21066, 21077),
-        ("skill defence", 21023, 21032), ("skill defence", 21078, 21097),
-        ("judge range", 21033, 21035), ("judge range", 21098, 21112),
-        ("combo keep", 21036, 21045), ("combo keep", 21113, 21132),
-        ("lucky box", 21133, 21149),
-    ];
-
     private CsvTable Skills => tables.Chart("QV_Skill");
 
     public void Check()
@@ -35,7 +26,7 @@ internal sealed class PassiveSkillRules(GameTables tables, Audit audit)
             audit.Require(entry, BonusOf(entry) != null, "this skill is no passive");
         }
 
-        foreach (string? bonus in Ranges.Select(range => range.Bonus).Except(card.Rows.Select(BonusOf)))
+        foreach (var bonus in PassiveRanges.All.Select(range => (PassiveBonus?)range.Bonus).Except(card.Rows.Select(BonusOf)))
             audit.Require(card, false, $"no {bonus} passive can be rolled");
     }
 
@@ -56,6 +47,5 @@ internal sealed class PassiveSkillRules(GameTables tables, Audit audit)
         }
     }
 
-    private static string? BonusOf(CsvRow row) =>
-        Ranges.FirstOrDefault(range => row.Int("UID") >= range.First && row.Int("UID") <= range.Last).Bonus;
+    private static PassiveBonus? BonusOf(CsvRow row) => PassiveRanges.BonusOf(row.Int("UID"));
 }

@@ -3,6 +3,7 @@ using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Previews;
 using Quorvel.Engine.Bundles;
 using Quorvel.Engine.Skeletons;
+using Quorvel.Rules;
 using SkiaSharp;
 
 namespace Quorvel.Dev.Gallery.Tours;

@@ -52,7 +52,11 @@ internal sealed class BattleTour : ITour
         ann.RunUntil(() => ann.Sees("WaittingLabel"), seconds: 60);
         photographer.Shoot(ann, "battle-waiting", 0);
 
-        ann.RunUntil(() => ann.BattleScene!.uiGame.playerData.Tally[Grade.Miss] >= 8, seconds: 60);
+        var annsSide = ann.BattleScene!.uiGame.playerData;
+        ann.RunUntil(() => annsSide.Tally[Grade.Miss] == 1, seconds: 60);
+        photographer.Shoot(ann, "battle-missed", 0);
+
+        ann.RunUntil(() => annsSide.Tally[Grade.Miss] >= 8, seconds: 60);
         photographer.Shoot(ann, "battle-behind", 0.1);
         ann.RunUntil(() => ann.CanTap("LikeAddBt"), seconds: 90);
         ann.Tap("LikeAddBt");

@@ -41,10 +41,11 @@ internal sealed class LobbyRewardsTour : ITour
         var world = player.World;
         var friend = world.SignedInPlayer("BassQueen");
         world.Server.SeedFriendship("BassQueen", "NeonVerse");
-        friend.Do(() => friend.Backend.SendDrazz(player.Backend.myIndate, null));
-        world.Server.Admin.SendPost(new AdminPost("Back on the air", "The roof is open again. Thanks for waiting!", ItemGrant.Nothing));
+        friend.Do(() => friend.Backend.SendDrazz("NeonVerse", player.Backend.myIndate, null));
+        friend.Run(1);
+        world.Server.Admin.SendPost(new AdminPost("Back on the air", "The roof is open again. Thanks for waiting!", AttachedItems.Nothing));
         world.Server.Admin.SendPost(new AdminPost(
-            "Mail_Welcome_Title", "Mail_Welcome_Text", ItemGrant.Of((4, 2500), (2, 40), (20004, 3), (10901, 1), (403, 1), (20011, 2))));
+            "Mail_Welcome_Title", "Mail_Welcome_Text", AttachedItems.Of((4, 2500), (2, 40), (20004, 3), (10901, 1), (403, 1), (20011, 2))));
 
         player.Tap("MailButton");
         photographer.Shoot(player, "lobby-mail");

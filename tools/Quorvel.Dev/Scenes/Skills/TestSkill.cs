@@ -1,12 +1,12 @@
 using System.Collections;
 using Quorvel.ContentBuilder.Pipeline;
 using Quorvel.ContentBuilder.Skills;
-using Quorvel.Contracts.Content;
 using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Scenes;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Kit;
+using Quorvel.Rules.Skills;
 
 namespace Quorvel.Dev.Scenes.Skills;
 

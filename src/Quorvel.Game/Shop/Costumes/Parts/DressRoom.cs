@@ -16,8 +16,9 @@ internal sealed class DressRoom() : PartPages(PartsLayout.DressRoomPrefix)
         Outfit.BareUnderSet();
         Shop.Model(Outfit);
         Shop.Cheer();
-        Shop.ResetPassiveSkillWindow();
-        UserData.Instance.UpdateUserCostume(Outfit.Entries);
+        var outfit = Outfit.Entries;
+        UserData.Instance.UpdateUserCostume(outfit);
+        Shop.ChangePassiveSkillItem(outfit);
     }
 
     public void Revert()
@@ -28,12 +29,14 @@ internal sealed class DressRoom() : PartPages(PartsLayout.DressRoomPrefix)
 
     protected override bool Lists(CostumeData part) => Shop.Player.Owned(part) != null;
 
+    protected override void Refresh(PackageItem cell) => cell.RefreshDressRoom(Shop.Player);
+
     protected override void DrawDetails(CostumeData part)
     {
         var passive = CostumeViews.PassiveOf(Shop.Player.Owned(part));
         Node.Find("PassiveSkillInform").Active = true;
         var label = Node.Find<UILabel>("PassiveSkillTextLabel");
-        label.Text = passive is null ? Localization.Get("System_Message407") : CostumeViews.EffectOf(passive);
+        label.Text = passive is null ? "---" : CostumeViews.EffectOf(passive);
         label.Color = passive is null ? Theme.QuietText : Theme.Text;
     }
 

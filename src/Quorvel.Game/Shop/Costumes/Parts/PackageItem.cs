@@ -28,4 +28,7 @@ internal sealed class PackageItem : Component
         Node.Find("PackageAmount").Reading(Label.Amount(owned?.costumeQuantity ?? 1));
         Node.Find("PackageNow").Active = player.Wears(costumeData);
     }
+
+    /// <summary>A dress-room cell is drawn as a shop cell is: the copies owned, and whether the part is worn.</summary>
+    public void RefreshDressRoom(PlayerState player) => RefreshData(player);
 }

@@ -39,11 +39,13 @@ internal abstract class PartPages(string prefix) : Component
 
     public void Redraw()
     {
-        cells.ForEach(cell => cell.RefreshData(Shop.Player));
+        cells.ForEach(Refresh);
         DrawCard();
     }
 
     protected abstract bool Lists(CostumeData part);
+
+    protected virtual void Refresh(PackageItem cell) => cell.RefreshData(Shop.Player);
 
     protected abstract void DrawDetails(CostumeData part);
 
@@ -53,6 +55,7 @@ internal abstract class PartPages(string prefix) : Component
     private void ShowItemInformationWindow(CostumeData part, Node cell)
     {
         SoundManager.Instance.SelectSFX();
+        Shop.Passives.Node.Find("PSkillUpgradeButton").Active = false;
         Node.Find("SelectedOutline").Frame(cell, fromScale: 1.1f, seconds: 0.2f);
         Selected = part;
         DrawCard();

@@ -10,9 +10,15 @@ internal static class PartsLayout
 
     private const int Pitch = 190;
     private const int Gap = 10;
-    private const int CellWidth = Pitch - Gap;
+    private const int CellSize = Pitch - Gap;
     private const int Columns = 3;
     private const int PageHeight = Counter.Height - 2 * Space.Small;
+
+    /// <summary>Where the first cell of a page stands, from the page's origin; the others follow it at the pitch, three to a row.</summary>
+    private static readonly Vector2 FirstCell = new(-189, 285);
+
+    /// <summary>The page's origin lies this far below its top, which is the first row's top edge.</summary>
+    private const float PageTop = 285 + Pitch / 2f;
 
     public static Node Shop() => new Node(
         "MCShopPages",
@@ -44,7 +50,7 @@ internal static class PartsLayout
         "Shelves",
         [
             Tabs.Column([.. CostumePage.All.Select(page => Tab(prefix, page))]).Named(tabs).At(-300, 0),
-            .. CostumePage.All.Select(page => Rack(PageName(prefix, page), page, empty).At(58, 0)),
+            .. CostumePage.All.Select(page => Rack(PageName(prefix, page), empty).At(58, PageHeight / 2f - PageTop)),
             Counter.Selection("SelectedOutline"),
         ]);
 
@@ -53,24 +59,27 @@ internal static class PartsLayout
             .Set<Toggle>(tab => tab.Node.Find("Off").Tinted(Theme.Secondary));
 
     /// <summary>A page of cells. Bare hangers fill the places that have no part yet.</summary>
-    private static Node Rack(string name, CostumePage page, string? empty)
+    private static Node Rack(string name, string? empty)
     {
-        // A set is a whole figure, and gets a cell to stand up in.
-        int pitch = page.HoldsSets ? PageHeight / 2 : Pitch, height = pitch - Gap;
-        var hangers = Enumerable.Range(0, PageHeight / pitch * Columns).Select(_ =>
-            Panel.Well("Hanger", CellWidth, height, Picture.Icon("Costume_hanger", 96).Tinted(Theme.Raised)).Faded(0.6f));
+        var hangers = Enumerable.Range(0, PageHeight / Pitch * Columns).Select(_ =>
+            Panel.Well("Hanger", CellSize, CellSize, Picture.Icon("Costume_hanger", 96).Tinted(Theme.Raised)).Faded(0.6f));
 
-        var rack = Cells.Vertical(name, "Grid", PageHeight, Pitch, pitch, Columns, empty).Holding(Node.Template(() => Cell(height)));
-        Cells.Grid("Hangers", Pitch, pitch, Columns, hangers).Pivoted(0, 1).Under(rack.Find("ScrollContent")).SiblingIndex = 0;
-        rack.TryFind("EmptyLabel")?.Sized(Columns * Pitch - Space.Large, 88).At(-Gap, 44 - PageHeight / 2);
+        var rack = Cells.Vertical(name, "Grid", PageHeight, Pitch, Pitch, Columns, empty).Holding(Node.Template(Cell))
+            .Pivoted(0.5f, 1 - PageTop / PageHeight);
+
+        // The grids hang from the page's top left corner, which the first cell's place fixes.
+        float indent = FirstCell.X - Pitch / 2f + rack.Width / 2f;
+        rack.Find("Grid").X = indent;
+        Cells.Grid("Hangers", Pitch, Pitch, Columns, hangers).Pivoted(0, 1).At(indent, 0).Under(rack.Find("ScrollContent")).SiblingIndex = 0;
+        rack.TryFind("EmptyLabel")?.Sized(Columns * Pitch - Space.Large, 88).At(-Gap, 44 + PageTop - PageHeight);
         return rack;
     }
 
-    private static Node Cell(int height)
+    private static Node Cell()
     {
-        int picture = height * 3 / 4, tagY = 28 - height / 2;
-        return Button.Area("EquipItem", CellWidth, height,
-            Picture.Named("Ground", "Shop_box_white", CellWidth, height, SpriteFit.Sliced),
+        const int picture = CellSize * 3 / 4, tagY = 28 - CellSize / 2;
+        return Button.Area("EquipItem", CellSize, CellSize,
+            Picture.Named("Ground", "Shop_box_white", CellSize, CellSize, SpriteFit.Sliced),
             Picture.Named("PackageImage", "", picture, picture).At(0, 16),
             Panel.Pill("PriceTag", 152, 40, Theme.Night,
                 Picture.Named("ItemPurchaseType", "", 44, 44).At(-56, 1),

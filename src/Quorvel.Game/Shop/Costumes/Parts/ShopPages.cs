@@ -48,12 +48,12 @@ internal sealed class ShopPages() : PartPages(prefix: "")
             GUIManager.Instance.OpenUISystemMessage(
                 UISystemMessage.WarningStyle.WARNING_OK,
                 Localization.Get("System_Message401"),
-                Localization.Get("Error"),
+                "Error",
                 GUIManager.Instance.DestroyUIMCShopPopup);
             return;
         }
 
-        string question = Localization.Format("System_Message402", $"[FFD23F]{Localization.Get(part.Language_Title)}[-]");
+        string question = Localization.Format("System_Message402", $"[ff0000]{Localization.Get(part.Language_Title)}[-]");
         Checkout.Offer(part.Price, shortageTitle: "Buy", question, title: "System_Message288", () => Buy(part));
     }
 

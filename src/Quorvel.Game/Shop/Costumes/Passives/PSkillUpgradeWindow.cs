@@ -13,6 +13,7 @@ internal sealed class PSkillUpgradeWindow : Component
 {
     private const string NoticeTitle = "BTN_Setting_SoundSetting5";
 
+    /// <summary>Null until the window is first opened.</summary>
     private PassiveUpgrade upgrade = null!;
 
     private UIMCShopPopup Shop => Node.GetAbove<UIMCShopPopup>()!;
@@ -29,8 +30,28 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.Active = true;
         DrawPart(part);
         DrawLevels();
+        StartUPEffect(particle: false);
+    }
+
+    /// <summary>Draws the window again for its part, whose passive has just been rolled anew.</summary>
+    public void WhenPassiveChanged()
+    {
+        if (upgrade is null || CostumeViews.PassiveOf(Shop.Player.Owned(upgrade.Part)) is not { } passive)
+            return;
+
+        var part = upgrade.Part;
+        upgrade = PassiveUpgrade.Of(part, passive, CommonManager.Instance.skillDatas, CommonManager.Instance.LimitedPriceDatas);
+        DrawPart(part);
+        DrawLevels();
+    }
+
+    /// <summary>The arrows pulse, and the present level settles into its place; with the particle, for a level just bought.</summary>
+    public void StartUPEffect(bool particle)
+    {
         StopRoutines();
         Node.Find("PSArrows").Alpha = upgrade.Next is null ? 0 : 1;
+        if (particle)
+            Node.Find<ParticleEmitter>("PickupPlus").Play();
         StartRoutine(PulseArrows());
         StartRoutine(ChangeLevel());
     }
@@ -51,6 +72,9 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.ShowPart("PSkillItemSprite", part);
         Node.Find("PSkillItemTitle").Reading(Localization.Get(part.Language_Title));
         Node.Find("Copies").Active = Node.Find("CopiesNeeded").Active = !part.IsSet;
+        var mark = part.IsSet ? UpgradeLayout.SetPricePlace : UpgradeLayout.PricePlace;
+        Node.Find("PSkillItemPrice").Position = mark;
+        Node.Find("PSkillItemAmountPrice").LeftAt(mark.X + Space.Margin, mark.Y);
         Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
         Node.Find("PSkillItemAmount").Reading(Label.Amount(upgrade.Copies));
         Node.Find<UILabel>("PSkillItemAmount").Color = CopiesOwned < upgrade.Copies ? Theme.Loss : Theme.Text;
@@ -63,7 +87,7 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.Find("PSkillCurrentLevel").Reading($"{Localization.Get("Skill_Upgrade3")} {upgrade.Current.Skill_Option}");
         Node.Find("PCurSkillInfo").Reading(CostumeViews.EffectOf(upgrade.Current));
         Node.Find("PSkillNextLevel").Reading(next is null ? "" : $"{Localization.Get("Skill_Upgrade4")} {next.Skill_Option}");
-        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : CostumeViews.EffectOf(next));
+        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : Localization.Format(upgrade.Current.Language_Condition, next.Language_Info));
         Node.Find<UILabel>("PNextSkillInfo").FontSize = next is null ? TextSize.Huge : TextSize.Body;
         Node.Find("PSUpgradeInfo").Active = upgrade.IsOffered;
         Node.Find("PSUpgradeMAX").Active = next is null;
@@ -97,10 +121,10 @@ internal sealed class PSkillUpgradeWindow : Component
             node.Active = false;
 
         next.Faded(0).KillTweens();
-        current.At(0, UpgradeLayout.NextLevelY).Scaled(1.2f).KillTweens();
+        current.At(UpgradeLayout.NextLevelPlace.X, UpgradeLayout.NextLevelPlace.Y).Scaled(1.2f).KillTweens();
         yield return Wait.Seconds(1);
 
-        current.TweenPosition(new Vector2(0, UpgradeLayout.CurrentLevelY), 0.3f);
+        current.TweenPosition(UpgradeLayout.CurrentLevelPlace, 0.3f);
         current.TweenScale(1, 0.3f);
         yield return Wait.Seconds(0.5f);
 
@@ -124,7 +148,7 @@ internal sealed class PSkillUpgradeWindow : Component
 
         string question = string.Join(
             "\n\n",
-            $"[FFD23F]{CostumeViews.EffectOf(next)}[-]",
+            $"[FFA700]{Node.Find<UILabel>("PNextSkillInfo").Text}[-]",
             Localization.Format(upgrade.Price.QuestionKey, upgrade.Price),
             Localization.Get("Skill_Upgrade44"));
         var change = upgrade.ToChange(CopiesOwned);
@@ -137,9 +161,9 @@ internal sealed class PSkillUpgradeWindow : Component
 
     private void ShowLevelUp()
     {
-        Initialize(upgrade.Part);
-        Node.Find<ParticleEmitter>("PickupPlus").Play();
+        WhenPassiveChanged();
+        StartUPEffect(particle: true);
         Shop.RefreshItem();
-        Shop.Passives.Redraw();
+        Shop.PassiveSkillChanged(upgrade.Current);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class PassivePanel : Component
     /// <summary>A set leaves at most three tiles, which then have room to grow.</summary>
     private const float FewTilesScale = 1.3f;
 
+    private static readonly Vector2 SelectionOffset = new(-1.8f, -1.8f);
+
     private static readonly string[] Tips = ["Passive_Info1", "Tip4", "Tip7"];
 
     private UIMCShopPopup shop = null!;
@@ -66,6 +68,17 @@ internal sealed class PassivePanel : Component
         Node.Find("PackageAddLabel").Reading(CostumeSets.PassiveMultiple(set) is > 0 and var multiple ? $"x{multiple}" : "");
     }
 
+    public void ResetTiles()
+    {
+        foreach (var slot in PassiveSlot.All.Where(slot => shop.Player.User.costume.ContainsKey(slot.Key)))
+        {
+            Node.Find<PassiveSkillItem>(slot.Tile).ResetPassiveSkillItem();
+            Node.Find<PassiveSkillInfo>(slot.Info).ResetPassiveSkillInfo();
+        }
+    }
+
+    public void ShowEffect(CSkillData passive) => Node.Find("pSkillExplain").Reading(CostumeViews.EffectOf(passive));
+
     public void ClearSelection()
     {
         selected = null;
@@ -107,7 +120,7 @@ internal sealed class PassivePanel : Component
 
     private CUserCostume? WornEntry(CostumeData part) => shop.Player.User.costume.GetValueOrDefault(part.Costume_Key);
 
-    private PassiveRoll RollFor(CostumeData part) => new(part, Replaces: CostumeViews.PassiveOf(WornEntry(part)) != null);
+    private PassiveRoll RollFor(CostumeData part) => new(part, WornEntry(part)?.costumePassiveUID ?? -1);
 
     private void ShowPassiveItemInfo(PassiveSkillItem tile)
     {
@@ -116,7 +129,7 @@ internal sealed class PassivePanel : Component
 
         SoundManager.Instance.SelectSFX();
         selected = tile.costume;
-        Node.Find("SelectedPassive").Frame(tile.Node, fromScale: 0, seconds: 0.15f);
+        Node.Find("SelectedPassive").Frame(tile.Node, fromScale: 0, seconds: 0.15f, SelectionOffset);
         DrawCard();
     }
 
@@ -126,7 +139,7 @@ internal sealed class PassivePanel : Component
         var (title, explanation) = (selected, passive) switch
         {
             (null, _) => ("", ""),
-            (_, null) => (Localization.Get(selected.Language_Title), Localization.Get("Passive_NonPay2")),
+            (_, null) => ("---", Localization.Get("Passive_NonPay2")),
             _ => (Localization.Get(passive.Language_Title), CostumeViews.EffectOf(passive)),
         };
         Node.ShowPart("pSkillImage", selected);
@@ -137,7 +150,7 @@ internal sealed class PassivePanel : Component
         Node.Find("pSkillRandomPriceObjects").Active = passive is null;
         Node.Find("pSkillChangeTextLabel").Active = Node.Find("PSkillUpgradeButton").Active = passive != null;
         if (selected != null)
-            Node.ShowPrice("pSkillRandomIcon", "pSkillRandomLabel", RollFor(selected).Price);
+            Node.ShowPrice("pSkillRandomIcon", "pSkillRandomLabel", PassiveRoll.PriceOf(replaces: passive != null));
     }
 
     private void SwitchView()
@@ -168,5 +181,6 @@ internal sealed class PassivePanel : Component
         IsRolling = true;
         foreach (var text in Texts)
             text.TweenScale(0, 0.1f);
+        shop.Node.Find<PSkillUpgradeWindow>("PassiveSkillUpgradeWindow").WhenPassiveChanged();
     }
 }

@@ -11,19 +11,22 @@ using Quorvel.Game.Shop.Payment;
 namespace Quorvel.Game.Shop.Costumes.Passives;
 
 /// <summary>The purchase of a random passive for a part.</summary>
-/// <param name="Replaces">The part has one already, which costs more.</param>
-internal sealed record PassiveRoll(CostumeData Part, bool Replaces)
+/// <param name="PassiveUID">What the worn part carries now: -1 for none.</param>
+internal sealed record PassiveRoll(CostumeData Part, int PassiveUID)
 {
     private const string Card = "PassiveSkillProb";
 
     private static readonly string[] FirstRollNotes = ["Passive_Pay_Popup1", "Passive_Info2", "System_Message170"];
 
-    public Price Price =>
-        new(MoneyEnum.DIA, (int)CommonManager.Instance.GetConstant(Replaces ? "Passive_Skill_Change_Dia" : "Passive_Skill_Pay_Dia"));
+    /// <summary>A part that carries a passive pays for a change, even one whose passive the skill chart no longer knows.</summary>
+    public Price Price => PriceOf(replaces: PassiveUID > 0);
 
-    public string Question => Replaces
+    public string Question => PassiveUID >= 0
         ? Localization.Format("System_Message514", Price.Amount)
         : string.Join("\n\n", FirstRollNotes.Select(key => Localization.Get(key)));
+
+    public static Price PriceOf(bool replaces) =>
+        new(MoneyEnum.DIA, (int)CommonManager.Instance.GetConstant(replaces ? "Passive_Skill_Change_Dia" : "Passive_Skill_Pay_Dia"));
 
     /// <summary>Draws first, so that the player pays only for a passive that exists.</summary>
     public ChangeResult Commit() => Draw() is { } passive

@@ -19,4 +19,6 @@ internal sealed class PassiveSkillInfo(PassiveSlot slot) : Component
             : passive == null ? Localization.Get("System_Message407")
             : Localization.Format(passive.Language_Condition, passive.Skill_Strength);
     }
+
+    public void ResetPassiveSkillInfo() => Node.Find<UILabel>("PInfoLabel").Text = "";
 }

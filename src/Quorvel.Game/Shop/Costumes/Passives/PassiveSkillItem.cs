@@ -18,4 +18,7 @@ internal sealed class PassiveSkillItem : Component
         Node.Find("LevelLabel").Reading(Localization.Format("Costume_Level", passive?.Skill_Option));
         Node.Require<PushButton>().Interactable = part != null;
     }
+
+    /// <summary>A bare tile, until the slot is filled again.</summary>
+    public void ResetPassiveSkillItem() => Initialize(null, null);
 }

@@ -22,8 +22,6 @@ public sealed record CostumePage(string Name, string Icon, int FirstGroup, int L
         new("Accessories", "Glasses_003_1", 9, 12),
     ];
 
-    public bool HoldsSets => FirstGroup == SetGroup;
-
     public static CostumePage? Of(CostumeData part) => All.FirstOrDefault(page => page.Holds(part));
 
     /// <summary>The page's parts, limited ones included: those for Drazz before those for DIA, and the cheaper first.</summary>

@@ -47,8 +47,10 @@ internal sealed class WishListPopup : Component
     {
         Node.Find("totalDiaLabel").Reading(Dia.ToString());
         Node.Find("totalDrazzLabel").Reading(Drazz.ToString());
-        Node.Find<ScrollView>("wishListScrollPage").ResetPosition();
+        ResetWishListPosition();
     }
+
+    private void ResetWishListPosition() => Node.Find<ScrollView>("wishListScrollPage").ResetPosition();
 
     private void OnClickDeleteWishList(CostumeData part, Node row)
     {

@@ -1,4 +1,5 @@
 using Quorvel.Game.Backend;
+using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.Data;
 
 namespace Quorvel.Game.SinglePlayer.Practice.Choice;
@@ -11,7 +12,7 @@ public sealed record PracticeAlbum(int Number, string Title, string Cover, int F
     /// <summary>The albums that the player may battle on, at half of a battle's fee.</summary>
     public static IEnumerable<PracticeAlbum> Unlocked() => CommonManager.Instance.IngameReadyDatas
         .Where(row => row.Service == 1 && row.UID <= BackEndServerManager.Instance.count.OpenMap)
-        .Select(row => new PracticeAlbum(row.UID, row.Language_Place, row.Album_Image, row.Pay_Drazz / 2));
+        .Select(row => new PracticeAlbum(row.UID, row.Language_Place, row.Album_Image, EntryFee.ForPractice(row.Pay_Drazz)));
 
     /// <summary>Every album of the song list that ships with the game, for free.</summary>
     public static IEnumerable<PracticeAlbum> OnDevice() => CommonManager.Instance.SoundTrackDatas

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvel.Engine.Timelines;
+using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
@@ -37,11 +38,24 @@ public sealed class SongChoice : Component
         ShowList(ofSongs: true);
     }
 
+    /// <summary>Adds a cell for every album that has none yet, and shows the list.</summary>
+    public void AlbumSelect()
+    {
+        var grid = Node.Find("SelectAlbumGrid");
+        foreach (var offered in IsOffline ? PracticeAlbum.OnDevice() : PracticeAlbum.Unlocked())
+        {
+            if (grid.TryFind($"Album{offered.Number}") == null)
+                AddCell(grid).InitAlbum(offered, _ => MusicSelect(offered));
+        }
+
+        ShowList(ofSongs: false);
+    }
+
     public void CancelMusicSelect()
     {
         SelectMusicGrid.DestroyChildren();
         Node.Find<ScrollView>("SelectMusicScrollView").ResetPosition();
-        ShowList(ofSongs: false);
+        AlbumSelect();
     }
 
     /// <summary>The song is checked before the fee is taken, and starts only when the fee has been.</summary>
@@ -54,12 +68,9 @@ public sealed class SongChoice : Component
         call.timeline = TimelineOf(song);
         if (call.timeline?.SourceClip == null)
             Tell("Practice_SongMissing");
-        else if (album.Fee <= 0)
-            Begin();
-        else if (UserData.Instance.inventory.drazz < album.Fee)
-            Tell("System_Message346", () => Host.Scenes.Load(GameManager.LOBBY));
         else
-            UserData.Instance.UpdateUserMoney(MoneyEnum.DRAZZ, album.Fee, CalculationOperator.MINUS, isAsync: false, done: Begin);
+            EntryFee.OfPlayer(isAsync: false).TakeForPractice(
+                UserData.Instance.inventory.drazz, album.Fee, Begin, () => Tell("System_Message346", () => Host.Scenes.Load(GameManager.LOBBY)));
 
         void Begin()
         {
@@ -74,9 +85,6 @@ public sealed class SongChoice : Component
         albumSelectBt.Clicked += SelectMusic;
         Node.Find("DrazzUI").Active = !IsOffline;
         Node.Find("DrazzLabel").Reading(Label.Amount(UserData.Instance.inventory.drazz));
-        foreach (var offered in IsOffline ? PracticeAlbum.OnDevice() : PracticeAlbum.Unlocked())
-            AddCell(Node.Find("SelectAlbumGrid")).InitAlbum(offered, _ => MusicSelect(offered));
-        ShowList(ofSongs: false);
     }
 
     private static PracticeAlbumItem AddCell(Node grid) => SongChoiceLayout.Cell().Under(grid).Require<PracticeAlbumItem>();

@@ -5,6 +5,7 @@ using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Rules;
 
 namespace Quorvel.Game.SinglePlayer.Practice.Result;
 
@@ -25,8 +26,8 @@ public sealed class PracticeResult : Component
         Node.Find("ScoreLabel").Reading(Label.Amount(tally.score));
         Node.Find("ResultMusicLabel").Reading(songLine);
 
-        Loop("ResultBg_Ani", enAssetBundle.Skeletons_Floor, "Ingame_stage_SkeletonData", isFullCombo ? "Fever" : "Normal").SetSkin("Blue");
-        Loop("ResultGrade_Ani", enAssetBundle.Skeletons_InGame, "Result_SkeletonData", "Result_" + letter);
+        Loop("ResultBg_Ani", enAssetBundle.Skeletons_Floor, Scenery.Stage.AssetName, isFullCombo ? Scenery.StageFever : Scenery.StageCalm).SetSkin(Scenery.StageEven);
+        Loop("ResultGrade_Ani", enAssetBundle.Skeletons_InGame, Scenery.Result.AssetName, Scenery.Grade(letter));
         if (isFullCombo)
             Node.Find<ParticleEmitter>("Confetti").Play();
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 
-namespace Quorvel.Contracts.Content;
+using static Quorvel.Rules.Skills.SkillCategories;
+
+namespace Quorvel.Rules.Skills;
 
 /// <summary>What a row of the skill chart needs of the downloaded bundles. The game plays it; the content check looks for it.</summary>
 /// <param name="Name">The skeleton's folder, which also names its bundle.</param>
@@ -10,9 +12,6 @@ namespace Quorvel.Contracts.Content;
 public sealed record SkillLook(
     string Name, string Skin = "default", string? Intro = "Intro", string? Working = "Working", string? Outro = null)
 {
-    private const int Spray = 11, Robot = 12, Car = 13, Balloon = 14, DJ = 15;
-    private const int NoteSpeed = 16, Buff = 17, NoteEffect = 18, ScreenEffect = 19, Other = 20;
-
     /// <summary>The bundle also holds the clip that the row's FX_Sound names.</summary>
     public bool HasClip { get; init; }
 
@@ -22,9 +21,12 @@ public sealed record SkillLook(
 
     public IEnumerable<string> Animations => new[] { Intro, Working, Outro }.OfType<string>();
 
-    /// <returns>Null for a variant that has no skeleton.</returns>
+    /// <returns>Null for a variant that has no skeleton, or that its category does not have.</returns>
     public static SkillLook? Of(int category, int variant)
     {
+        if (!Has(category, variant))
+            return null;
+
         string n = variant.ToString(CultureInfo.InvariantCulture);
         return (category, variant) switch
         {
