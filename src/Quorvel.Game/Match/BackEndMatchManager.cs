@@ -102,6 +102,16 @@ public sealed partial class BackEndMatchManager : Singleton<BackEndMatchManager>
 
     public bool IsSessionListNull() => sessionIdList is null or [];
 
+    /// <summary>
+    /// The roster names the host as each player arrives, and a room that is not full is one against the AI, so there is
+    /// always a host to go by; electing one ends the search for an opponent.
+    /// </summary>
+    public bool SetHostSession()
+    {
+        LeaveMatchMakingServer();
+        return true;
+    }
+
     /// <summary>The battle scene hands back the list that it has read, so that both go by the same members.</summary>
     public void SetPlayerSessionList(IReadOnlyList<uint> sessions) => room.Roster.SetSessions(sessions);
 

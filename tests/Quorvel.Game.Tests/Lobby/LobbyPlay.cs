@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Popups;
@@ -25,6 +26,19 @@ internal static class LobbyPlay
             .. (player.Find("UIRecievedItemPopup").TryFind("SlotGrid")?.Children ?? [])
                 .Select(slot => (slot.Find<SpriteView>("ItemIcon").SpriteName, slot.Find<UILabel>("ItemCount").Text)),
         ];
+
+        /// <summary>The DIA among the prizes that the lucky-box popup has dealt, which depends on the draw.</summary>
+        public double DealtDia
+        {
+            get
+            {
+                string dia = player.Charts.GetItem(DiaItem)!.Icon;
+                return player.Find("UILuckyboxPopup").Find("LuckyBoxGrid").Children
+                    .Where(card => card.Find<SpriteView>("LBItemImage").SpriteName == dia)
+                    .Select(card => card.Find<UILabel>("LBItemAmountLabel").Text.Split(' ')[^1])
+                    .Sum(amount => double.Parse(amount, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+            }
+        }
 
         /// <summary>Answers the message or popup in front, and lets it close.</summary>
         public void Answer(string button)

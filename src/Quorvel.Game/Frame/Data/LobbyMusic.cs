@@ -7,6 +7,7 @@ namespace Quorvel.Game.Frame.Data;
 public sealed class LobbyMusic(Func<string, AudioClip?> loadClip, Random random)
 {
     private const int ClipsKept = 3;
+    private const int PairKeptAsListed = 2;
 
     private int? album;
     private List<AudioClip> clips = [];
@@ -18,7 +19,9 @@ public sealed class LobbyMusic(Func<string, AudioClip?> loadClip, Random random)
 
         clips.ForEach(clip => clip.UnloadAudioData());
         var beats = tracks.Where(track => track.Category_ID == wantedAlbum && track.Song_File_Name.Contains("Beat")).ToArray();
-        random.Shuffle(beats);
+        // One or two beats are all kept, so there is nothing to choose between.
+        if (beats.Length > PairKeptAsListed)
+            random.Shuffle(beats);
         clips = [.. beats.Take(ClipsKept).Select(track => loadClip(track.Song_File_Name)).OfType<AudioClip>().Distinct()];
         album = wantedAlbum;
     }

@@ -122,7 +122,7 @@ public sealed class LobbyBoxItem : Component
                 Tell.Warning("Lobby_Box_Unknown");
                 break;
             case BoxStep.StartWait when terms is { } box:
-                Tell.Question(PopupTitle, WaitQuestion(box), () => StartWait(box));
+                Tell.Question(PopupTitle, WaitQuestion(box), () => BoxTimerOpen(box));
                 break;
             case BoxStep.Open when terms is { } box:
                 OfferToOpen(box, price);
@@ -133,12 +133,12 @@ public sealed class LobbyBoxItem : Component
     private void OfferToOpen(BoxTerms box, int price)
     {
         if (price == 0)
-            Open(box, price);
+            BoxPaidOpen(box, price);
         else
-            Tell.Question(PopupTitle, Localization.Format("Winner_Box_Dia", Label.Amount(price)), () => Open(box, price));
+            Tell.Question(PopupTitle, Localization.Format("Winner_Box_Dia", Label.Amount(price)), () => BoxPaidOpen(box, price));
     }
 
-    private void StartWait(BoxTerms box)
+    private void BoxTimerOpen(BoxTerms box)
     {
         // Quick clicks can queue several questions, and an earlier answer may have changed things.
         if (terms is null || Slots.AnyWaiting)
@@ -155,8 +155,8 @@ public sealed class LobbyBoxItem : Component
         Initialize(boxSlot);
     }
 
-    /// <summary>The price, the prizes and the emptied slot are one write, so a failure leaves the box to be tried again.</summary>
-    private void Open(BoxTerms box, int price)
+    /// <summary>A box whose wait is over costs nothing, so it opens through here as well.</summary>
+    private void BoxPaidOpen(BoxTerms box, int price)
     {
         if (terms is null)
             return;
@@ -168,8 +168,14 @@ public sealed class LobbyBoxItem : Component
             return;
         }
 
+        BoxisValidToOpen(box, new PlayerChange().Pay(MoneyEnum.DIA, price));
+    }
+
+    /// <summary>The price, the prizes and the emptied slot are one write, so a failure leaves the box to be tried again.</summary>
+    private void BoxisValidToOpen(BoxTerms box, PlayerChange payment)
+    {
         bool endsWait = IsWaiting;
-        var exchange = new PlayerChange().Pay(MoneyEnum.DIA, price).Counting(counters => new BoxSlots(counters).Empty(boxSlot));
+        var exchange = payment.Counting(counters => new BoxSlots(counters).Empty(boxSlot));
 
         switch (GUIManager.Instance.OpenUILuckyboxPopup(box.Row, exchange))
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend;
 
@@ -18,7 +19,7 @@ internal sealed class FriendList(UIFriendPopup.FriendButton kind, FriendOp reque
         int asked = ++rebuild;
         (unanswered, hasFailed) = (1, false);
         grid.DestroyChildren();
-        grid.GetAbove<ScrollView>()!.ResetPosition();
+        ResetPosition();
         BackEndServerManager.Instance.Requests.Send(request, list => Answered(() =>
         {
             if (!list.IsSuccess)
@@ -26,7 +27,7 @@ internal sealed class FriendList(UIFriendPopup.FriendButton kind, FriendOp reque
 
             unanswered += list.Rows.Count;
             foreach (var row in list.Rows)
-                FriendProfile.Read(row.TextCell("inDate") ?? "", player => Answered(() => Add(player)), () => Answered(ReportFailure));
+                FriendProfile.Read(row.TextCell("inDate") ?? "", player => Answered(() => Add(row, player)), () => Answered(ReportFailure));
         }));
 
         // The answers to an earlier rebuild would list everybody twice.
@@ -40,10 +41,28 @@ internal sealed class FriendList(UIFriendPopup.FriendButton kind, FriendOp reque
         }
     }
 
-    private void Add(FriendProfile? player)
+    /// <summary>Takes out the first row of that player, whose name may be written in other letter case by now.</summary>
+    public void Remove(string nickName)
     {
-        if (player != null)
-            template.Copy(grid).Named(kind + ":" + player.Nickname).Require<UIFriendItem>().InitUserData(player, kind);
+        var row = grid.Children.Select(child => child.Get<UIFriendItem>())
+            .FirstOrDefault(row => row?.nickName.Equals(nickName, StringComparison.OrdinalIgnoreCase) == true);
+        row?.Node.Destroy();
+    }
+
+    public void ResetPosition()
+    {
+        grid.Get<Grid>()?.Reposition();
+        grid.GetAbove<ScrollView>()!.ResetPosition();
+    }
+
+    private void Add(JsonObject listed, FriendProfile? player)
+    {
+        if (player == null)
+            return;
+
+        var row = template.Copy(grid).Named(kind + ":" + player.Nickname).Require<UIFriendItem>();
+        row.InitBackendData(listed);
+        row.InitUserData(player, kind);
     }
 
     private void ReportFailure()

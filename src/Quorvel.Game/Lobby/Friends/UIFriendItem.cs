@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Backend.Social;
@@ -11,12 +12,20 @@ namespace Quorvel.Game.Lobby.Friends;
 public sealed class UIFriendItem : Component
 {
     private string inDate = "";
-    private string nickname = "";
     private FriendButton friendType;
+
+    public string nickName { get; private set; } = "";
 
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
 
     private PushButton MailButton => Node.Find<PushButton>("FriendMailButton");
+
+    /// <summary>Who the list names, shown until their profile arrives.</summary>
+    public void InitBackendData(JsonObject listed)
+    {
+        (nickName, inDate) = (listed.TextCell("nickname") ?? "", listed.TextCell("inDate") ?? "");
+        Node.Find("FriendNicknameLabel").Reading(nickName);
+    }
 
     internal void InitUserData(FriendProfile player, FriendButton kind)
     {
@@ -44,7 +53,7 @@ public sealed class UIFriendItem : Component
 
     private void SetFriend(FriendProfile player)
     {
-        (inDate, nickname) = (player.Id, player.Nickname);
+        (inDate, nickName) = (player.Id, player.Nickname);
         Emblem.Show(Node.Find("FriendIcon"), player.Profile.achieveIcon);
         Node.Find("FriendNicknameLabel").Reading(player.Nickname);
         Node.Find("FriendCommentLabel").Reading(player.Profile.comment);
@@ -82,14 +91,14 @@ public sealed class UIFriendItem : Component
     {
         bool isDone = Backend.Requests.Send(request).IsSuccess;
         if (isDone)
-            Node.Destroy();
+            Node.GetAbove<UIFriendPopup>()?.DeleteFriendItem(friendType, this);
         return isDone;
     }
 
     private void OnSendDrazz()
     {
         string amount = Label.Amount(CommonManager.Instance.GetConstant("Friends_Send_Drazz"));
-        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(nickname, inDate, () =>
+        Tell.Question(titleKey: "", Localization.Format("Friend_Send_Drazz", amount), () => Backend.SendDrazz(nickName, inDate, () =>
         {
             if (IsAlive)
                 EnableMailButton(false);

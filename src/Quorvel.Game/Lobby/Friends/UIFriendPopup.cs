@@ -46,6 +46,21 @@ public sealed class UIFriendPopup : Component
     public static void AddSentDrazzList(string indate, bool isSent) =>
         new GiftBook(Host.Preferences).Note(indate, isSent, BackEndServerManager.Instance.time);
 
+    /// <summary>Takes a player out of a list once the server has agreed, without asking for the list again.</summary>
+    public void DeleteFriendItem(FriendButton kind, UIFriendItem row)
+    {
+        if (lists.TryGetValue(kind, out var list))
+            list.Remove(row.nickName);
+        ResetPosition();
+    }
+
+    /// <summary>Closes the gaps in the three lists and brings each back to its top.</summary>
+    public void ResetPosition()
+    {
+        foreach (var list in lists.Values)
+            list.ResetPosition();
+    }
+
     private void OnGetFriendList() => Show(FriendButton.FriendList);
 
     /// <summary>The requests tab opens on whichever side of it was looked at last.</summary>

@@ -42,7 +42,7 @@ public sealed class Mail : Component
         foreach (var post in posts)
         {
             var row = MailLayout.Row(post).Under(grid).Require<MailItem>();
-            row.Node.OnClick("MailItemButton", () => SetMailItem(post));
+            row.onMessage = picked => SetMailItem(picked.Post);
             if (post.SenderId is { } sender)
                 office.ReadIconOf(sender, icon => row.Live()?.SetSenderIcon(icon));
         }

@@ -15,6 +15,9 @@ public sealed class MailItem(Post post) : Component
 
     public Post Post => post;
 
+    /// <summary>What the mailbox does with a row that is clicked.</summary>
+    public Action<MailItem>? onMessage { get; set; }
+
     public MailType mailType => post.IsFromAdmin ? MailType.Admin : MailType.User;
 
     public void SetSenderIcon(string sprite) => Node.Find<SpriteView>("SenderIcon").SpriteName = sprite;
@@ -29,5 +32,8 @@ public sealed class MailItem(Post post) : Component
         Node.Find("MailSenderText").Reading(post.Sender);
         Node.Find("MailItemInclude").Active = post.Items.Count > 0;
         SetSenderIcon(isAdmin ? "GM_icon" : CUserData.DefaultIcon);
+        Node.OnClick("MailItemButton", OpenMailItem);
     }
+
+    private void OpenMailItem() => onMessage?.Invoke(this);
 }

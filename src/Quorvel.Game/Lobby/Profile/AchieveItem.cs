@@ -25,6 +25,16 @@ public sealed class AchieveItem : Component
         MarkIfEquipped(UserData.Instance.user.achieveIcon);
     }
 
+    /// <summary>Leaves the tile blank: no icon, no mark, and nothing to tell on a click.</summary>
+    /// <remarks>Kept without a caller: the icon list is rebuilt whole when it opens, so no tile is emptied in place yet.</remarks>
+    public void ResetAchieveItem()
+    {
+        achievementData = new();
+        isHave = false;
+        Node.Find<SpriteView>("AchieveSprite").SpriteName = "";
+        Node.Find("AchieveApplied").Active = false;
+    }
+
     public void MarkIfEquipped(string equipped) => Node.Find("AchieveApplied").Active = isHave && achievementData.Icon == equipped;
 
     protected override void OnCreate() => Node.Require<HitBox>().Clicked += MeOnClick;

@@ -19,28 +19,33 @@ internal static class Renaming
 
     public static int Price => IsFree ? 0 : (int)CommonManager.Instance.GetConstant("Nickname_Change");
 
-    /// <summary>Waits for the server, and tells the player how it went.</summary>
-    public static void Submit(string name)
+    /// <summary>Whether the name may be taken: by its letters, its length, and then by the server. Tells the player why not.</summary>
+    public static bool Accepts(string name)
     {
         if (name == "")
-            return;
+            return false;
 
         if (NicknameRules.Objection(name, UserData.Instance.nickName, Shortest, Longest) is { } objection)
         {
             GUIManager.Instance.OpenTweenPopupMessage(objection);
+            return false;
         }
-        else if (BackEndServerManager.Instance.ValidateNickName(name, Price))
-        {
-            // The name can still be refused, so it is only paid for once it is the player's.
-            UserData.Instance.UpdateUserNickName(name, isRenamed =>
-            {
-                if (!isRenamed)
-                    return;
 
-                OpenScreens.NicknameChanged(name);
-                Charge();
-            });
-        }
+        return BackEndServerManager.Instance.ValidateNickName(name, Price);
+    }
+
+    /// <summary>Waits for the server, and tells the player how it went.</summary>
+    public static void Rename(string name)
+    {
+        // The name can still be refused, so it is only paid for once it is the player's.
+        UserData.Instance.UpdateUserNickName(name, isRenamed =>
+        {
+            if (!isRenamed)
+                return;
+
+            OpenScreens.NicknameChanged(name);
+            Charge();
+        });
     }
 
     private static void Charge()

@@ -96,10 +96,15 @@ public sealed class UIPlayerInfoPopup : Component
 
     private bool NicknameInputOnSubmit()
     {
-        Renaming.Submit(NicknameInput.Text);
+        string name = NicknameInput.Text;
+        if (ChangeNickname(name))
+            Renaming.Rename(name);
+
         ShowNickname();
         return true;
     }
+
+    private static bool ChangeNickname(string name) => Renaming.Accepts(name);
 
     private bool SelfIntroInputOnSubmit()
     {

@@ -16,12 +16,15 @@ public sealed class Haul
             Divide(item);
     }
 
+    public Haul() { }
+
     /// <summary>The amount of each thing, in the order in which the things first came up.</summary>
     public OrderedDictionary<ItemData, double> Amounts { get; } = [];
 
     public List<Item> Boxes { get; } = [];
 
-    private void Divide(Item item)
+    /// <summary>Adds one granted item: a package by what it holds, money by its currency, a lucky box to those set aside.</summary>
+    public void Divide(Item item)
     {
         if (item.tableData is null || data.GetItem(item.tableData.GetUID()) is not { } row)
             return;

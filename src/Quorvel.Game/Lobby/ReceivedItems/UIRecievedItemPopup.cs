@@ -19,10 +19,13 @@ public sealed class UIRecievedItemPopup : Component
     public void Init(List<Item> items, string WhereGetItem)
     {
         whereGetItem = WhereGetItem;
-        var haul = new Haul(items);
+        var haul = new Haul();
+        items.ForEach(item => DivisionItem(haul, item));
         boxItems.AddRange(haul.Boxes);
         CreateItem([.. haul.Amounts.Select(entry => (entry.Key.Icon, entry.Value))]);
     }
+
+    private static void DivisionItem(Haul shown, Item item) => shown.Divide(item);
 
     /// <summary>Shows the items just as they are. One without a row has the name of its picture in place of a table's.</summary>
     public void CreateItemDisplay(List<Item> items) => CreateItem([.. items.Select(item => (IconOf(item) ?? "", item.count))]);
@@ -58,8 +61,14 @@ public sealed class UIRecievedItemPopup : Component
             return;
         }
 
+        opening = StartRoutine(IELuckyboxOpen());
+    }
+
+    /// <summary>Opens the waiting boxes, one kind after another, and then shows what they held in this popup.</summary>
+    private IEnumerator IELuckyboxOpen()
+    {
         var boxes = boxItems.OrderBy(KindOf, StringComparer.Ordinal).ToList();
         boxItems.Clear();
-        opening = StartRoutine(Rewards.OpenBoxes(boxes, whereGetItem));
+        return Rewards.OpenBoxes(boxes, whereGetItem);
     }
 }

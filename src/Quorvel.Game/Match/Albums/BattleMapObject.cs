@@ -51,6 +51,14 @@ public sealed class BattleMapObject : Component
 
     public void SetHideList() => ShowSongList(false);
 
+    /// <summary>Holds touches off the Enter button or lets them through; how it looks still says whether the album is reached.</summary>
+    /// <remarks>Kept without a caller: the list's way to hold a card back while something plays over it.</remarks>
+    public void SetButtonState(bool state)
+    {
+        enter.Enabled = state;
+        enter.Interactable = IsReached;
+    }
+
     /// <param name="secondsLeft">Null when the cooldown is over.</param>
     public void ShowCooldown(int? secondsLeft)
     {

@@ -49,8 +49,7 @@ internal sealed class MatchRoom
     /// <summary>Runs at every arrival; the last time counts.</summary>
     public void ElectHost()
     {
-        match.LeaveMatchMakingServer();
-        if (!match.isHost)
+        if (!match.SetHostSession() || !match.isHost)
             return;
 
         var songs = CommonManager.Instance.SoundTrackDatas.Where(song => song.Category_ID == match.matchStageNum).ToList();

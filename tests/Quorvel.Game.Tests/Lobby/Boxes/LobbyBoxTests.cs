@@ -151,12 +151,13 @@ public sealed class LobbyBoxTests
             ann.Tap("LobbyBox1");
             if (!hasWaited)
                 ann.Answer("YesButton");
+            var wonDia = ann.DealtDia;
             ann.SkipLuckyBox();
             var won = ann.StoredMoney;
             ann.Answer("LobbyBox1");
 
             Assert.True(won.Drazz > 0);
-            Assert.Equal((won.Drazz, hasWaited ? 15 : 0), ann.StoredMoney);
+            Assert.Equal((won.Drazz, (hasWaited ? 15 : 0) + wonDia), ann.StoredMoney);
             Assert.Equal((BoxType.NONE, hasWaited ? -1 : 0), (ann.StoredCounters.LobbyBoxes[1], ann.StoredCounters.currentSlot));
             Assert.False(ann.Sees("UILuckyboxPopup"));
         });

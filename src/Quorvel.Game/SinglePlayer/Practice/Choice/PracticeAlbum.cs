@@ -1,6 +1,7 @@
 using Quorvel.Game.Backend;
 using Quorvel.Game.Battle.Result;
 using Quorvel.Game.Frame.Data;
+using Quorvel.Game.PlayerData.Charts;
 
 namespace Quorvel.Game.SinglePlayer.Practice.Choice;
 
@@ -14,8 +15,9 @@ public sealed record PracticeAlbum(int Number, string Title, string Cover, int F
         .Where(row => row.Service == 1 && row.UID <= BackEndServerManager.Instance.count.OpenMap)
         .Select(row => new PracticeAlbum(row.UID, row.Language_Place, row.Album_Image, EntryFee.ForPractice(row.Pay_Drazz)));
 
-    /// <summary>Every album of the song list that ships with the game, for free.</summary>
-    public static IEnumerable<PracticeAlbum> OnDevice() => CommonManager.Instance.SoundTrackDatas
-        .DistinctBy(track => track.Album_Image)
-        .Select(track => new PracticeAlbum(track.Category_ID, track.Language_Place, track.Album_Image, Fee: 0));
+    /// <summary>The first song of each album in the song list that ships with the game; it names its album.</summary>
+    public static IEnumerable<SoundTrackData> OnDevice() => CommonManager.Instance.SoundTrackDatas.DistinctBy(track => track.Album_Image);
+
+    /// <summary>A song's album as the song list that ships with the game has it, for free.</summary>
+    public static PracticeAlbum OfTrack(SoundTrackData track) => new(track.Category_ID, track.Language_Place, track.Album_Image, Fee: 0);
 }

@@ -27,6 +27,19 @@ public sealed class PracticeAlbumItem : Component
         Node.OnClick("RankingIcon", () => Node.Find<SongRanking>("RankingGo").OpenMusicRank(song));
     }
 
+    /// <summary>A cell of the song list that ships with the game, for play while the server is away: there are no rankings.</summary>
+    public void CDNMaintenanceInit(SoundTrackData row, bool isMusic, Action<PracticeAlbumItem> chosen)
+    {
+        if (isMusic)
+            InitSong(row, hasRanking: false, chosen);
+        else
+            InitAlbum(PracticeAlbum.OfTrack(row), chosen);
+    }
+
+    /// <summary>Starts this cell's song, which costs nothing while the server is away.</summary>
+    /// <remarks>Kept without a caller: the start button starts whichever song is chosen through the practice screen, online and offline alike.</remarks>
+    public void CDNMaintenanceSelectMusic(SoundTrackData row) => Node.GetAbove<SongChoice>()?.SelectMusic(row);
+
     private void Init(string name, string cover, string title, string caption, bool hasRanking, Action<PracticeAlbumItem> chosen)
     {
         Node.Name = name;

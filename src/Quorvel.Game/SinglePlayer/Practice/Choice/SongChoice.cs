@@ -34,7 +34,14 @@ public sealed class SongChoice : Component
         var title = Node.Find("SelectMusicGo").Find("AlbumNameLabel");
         title.Reading(songs is [var first, ..] ? Localization.Get(first.Language_Category) : "");
         foreach (var track in songs)
-            AddCell(SelectMusicGrid).InitSong(track, hasRanking: !IsOffline, cell => Choose(cell, track));
+        {
+            var cell = AddCell(SelectMusicGrid);
+            if (IsOffline)
+                cell.CDNMaintenanceInit(track, isMusic: true, picked => Choose(picked, track));
+            else
+                cell.InitSong(track, hasRanking: true, picked => Choose(picked, track));
+        }
+
         ShowList(ofSongs: true);
     }
 
@@ -42,9 +49,15 @@ public sealed class SongChoice : Component
     public void AlbumSelect()
     {
         var grid = Node.Find("SelectAlbumGrid");
-        foreach (var offered in IsOffline ? PracticeAlbum.OnDevice() : PracticeAlbum.Unlocked())
+        bool IsNew(int album) => grid.TryFind($"Album{album}") == null;
+        if (IsOffline)
         {
-            if (grid.TryFind($"Album{offered.Number}") == null)
+            foreach (var track in PracticeAlbum.OnDevice().Where(track => IsNew(track.Category_ID)))
+                AddCell(grid).CDNMaintenanceInit(track, isMusic: false, _ => MusicSelect(PracticeAlbum.OfTrack(track)));
+        }
+        else
+        {
+            foreach (var offered in PracticeAlbum.Unlocked().Where(offered => IsNew(offered.Number)))
                 AddCell(grid).InitAlbum(offered, _ => MusicSelect(offered));
         }
 
@@ -58,14 +71,20 @@ public sealed class SongChoice : Component
         AlbumSelect();
     }
 
-    /// <summary>The song is checked before the fee is taken, and starts only when the fee has been.</summary>
     public void SelectMusic()
     {
-        if (album == null || song == null)
+        if (song != null)
+            SelectMusic(song);
+    }
+
+    /// <summary>The song is checked before the fee is taken, and starts only when the fee has been.</summary>
+    public void SelectMusic(SoundTrackData chosen)
+    {
+        if (album == null)
             return;
 
         var call = Practice_CallController.Find();
-        call.timeline = TimelineOf(song);
+        call.timeline = TimelineOf(chosen);
         if (call.timeline?.SourceClip == null)
             Tell("Practice_SongMissing");
         else
@@ -74,7 +93,7 @@ public sealed class SongChoice : Component
 
         void Begin()
         {
-            call.uiGame.StartMusic(song);
+            call.uiGame.StartMusic(chosen);
             Node.Active = false;
         }
     }
