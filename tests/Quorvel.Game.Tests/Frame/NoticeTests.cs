@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Contracts.Content;
+using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Backend;
@@ -9,6 +10,7 @@ using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Frame.Web;
 using Quorvel.Testing;
+using SkiaSharp;
 
 namespace Quorvel.Game.Tests.Frame;
 
@@ -59,6 +61,18 @@ public sealed class NoticeTests : IDisposable
         });
 
         Assert.Equal((new Vector2(1720, 880), new Vector2(1700, 680)), sizes);
+    }
+
+    [Fact]
+    public void A_notice_page_stands_in_the_middle_with_its_hide_for_a_day_choice_below_it_inside_the_frame()
+    {
+        ann.Do(() => GUIManager.Instance.OpenWebView(canHideForADay: true).Init(true, "/pages/terms.en", _ => true));
+        ann.Run(1);
+        var (frame, page, dayHide) = ann.Ask(() => (BoundsOf("WebViewPopup"), BoundsOf("WebView"), BoundsOf("DayHideButton")));
+
+        // The canvas's y is up, so a box's Bottom is its upper edge.
+        Assert.Equal(Vector2.Zero, new Vector2(page.MidX, page.MidY));
+        Assert.True(frame.Contains(dayHide) && dayHide.Bottom <= page.Top, $"The choice at {dayHide} is not in the frame at {frame} below the page at {page}");
     }
 
     [Fact]
@@ -183,5 +197,11 @@ public sealed class NoticeTests : IDisposable
 
         Assert.Same(wanted, found);
         Assert.Null(blocked);
+    }
+
+    private SKRect BoundsOf(string name)
+    {
+        var node = ann.Find(name);
+        return SceneFlattener<Drawable>.BoundsOf(node, node.WorldMatrix);
     }
 }

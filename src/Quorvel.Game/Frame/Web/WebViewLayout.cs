@@ -11,7 +11,7 @@ internal static class WebViewLayout
     private const int TextWidth = ViewWidth - 3 * Space.Large;
     private const int Indent = 40;
 
-    /// <param name="canHideForADay">Shows the choice to hide the page for a day, just below the frame, from the start.</param>
+    /// <param name="canHideForADay">Shows the choice to hide the page for a day, in the frame below the page, from the start.</param>
     public static Node Frame(bool canHideForADay)
     {
         // The page is a little wider than the frame's margins allow, so it stands out over them.
@@ -21,7 +21,11 @@ internal static class WebViewLayout
         var frame = Popup.Frame(title: "", close: "ExitButton", content);
         var window = frame.Find("Window");
         window.Name = "WebViewPopup";
-        var dayHide = DayHide().LeftAt(-FrameWidth / 2f, -(FrameHeight + DayHideHeight) / 2f - Space.Small);
+
+        // The page stands in the middle of the screen, which leaves the frame's title bar the room above it and the choice to hide
+        // it for a day the room below, where it covers nothing of the screen behind.
+        window.Find("Content").Y = 0;
+        var dayHide = DayHide().LeftAt(Space.Large - ViewWidth / 2f, -(ViewHeight + FrameHeight) / 4f);
         window.Holding(canHideForADay ? dayHide : dayHide.Hidden());
         return frame.Named(nameof(WebViewRect)).AtDepth(Layer.WebPage).With(new WebViewRect());
     }
