@@ -1,8 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Quorvel.Desktop.Playing;
 using Quorvel.Desktop.Windowing;
-using Quorvel.Engine.Scenes;
 
 namespace Quorvel.Dev.Benchmarks.Frames;
 
@@ -18,26 +16,8 @@ internal static class FrameBenchmark
 
     private static int Measure()
     {
-        var data = Directory.CreateTempSubdirectory("quorvel-");
-        var run = new MeasuredBattle();
-        try
-        {
-            using var game = new DesktopGame(data.FullName, "one");
-            using var window = new GameWindow();
-            using (game.Host.Enter())
-                game.Host.Scenes.Add(new Node("Benchmark") { SurvivesSceneChange = true }.With(run));
-            window.Run(game.Host, run.Record);
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-
-        if (!run.IsComplete)
-        {
-            Console.Error.WriteLine("The battle was not played to the end of the measurement.");
+        if (WindowBattle.Play(_ => new MeasuredBattle()) is not { } run)
             return 1;
-        }
 
         Print(run);
         return 0;

@@ -15,7 +15,7 @@ using SkiaSharp;
 namespace Quorvel.Dev.Benchmarks.Frames;
 
 /// <summary>Signs a new player in, plays the last album against the AI, and sorts the frames by what was on screen.</summary>
-internal sealed class MeasuredBattle : Component
+internal sealed class MeasuredBattle : Component, IWindowRun
 {
     private const string BaselineScene = "Baseline";
     private const float BaselineSeconds = 8;

@@ -17,7 +17,7 @@ namespace Quorvel.Dev.Benchmarks.Response;
 /// Plays a dense battle by strokes that another process makes through the display server on the notes' moments, and notes the end
 /// of the swap of each frame that first shows a new judgement mark.
 /// </summary>
-internal sealed class AnsweredBattle(RealClock clock) : Component
+internal sealed class AnsweredBattle(RealClock clock) : Component, IWindowRun
 {
     private const float LeadSeconds = 2;
     private const float PlaySeconds = 30;

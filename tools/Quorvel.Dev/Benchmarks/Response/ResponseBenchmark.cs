@@ -1,7 +1,4 @@
 using System.CommandLine;
-using Quorvel.Desktop.Playing;
-using Quorvel.Desktop.Windowing;
-using Quorvel.Engine.Scenes;
 
 namespace Quorvel.Dev.Benchmarks.Response;
 
@@ -21,27 +18,8 @@ internal static class ResponseBenchmark
 
     private static int Measure()
     {
-        var data = Directory.CreateTempSubdirectory("quorvel-");
-        AnsweredBattle run;
-        try
-        {
-            using var game = new DesktopGame(data.FullName, "one");
-            using var window = new GameWindow { IsMute = true };
-            run = new AnsweredBattle(window.Clock);
-            using (game.Host.Enter())
-                game.Host.Scenes.Add(new Node("Benchmark") { SurvivesSceneChange = true }.With(run));
-            window.Run(game.Host, run.Record);
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-
-        if (!run.IsComplete)
-        {
-            Console.Error.WriteLine("The battle was not played to the end of the measurement.");
+        if (WindowBattle.Play(window => new AnsweredBattle(window.Clock), isMute: true) is not { } run)
             return 1;
-        }
 
         var seen = Answers(run.Presses, run.Seen);
         var heard = Answers(run.Presses, run.Sounds.Times());

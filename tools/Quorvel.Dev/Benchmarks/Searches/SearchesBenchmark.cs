@@ -29,23 +29,8 @@ internal static class SearchesBenchmark
     private static readonly TimeSpan Siege = TimeSpan.FromSeconds(10);
     private static readonly IPAddress SearchersAddress = IPAddress.Loopback, PlayerAddress = IPAddress.Parse("127.0.0.2");
 
-    public static Command Create()
-    {
-        var command = new Command("searches", $"Another player's saves while {Searchers} connections search {Profiles} large profiles");
-        command.SetAction(async (given, _) =>
-        {
-            string folder = Path.Combine(AppContext.BaseDirectory, $"bench-searches-{Environment.ProcessId}");
-            try
-            {
-                await Run(folder, given.InvocationConfiguration.Output);
-            }
-            finally
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        });
-        return command;
-    }
+    public static Command Create() =>
+        ServerBenchmark.Create("searches", $"Another player's saves while {Searchers} connections search {Profiles} large profiles", Run);
 
     private static async Task Run(string folder, TextWriter output)
     {

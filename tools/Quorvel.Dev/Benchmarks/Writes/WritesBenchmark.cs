@@ -19,24 +19,8 @@ internal static class WritesBenchmark
 
     private static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(2);
 
-    public static Command Create()
-    {
-        var command = new Command("writes", $"Durable row updates a second from {Clients} clients, against a bare commit loop");
-        command.SetAction(async (given, _) =>
-        {
-            // Beside the build rather than in the temporary folder, which is often memory and would make a commit free.
-            string folder = Path.Combine(AppContext.BaseDirectory, $"bench-writes-{Environment.ProcessId}");
-            try
-            {
-                await Run(folder, given.InvocationConfiguration.Output);
-            }
-            finally
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        });
-        return command;
-    }
+    public static Command Create() =>
+        ServerBenchmark.Create("writes", $"Durable row updates a second from {Clients} clients, against a bare commit loop", Run);
 
     private static async Task Run(string folder, TextWriter output)
     {
