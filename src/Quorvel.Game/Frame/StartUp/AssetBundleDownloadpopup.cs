@@ -9,7 +9,6 @@ public sealed partial class AssetBundleDownloadpopup : Component
 {
     private const double Megabyte = 1 << 20;
     private const float CatchUpSeconds = 2;
-    private const float FinishingWeight = 0.1f;
     private const float FullEnough = 0.98f;
     private const float FadeSeconds = 0.5f;
 
@@ -44,7 +43,7 @@ public sealed partial class AssetBundleDownloadpopup : Component
 
     private void SetContents()
     {
-        totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Sum(state => state.size));
+        totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Values.Sum(state => state.size));
         Node.Find<UILabel>("ContentsSize").Text = $"{Localization.Get("Add_Down9")} : {Label.Amount(totalSize)} MB";
         Node.Find<UILabel>("ContentsWifi").Text = $"[00FF38]{Localization.Get("Resource_down4")}[-]";
         Node.Find<UILabel>("ContentsCancle").Text = $"[FF0000]{Localization.Get("Resource_down6")}[-]";
@@ -65,7 +64,9 @@ public sealed partial class AssetBundleDownloadpopup : Component
         for (float elapsed = 0; !Bundles.completeDownloadAssetBundle || bar.Fill < FullEnough || WholeMegabytes(shownBytes) < totalSize; elapsed += Clock.Delta)
         {
             var progress = Bundles.Progress;
-            bar.Fill = Easing.Mix(bar.Fill, progress.sliderValue, Clock.Delta + (Bundles.completeDownloadAssetBundle ? FinishingWeight : 0));
+
+            // The bar stands exactly at the percentage beside it: eased towards it, it lagged a sixth behind the figure.
+            bar.Fill = progress.sliderValue;
             shownBytes = double.Lerp(shownBytes, progress.downloadedSize, Math.Min(1, elapsed / CatchUpSeconds));
             Node.Find<UILabel>("SliderLabel").Text = $"{WholeMegabytes(shownBytes)} / {totalSize} MB ({progress.downloadedAsset})";
             Node.Find<UILabel>("AssetbundleNameLabel").Text = progress.downloadingAssetCount;
