@@ -9,7 +9,6 @@ public sealed partial class AssetBundleDownloadpopup : Component
 {
     private const double Megabyte = 1 << 20;
     private const float CatchUpSeconds = 2;
-    private const float FullEnough = 0.98f;
     private const float FadeSeconds = 0.5f;
 
     private Action? closed;
@@ -61,7 +60,7 @@ public sealed partial class AssetBundleDownloadpopup : Component
     {
         var bar = Node.Find<Widget>("Slider");
         double shownBytes = 0;
-        for (float elapsed = 0; !Bundles.completeDownloadAssetBundle || bar.Fill < FullEnough || WholeMegabytes(shownBytes) < totalSize; elapsed += Clock.Delta)
+        for (float elapsed = 0; ; elapsed += Clock.Delta)
         {
             var progress = Bundles.Progress;
 
@@ -70,10 +69,11 @@ public sealed partial class AssetBundleDownloadpopup : Component
             shownBytes = double.Lerp(shownBytes, progress.downloadedSize, Math.Min(1, elapsed / CatchUpSeconds));
             Node.Find<UILabel>("SliderLabel").Text = $"{WholeMegabytes(shownBytes)} / {totalSize} MB ({progress.downloadedAsset})";
             Node.Find<UILabel>("AssetbundleNameLabel").Text = progress.downloadingAssetCount;
+            if (Bundles.completeDownloadAssetBundle && WholeMegabytes(shownBytes) >= totalSize)
+                break;
             yield return null;
         }
 
-        bar.Fill = 1;
         Node.TweenAlpha(0, FadeSeconds).Delayed(FadeSeconds).Then(() =>
         {
             closed?.Invoke();
