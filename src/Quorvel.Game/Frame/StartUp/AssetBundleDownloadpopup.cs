@@ -40,7 +40,7 @@ public sealed partial class AssetBundleDownloadpopup : Component
         Node.Find("Agreement").Active = !IsAccepted;
     }
 
-    private void SetContents()
+    public void SetContents()
     {
         totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Values.Sum(state => state.size));
         Node.Find<UILabel>("ContentsSize").Text = $"{Localization.Get("Add_Down9")} : {Label.Amount(totalSize)} MB";
@@ -48,7 +48,7 @@ public sealed partial class AssetBundleDownloadpopup : Component
         Node.Find<UILabel>("ContentsCancle").Text = $"[FF0000]{Localization.Get("Resource_down6")}[-]";
     }
 
-    private void OnDownloadOK()
+    public void OnDownloadOK()
     {
         Node.Find("MessageUI").Active = false;
         Node.Find("Progress").Active = true;
