@@ -65,6 +65,10 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         }
     }
 
+    /// <summary>The interface camera as last found, without looking again; null before the first popup of a scene.</summary>
+    /// <remarks>Kept without a caller: openers place their popups through <see cref="UICamera"/>, which finds the camera first.</remarks>
+    public Node? GetUICamera => uiCamera.Live();
+
     /// <summary>The open popup of a kind, if there is one.</summary>
     public Node? Popup(GUIPrefabName kind) => popups.GetValueOrDefault(kind).Live();
 
