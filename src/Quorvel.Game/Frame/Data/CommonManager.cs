@@ -77,6 +77,8 @@ public sealed partial class CommonManager : Singleton<CommonManager>
     public bool RequestAddItem(ItemGrant RequestDatas, Action? action = null)
     {
         var change = new PlayerChange().Grant(RequestDatas).OneTryEach();
+        if (RequestDatas.Receipts.Count > 0)
+            change.Then(OpenScreens.BalancesChanged);
         if (action != null)
             change.WhenSaved(action);
         return SendTransaction(change);

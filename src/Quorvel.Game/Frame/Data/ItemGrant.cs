@@ -24,6 +24,9 @@ public sealed class ItemGrant
     public List<(CostumeData Row, int Count)> Costumes { get; } = [];
     public List<(CSkillData Row, int Count)> Skills { get; } = [];
 
+    /// <summary>Shop rows granted as such: receipts for the player to see, with nothing to write.</summary>
+    public List<CashShopData> Receipts { get; } = [];
+
     /// <summary>One entry for each money row, summed by currency.</summary>
     public Dictionary<MoneyEnum, double> Money => moneyEntries
         .GroupBy(entry => data.GetMoneyType(entry.tableData))
@@ -85,9 +88,12 @@ public sealed class ItemGrant
                 else
                     moneyEntries.Add(new Item(row, Math.Truncate(item.count)));
                 return true;
-            default:
+            case (PackageTypes.Shop, CashShopData receipt):
                 // A plain shop row is only a receipt for the player to see: it holds nothing to write.
-                return type == PackageTypes.Shop && item.tableData is CashShopData;
+                Receipts.Add(receipt);
+                return true;
+            default:
+                return false;
         }
     }
 
