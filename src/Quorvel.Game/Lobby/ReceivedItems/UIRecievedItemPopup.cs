@@ -57,7 +57,7 @@ public sealed class UIRecievedItemPopup : Component
 
         if (boxItems.Count == 0)
         {
-            GUIManager.Instance.DestroyUIRecievedItemPopup();
+            GUIManager.Instance.DestroyUIRecievedItemPopup(Node);
             return;
         }
 

@@ -57,7 +57,7 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     public IEnumerator InitUIGame()
     {
         costume = IsOffline
-            ? RandomOutfit.From(DownloadManager.Instance.Index?.Bundles ?? [], Host.Random)
+            ? RandomOutfit.From(DownloadManager.Instance.bundles, Host.Random)
             : UserData.Instance.user.costume;
         playerCharacter.InitCustomSkin(costume);
         playerCharacter.PlayAnimation(CharacterAnimations.Idle);
