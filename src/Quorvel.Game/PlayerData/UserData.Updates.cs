@@ -96,10 +96,12 @@ public sealed partial class UserData
 
     public void UpdateInvenMusic(int trackUID) => UpdateFunctionAsync(new PlayerChange().AddMusic(trackUID));
 
-    /// <summary>Adds an owned icon. One that is owned already counts as saved.</summary>
-    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(new PlayerChange().AddIcon(icon), done);
+    /// <summary>Adds an owned icon. For one that is owned already nothing is sent and <paramref name="done"/> is not called.</summary>
+    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => UpdateUnlessRefused(
+        new PlayerChange().Require(state => !state.Inventory.achieveIconList.Contains(icon)).AddIcon(icon), done);
 
-    public void UpdateUserIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(
+    /// <summary>Shows an icon as the player's picture. For the one shown already nothing is sent and <paramref name="done"/> is not called.</summary>
+    public void UpdateUserIcon(string icon, Action<bool>? done = null) => UpdateUnlessRefused(
         new PlayerChange().Require(state => state.User.achieveIcon != icon)
             .Edit(state => state.User.achieveIcon = icon)
             .Then(() => OpenScreens.IconChosen(icon)),
@@ -147,13 +149,23 @@ public sealed partial class UserData
     /// Writes a change of the profile or the inventory without waiting. On a failure <paramref name="warn"/> tells the player,
     /// <paramref name="done"/> hears false, and then the popup that leads to the lobby opens.
     /// </summary>
-    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, Action? warn = null) => change.CommitAsync(result =>
+    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, Action? warn = null) =>
+        change.CommitAsync(result => Answer(result, done, warn));
+
+    /// <summary>As <see cref="UpdateFunctionAsync"/>, but a change that its own condition turns down is no news to anybody.</summary>
+    private static void UpdateUnlessRefused(PlayerChange change, Action<bool>? done, Action? warn = null) => change.CommitAsync(result =>
+    {
+        if (result != ChangeResult.Refused)
+            Answer(result, done, warn);
+    });
+
+    private static void Answer(ChangeResult result, Action<bool>? done, Action? warn)
     {
         if (result == ChangeResult.Failed)
             warn?.Invoke();
         done?.Invoke(result == ChangeResult.Saved);
         Report(result);
-    });
+    }
 
     private static bool Report(ChangeResult result)
     {

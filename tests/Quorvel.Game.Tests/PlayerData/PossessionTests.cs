@@ -82,6 +82,27 @@ public sealed class PossessionTests
     }
 
     [Theory]
+    [InlineData("none", "wings", true)]
+    [InlineData("all", "wings", false)]
+    [InlineData("all but hair", "hair", true)]
+    public void A_costume_goes_into_an_owned_slot_or_any_slot_of_an_empty_wardrobe(string owned, string slot, bool isSaved)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(setUp: change => change.Edit(state =>
+        {
+            var wardrobe = state.Inventory.costumeDic;
+            foreach (var gone in wardrobe.Keys.Where(key => owned == "none" || (owned == "all but hair" && key == "hair")).ToList())
+                wardrobe.Remove(gone);
+        }));
+        ann.Device.Network.Requests.Clear();
+
+        Assert.Equal(isSaved, ann.Ask(() => ann.Data.UpdateInvenCostume(slot, "Part_X", 2)));
+
+        Assert.Equal(isSaved ? 1 : 0, ann.CountOf<TableOp.Transaction>());
+        Assert.Equal(isSaved ? 2 : null, ann.Stored.Inventory.FindCostume(slot, "Part_X")?.costumeQuantity);
+    }
+
+    [Theory]
     [InlineData(false, "Annie")]
     [InlineData(true, "Ann")]
     public void A_rename_reaches_every_row_or_none(bool fails, string expected)
