@@ -32,6 +32,9 @@ public sealed class Achievements(Requests requests)
     /// </summary>
     public List<CUserAchievement> Counters { get; } = [];
 
+    /// <summary>The id of the player's row; empty until it has been loaded or made.</summary>
+    public string InDate => row.Id;
+
     /// <summary>Reads the counters, or makes their row for a player who has none.</summary>
     public void GetUserAchievement()
     {

@@ -30,6 +30,8 @@ public sealed partial class UserData : Singleton<UserData>
 
     public List<CUserAchievement> achievementList => Achievements.Counters;
 
+    public string achievementInDate => Achievements.InDate;
+
     public ChangeQueue Changes => changes ??= new ChangeQueue(Backend.Requests);
 
     public Achievements Achievements => achievements ??= new Achievements(Backend.Requests);
