@@ -117,7 +117,7 @@ public sealed partial class UserData
         {
             change.Then(() => Achievements.Save(Achievements.Comment, 1));
             if (CommonManager.Instance.AchieveDatas.Find(row => row is { Type: Achievements.Comment, Service: 1 }) is { } earned)
-                change.AddIcon(earned.Icon);
+                change.AddIcon(earned.Icon ?? "");
         }
 
         // A comment that is not saved says so twice: once as the comment's own failure, then as the way back to the lobby.

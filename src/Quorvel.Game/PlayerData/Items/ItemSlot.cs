@@ -35,7 +35,7 @@ public sealed class ItemSlot : Component
 
     public void SetNumber(string count) => ShowText("ItemNumber", count);
 
-    public void SetName(string key) => ShowText("ItemName", Localization.Get(key));
+    public void SetName(string? key) => ShowText("ItemName", Localization.Get(key));
 
     /// <param name="spriteName">Empty for the plain well.</param>
     public void SetBackGround(bool isActive, string spriteName = "")
@@ -47,10 +47,10 @@ public sealed class ItemSlot : Component
     }
 
     /// <summary>Takes a chart's icon path, of which only the part after the last "/" names the sprite.</summary>
-    public void SetIcon(string spriteName)
+    public void SetIcon(string? spriteName)
     {
         Make();
-        Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName[(spriteName.LastIndexOf('/') + 1)..];
+        Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName?[(spriteName.LastIndexOf('/') + 1)..] ?? "";
     }
 
     public void SetCheck(bool isActive) => Show("ItemCheck", isActive);
