@@ -45,11 +45,8 @@ public sealed partial class UserData
     /// <summary>Equips the one skill of the map, unless it is equipped already.</summary>
     public void UpdateUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill, Action<bool>? done = null)
     {
-        var change = new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill);
-
-        // The first skill is the tutorial's gift, which a toast would cover.
-        if (!user.skill.ContainsKey(CUserData.NoSkill))
-            change.Then(() => Tell.Toast(Tell.Saved));
+        var change = new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill)
+            .Then(() => Tell.Toast(Tell.Saved));
         UpdateFunctionAsync(change, done, warn: () => Tell.Warning(Tell.NotSaved));
     }
 

@@ -33,6 +33,19 @@ public sealed class PossessionTests
     }
 
     [Fact]
+    public void The_first_skill_says_that_it_was_saved_but_counts_as_no_change_of_skill()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(skill: CUserData.NoSkill, setUp: change => change.AddSkill(Equipped, 1));
+
+        ann.Do(() => ann.Data.UpdateUserSkill(new Dictionary<int, CSkillInfo> { [Equipped] = new() }));
+        ann.RunUntil(() => ann.ReadsKey("Tutorial9"));
+
+        Assert.Equal(Equipped, Assert.Single(ann.Stored.User.skill).Key);
+        Assert.Empty(CompletedEvents(ann));
+    }
+
+    [Fact]
     public void Levels_and_their_count_stop_at_their_caps()
     {
         using var world = new TestWorld();
