@@ -76,7 +76,15 @@ public sealed partial class UserData
         }).Then(() => Achievements.Save(money.ToString(), value)));
     }
 
-    public bool UpdateInvenSkill(int skillUID, int quantity) => UpdateFunction(new PlayerChange().AddSkill(skillUID, quantity));
+    /// <summary>Adds copies of a skill. More copies of an owned skill are waited for; a new skill is not.</summary>
+    public void UpdateInvenSkill(int skillUID, int quantity)
+    {
+        var change = new PlayerChange().AddSkill(skillUID, quantity);
+        if (inventory.skillDic.ContainsKey(skillUID))
+            UpdateFunction(change);
+        else
+            UpdateFunctionAsync(change);
+    }
 
     public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>
         UpdateFunction(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));

@@ -4,6 +4,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 
 namespace Quorvel.Game.Tests.PlayerData;
 
@@ -43,6 +44,26 @@ public sealed class PossessionTests
 
         Assert.Equal(Equipped, Assert.Single(ann.Stored.User.skill).Key);
         Assert.Empty(CompletedEvents(ann));
+    }
+
+    [Theory]
+    [InlineData(Equipped, true)]
+    [InlineData(Spare, false)]
+    public void Copies_of_an_owned_skill_are_waited_for_and_a_new_skill_is_not(int skill, bool isOwnedOnReturn)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.Device.Network.Spoil<TableOp.Transaction>(Fault.Delay(TimeSpan.FromSeconds(1)));
+
+        var ownedOnReturn = ann.Ask(() =>
+        {
+            ann.Data.UpdateInvenSkill(skill, 2);
+            return ann.Data.inventory.ReturnSkill_Info(skill)?.skillQuantity;
+        });
+        ann.Run(2);
+
+        Assert.Equal(isOwnedOnReturn ? 3 : null, ownedOnReturn);
+        Assert.Equal(skill == Equipped ? 3 : 2, ann.Stored.Inventory.skillDic[skill].skillQuantity);
     }
 
     [Fact]
