@@ -57,13 +57,20 @@ public sealed class Achievements(Requests requests)
             Replace(FirstCounters());
     });
 
-    /// <summary>Sets and saves every counter of the type.</summary>
-    public void Save(string type, double value)
+    /// <summary>Sets and saves every counter of the type. A save that fails leaves the counter raised, and the next makes it good.</summary>
+    /// <param name="whenSaved">Runs once, when the server has the first of them.</param>
+    public void Save(string type, double value, Action? whenSaved = null)
     {
         foreach (var counter in Counters.Where(counter => counter.Type == type))
         {
             counter.Value = value;
-            row.SaveAsync(() => ToColumns([counter]));
+            var then = whenSaved;
+            whenSaved = null;
+            row.SaveAsync(() => ToColumns([counter]), isSaved =>
+            {
+                if (isSaved)
+                    then?.Invoke();
+            });
         }
     }
 

@@ -119,14 +119,17 @@ public sealed partial class UserData
     {
         var change = new PlayerChange().Edit(state => state.User.comment = text).Then(() => Tell.Toast(Tell.Saved));
         if (user.comment == "" && achievementList.Exists(counter => counter is { Type: Achievements.Comment, Value: 0 }))
-        {
-            change.Then(() => Achievements.Save(Achievements.Comment, 1));
-            if (CommonManager.Instance.AchieveDatas.Find(row => row is { Type: Achievements.Comment, Service: 1 }) is { } earned)
-                change.AddIcon(earned.Icon ?? "");
-        }
+            change.Then(() => Achievements.Save(Achievements.Comment, 1, whenSaved: EarnCommentIcon));
 
         // A comment that is not saved says so twice: once as the comment's own failure, then as the way back to the lobby.
         UpdateFunctionAsync(change, done, warn: () => Tell.ServerError());
+    }
+
+    /// <summary>The icon of a first comment is earned once its counter has been saved.</summary>
+    private void EarnCommentIcon()
+    {
+        if (CommonManager.Instance.AchieveDatas.Find(row => row is { Type: Achievements.Comment, Service: 1 }) is { Icon: { } icon })
+            UpdateInvenAchieveIcon(icon);
     }
 
     public void UpdateUserGameCount(bool isWin) => UpdateFunctionAsync(new PlayerChange().Edit(state =>

@@ -2,6 +2,7 @@ using Quorvel.Contracts.Backend;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 
 namespace Quorvel.Game.Tests.PlayerData;
 
@@ -47,6 +48,22 @@ public sealed class AchievementTests
 
         var counter = ann.Ask(() => Assert.Single(ann.Data.achievementList));
         Assert.Equal(("LIKE", 3.0), (counter.Type, counter.Value));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_first_comment_earns_its_icon_once_its_counter_is_saved(bool counterFails, bool isEarned)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        if (counterFails)
+            ann.Device.Network.Spoil<TableOp.Update>(Fault.LoseRequest, update => update.Table == "Achievement", times: int.MaxValue);
+
+        ann.Do(() => ann.Data.UpdateUserComment("Hi"));
+        ann.Run(1);
+
+        Assert.Equal(("Hi", isEarned), (ann.Stored.User.comment, ann.Stored.Inventory.achieveIconList.Contains("Emblem_Comment")));
     }
 
     [Fact]
