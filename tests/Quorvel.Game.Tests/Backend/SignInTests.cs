@@ -71,6 +71,7 @@ public sealed class SignInTests
         Assert.InRange(firstRows, 0, achievements - 1);
         Assert.DoesNotContain(requests, request => request is TableOp.ReadOwn { Table: "Achievement" });
         Assert.Equal(6, ann.Data.achievementList.Count(counter => counter.Value == 0));
+        Assert.Equal(["COMMENT", "DRAZZ", "LIKE", "PLAY", "TROPHY", "RANK"], ann.Data.achievementList.Select(counter => counter.Type));
     }
 
     [Fact]

@@ -46,13 +46,13 @@ internal static class PackageDelivery
         {
             case ItemData row:
                 var money = Data.GetMoneyType(row);
-                change.Earn(money, line.Value, line.CashShop_GetItem_Type);
+                change.Earn(money, line.Value, line.CashShop_GetItem_Type ?? "");
                 return money == MoneyEnum.NONE ? null : item;
             case CSkillData skill:
                 change.AddSkill(skill.UID, line.Value).Then(() => Purchases.Log($"INAPP_SKILL : {skill.UID}"));
                 return item;
             case CostumeData costume:
-                change.AddCostume(costume.Costume_Key, costume.Costume_Value, line.Value)
+                change.AddCostume(costume.Costume_Key ?? "", costume.Costume_Value ?? "", line.Value)
                     .Then(() => Purchases.Log($"INAPP_{costume.Costume_Value}"));
                 return item;
         }
@@ -60,7 +60,7 @@ internal static class PackageDelivery
         // Neither an icon nor a voice has an item row: the popup takes the picture's name from where the chart's name would be.
         if (line.Table == ChartNames.Achievement && Data.AchieveDatas.Find(row => row.UID == line.UID) is { } achievement)
         {
-            change.AddIcon(achievement.Icon);
+            change.AddIcon(achievement.Icon ?? "");
             return new Item(achievement.Icon, 0, line.Value);
         }
 
@@ -71,7 +71,7 @@ internal static class PackageDelivery
 
     private static void MarkBought(CashShopData package, Count1 counters)
     {
-        var code = package.CashShop_ItemCode;
+        var code = package.CashShop_ItemCode ?? "";
         counters.PurchasedUID.Add(package.UID);
         counters.OpenPackage |= code == ShopCatalogue.StarterPackage;
         if (code.StartsWith(AlbumPackagePrefix, StringComparison.Ordinal)

@@ -45,7 +45,7 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         Store.Initialize(
             from row in Data.cashShopDatas
             where row is { Service: 1, CostType: "CASH", CashShop_Category: ShopCatalogue.DiaPackCategory or ShopCatalogue.PackageCategory }
-            select new StoreProduct(row.CashShop_ItemCode, CashShopItem.TitleOf(row), row.CostValue));
+            select new StoreProduct(row.CashShop_ItemCode ?? "", CashShopItem.TitleOf(row), row.CostValue));
     }
 
     public void Buy(string itemCode, CashShopItem? cell)

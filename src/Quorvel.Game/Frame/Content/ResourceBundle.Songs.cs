@@ -28,24 +28,25 @@ public sealed partial class ResourceBundle
 
         var match = BackEndMatchManager.Instance;
         match.matchSongCoverList.AddRange(songs.Where(row => row.Category_ID == song.Category_ID).Select(CoverOf).OfType<Sprite>());
-        var timeline = LoadAsset<MusicTimeline>(song.Song_File_Name, song.Song_File_Name);
+        string file = song.Song_File_Name ?? "";
+        var timeline = LoadAsset<MusicTimeline>(file, file);
         if (timeline is { SourceClip: null })
-            timeline.SourceClip = LoadAsset<AudioClip>(song.Song_File_Name, song.Song_File_Name);
+            timeline.SourceClip = LoadAsset<AudioClip>(file, file);
 
         // The music decodes in the background while the covers spin.
         Host.State<AudioMixer>().Preload(timeline?.SourceClip);
-        match.matchSongTitle = song.Language_Soundtrack;
-        match.matchSongSinger = song.Language_Singer;
-        match.matchSongLyricist = song.Language_Lyricist;
-        match.matchSongComposer = song.Language_Composer;
+        match.matchSongTitle = song.Language_Soundtrack ?? "";
+        match.matchSongSinger = song.Language_Singer ?? "";
+        match.matchSongLyricist = song.Language_Lyricist ?? "";
+        match.matchSongComposer = song.Language_Composer ?? "";
         match.matchSongBPM = song.BPM;
         match.matchSongCover = CoverOf(song);
         if (GUIManager.Instance.uiMatchLobbyPopup is { } waitingRoom)
-            yield return waitingRoom.SpinAlbumCoverCor(song.Cover_Image_File_Name);
+            yield return waitingRoom.SpinAlbumCoverCor(song.Cover_Image_File_Name ?? "");
 
         MatchController.instance?.SetselectTimeline(timeline);
         completeDownloadAssetBundle = true;
     }
 
-    private Sprite? CoverOf(SoundTrackData song) => LoadAsset<Sprite>(enAssetBundle.Textures_Cover, song.Cover_Image_File_Name);
+    private Sprite? CoverOf(SoundTrackData song) => LoadAsset<Sprite>(enAssetBundle.Textures_Cover, song.Cover_Image_File_Name ?? "");
 }
