@@ -33,8 +33,8 @@ public sealed partial class BackEndServerManager
     /// <summary>The step of a transaction that stores the counters as an edit would leave them. They themselves stay as they are.</summary>
     internal TableWrite CountersAfter(Action<Count1> edit) => counts.WriteAfter(edit);
 
-    /// <summary>Waits for the server, and shows nothing when it fails.</summary>
-    public bool UpdateMissionTable(MissionType[] missionTypes) => missions.Save(missionTypes);
+    /// <summary>Waits for the server, and shows nothing when it fails. It sends once: its callers take their change back.</summary>
+    public bool UpdateMissionTable(MissionType[]? missionTypes) => missions.Save(missionTypes);
 
     public void UpdateMissionTableAsync(MissionType[] missionTypes) => missions.SaveAsync(missionTypes);
 

@@ -58,7 +58,7 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         else if (Store.Find(itemCode) != null)
             Store.Buy(itemCode);
         else
-            TryOpenStore();
+            spinner.Active = false;
     }
 
     internal void Reset()
@@ -66,13 +66,6 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         working?.Stop();
         waiting.Clear();
         isSetUp = spinner.Active = false;
-    }
-
-    private void TryOpenStore()
-    {
-        Tell.Toast("Store_Unavailable");
-        isSetUp = false;
-        SetUp();
     }
 
     /// <summary>The store is ready: its prices, in the player's currency, go to the shop rows.</summary>
