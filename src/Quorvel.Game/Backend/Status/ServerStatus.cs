@@ -136,6 +136,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         announce();
     }));
 
+    // The window carries its dates whenever it spans days: by the day of the month alone, the 5th to the 7th would read as hours.
     private void WarnAtStart() => UIMaintenancePopupMessage.Create()
         .Show(MaintenanceText.Period(Date(Announced.startTime) ?? default, Date(Announced.endTime) ?? default));
 
