@@ -206,7 +206,8 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     public void GoToLobby() => BackEndMatchManager.Instance.ReturnToLobby();
 
-    /// <summary>Does nothing: the start-up screens call it only to make sure that the client exists.</summary>
+    /// <summary>Does nothing: calling it only makes sure that the client exists.</summary>
+    /// <remarks>Kept without a caller: the start-up screens reach the client through <c>Instance</c>, which makes it.</remarks>
     public new void Init()
     {
     }

@@ -78,17 +78,16 @@ public sealed class Requests
                 done?.Invoke(reply);
         });
 
+    /// <summary>For what the game cannot go on without: a failure, or a reply that cannot be read, ends in the popup that quits.</summary>
+    public void Require(BackendRequest request, Action<BackendReply> use) => Insist(request, reply => UseOrQuit(reply, use));
+
     /// <summary>
-    /// For what the game cannot go on without: when every try has failed, or the reply cannot be read, the popup that quits
-    /// opens in place of a further try.
+    /// For what the game cannot go on without and has a set number of tries: when every try has failed, or the reply cannot be
+    /// read, the popup that quits opens in place of a further try.
     /// </summary>
     /// <inheritdoc cref="Persist(BackendRequest, int, Func{BackendReply, bool}?)"/>
-    public void Require(BackendRequest request, Action<BackendReply> use, int tries = Tries, Func<BackendReply, bool>? isAnswer = null) =>
-        Persist(() => request, reply =>
-        {
-            if (IsWorthPersisting(reply, isAnswer) || !reply.IsSuccess || !TryRead(() => use(reply)))
-                Tell.FatalServerError();
-        }, tries, isAnswer);
+    public void Require(BackendRequest request, Action<BackendReply> use, int tries, Func<BackendReply, bool>? isAnswer = null) =>
+        Persist(() => request, reply => UseOrQuit(IsWorthPersisting(reply, isAnswer) ? BackendReply.NoAnswer : reply, use), tries, isAnswer);
 
     /// <summary>Runs code that reads cells or stored JSON.</summary>
     /// <returns>False when the data was malformed.</returns>
@@ -119,6 +118,12 @@ public sealed class Requests
         else
             done?.Invoke(reply);
     });
+
+    private static void UseOrQuit(BackendReply reply, Action<BackendReply> use)
+    {
+        if (!reply.IsSuccess || !TryRead(() => use(reply)))
+            Tell.FatalServerError();
+    }
 
     private static bool IsWorthPersisting(BackendReply reply, Func<BackendReply, bool>? isAnswer) =>
         IsWorthPersisting(reply) || (reply.IsSuccess && isAnswer?.Invoke(reply) == false);

@@ -67,7 +67,7 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
                 use(row);
             else
                 whenMissing();
-        });
+        }, Requests.Tries);
 
     private TableWrite FirstRow(UserInfoType table, Dictionary<string, string> defaults)
     {

@@ -61,7 +61,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         var request = new StatusOp.ServerStatus();
         if (async)
         {
-            requests.Require(request, UseStatus, isAnswer: HasStatus);
+            requests.Require(request, UseStatus, Requests.Tries, HasStatus);
         }
         else
         {

@@ -55,6 +55,7 @@ internal static class PackageDelivery
                 change.AddSkill(skill.UID, line.Value).Then(() => Purchases.Log($"INAPP_SKILL : {skill.UID}"));
                 return item;
             case CostumeData costume:
+                // As many copies as the popup shows: granting one while it says more would tell the player a wrong haul.
                 change.AddCostume(costume.Costume_Key, costume.Costume_Value, line.Value)
                     .Then(() => Purchases.Log($"INAPP_{costume.Costume_Value}"));
                 return item;
