@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend.Accounts;
 using Quorvel.Game.Lobby.Missions;
@@ -55,6 +56,20 @@ public sealed class SignInTests
         var reply = ann.Ask(() => ann.Backend.GuestLogin());
 
         Assert.Equal((status.ToString(CultureInfo.InvariantCulture), 1), (reply.StatusCode, ann.CountOf<SignInOp.AsGuest>()));
+    }
+
+    [Fact]
+    public void User_info_without_a_nickname_marks_a_new_account_and_keeps_the_nickname_known_so_far()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var row = new JsonObject { ["subscriptionType"] = "customSignUp", ["nickname"] = null, ["inDate"] = ann.Backend.myIndate };
+        ann.FailAll<AccountOp.UserInfo>(Fault.Answer(BackendReply.Ok(new JsonObject { ["row"] = row })));
+
+        ann.Do(ann.Backend.OnBackendAuthorized);
+        ann.Run(0.5);
+
+        Assert.Equal((true, "Ann"), (ann.Backend.insertUser, ann.Backend.myNickName));
     }
 
     [Fact]
