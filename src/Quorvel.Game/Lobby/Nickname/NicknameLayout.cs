@@ -15,7 +15,7 @@ internal static class NicknameLayout
                 Character.Standing("Newcomer", scale: 1.3f).At(-540, -400).With(new Newcomer()),
                 Popup.Window(title: "Nickname_Title", close: null, Stack.Vertical(Space.Large,
                     Label.Of("Nickname_Welcome", Width, 104, TextSize.Large),
-                    Field.Text("Input", hint: "Nickname_Hint", Width, height: 104, maxLength: 24),
+                    Field.Text("Input", hint: "Nickname_Hint", Width, height: 104, maxLength: int.MaxValue),
                     Label.Named("InputMessageLabel", Width, 80, color: Theme.QuietText),
                     Button.Primary("NicknameConfirmButton", "Common_OK", width: 400))).At(240, 40).With(new PopIn()))
             .AtDepth(Layer.Popup)

@@ -2,6 +2,7 @@ using Quorvel.Contracts.Backend;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Server.Social;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 using static Quorvel.Game.Tests.Lobby.LobbyPlay;
 
 namespace Quorvel.Game.Tests.Lobby.Mailbox;
@@ -104,21 +105,41 @@ public sealed class MailboxTests
     });
 
     [Fact]
-    public void An_empty_code_is_not_sent_and_a_silent_server_is_not_taken_for_a_refusal()
+    public void An_empty_code_is_not_sent()
     {
         using var world = new TestWorld();
         var ann = AtTheCouponDesk(world);
         ann.Answer("couponConfirmBt");
         Assert.Equal((true, 0), (ann.ReadsKey("BTN_Setting_Coupon4"), ann.CountOf<StoreOp.RedeemCoupon>()));
-        ann.Answer("OKButton");
+    }
 
-        ann.FailAll<StoreOp.RedeemCoupon>(Testing.Backend.Fault.LoseReply);
+    public static TheoryData<string, Fault?> FailedRedemptions => new()
+    {
+        { "NOSUCHCODE", null },
+        { "ROOFTOP", Fault.Refuse(500) },
+        { "ROOFTOP", Fault.LoseRequest },
+        { "ROOFTOP", Fault.LoseReply },
+    };
+
+    /// <summary>Whatever went wrong, the player hears the one refusal; a code that was really taken is paid when tried again.</summary>
+    [Theory]
+    [MemberData(nameof(FailedRedemptions))]
+    public void Every_failed_redemption_says_the_code_was_refused(string code, Fault? fault)
+    {
+        using var world = new TestWorld();
+        var ann = AtTheCouponDesk(world);
+        if (fault != null)
+            ann.FailAll<StoreOp.RedeemCoupon>(fault);
+
+        ann.Type("inputCouponLabel", code);
+        ann.Tap("couponConfirmBt");
+        ann.Run(0.5);
+        Assert.Equal(("Error", true, false), (ann.TextOf("MessageTitle"), ann.ReadsKey("BTN_Setting_Coupon7"), ann.ReadsKey("System_Message16")));
+
+        ann.Tap("OKButton");
+        ann.Device.Network.Mend();
         ann.Type("inputCouponLabel", "ROOFTOP");
         ann.Tap("couponConfirmBt");
-        ann.DismissServerError();
-        ann.Device.Network.Mend();
-        ann.Tap("couponConfirmBt");
-
         Assert.Equal(40, ann.StoredMoney.Dia);
     }
 
