@@ -68,7 +68,8 @@ public sealed class MissionItem : Component
         if (!record.isSuccess || record.isRecieved)
             return;
 
-        if (Backend.time - DateText.Parse(mission.expirationTime, ServerClock.Zone) > TimeSpan.FromDays(1))
+        // A row whose end cannot be read cannot show that it is still running, so it counts as ended.
+        if (DateText.Parse(mission.expirationTime, ServerClock.Zone) is not { } end || Backend.time - end > TimeSpan.FromDays(1))
         {
             Tell.Toast("System_Message20");
             Node.Destroy();
