@@ -7,6 +7,9 @@ internal static class NicknameLayout
 {
     private const int Width = 800;
 
+    /// <summary>A refusal rises above the window and the newcomer's head, clear of the field.</summary>
+    public static readonly Vector2 RefusalFrom = new(240, 256);
+
     public static Node Build() =>
         new Node("Nickname",
                 Panel.Shield(),
@@ -17,7 +20,7 @@ internal static class NicknameLayout
                     Label.Of("Nickname_Welcome", Width, 104, TextSize.Large),
                     Field.Text("Input", hint: "Nickname_Hint", Width, height: 104, maxLength: int.MaxValue),
                     Label.Named("InputMessageLabel", Width, 80, color: Theme.QuietText),
-                    Button.Primary("NicknameConfirmButton", "Common_OK", width: 400))).At(240, 40).With(new PopIn()))
+                    Button.Primary("NicknameConfirmButton", "Common_OK", width: 400))).At(240, -160).With(new PopIn()))
             .AtDepth(Layer.Popup)
             .With(new UINicknameInput());
 
