@@ -15,12 +15,10 @@ public sealed class LanguageSwitchTests
         ann.Run(1);
         string[] english = Texts(ann, "UICashShopPopup");
 
-        foreach (string language in (string[])["Thai", "English"])
-        {
-            ann.Tap("SettingButton");
-            ann.Tap(language);
-            ann.Tap("SettingExit");
-        }
+        ann.Tap("SettingButton");
+        ann.Tap("Thai");
+        ann.Tap("English");
+        ann.Tap("SettingExit");
 
         Assert.Equal(english, Texts(ann, "UICashShopPopup"));
         Assert.Contains(english, text => text.Contains("DIA", StringComparison.Ordinal));
