@@ -13,25 +13,18 @@ public static class AchievementCheck
     /// <param name="runner">The icons are saved one by one for as long as it lives; the rest wait for the next visit.</param>
     internal static void CheckUserAchievement(Component runner)
     {
-        var player = UserData.Instance;
-        (string Type, double Reached)[] records =
-        [
-            (nameof(MoneyEnum.DRAZZ), player.user.maxDrazz),
-            (nameof(MoneyEnum.TROPHY), player.user.maxTrophy),
-            (Achievements.Like, player.user.likeCnt),
-            (Achievements.Play, player.user.maxBattleCnt),
-        ];
-        foreach (var (type, reached) in records)
-            CalcUserAchievement(runner, type, reached);
+        foreach (string type in (string[])[nameof(MoneyEnum.DRAZZ), nameof(MoneyEnum.TROPHY), Achievements.Like, Achievements.Play])
+            CalcUserAchievement(runner, type);
     }
 
-    /// <param name="reached">The profile's best of that kind.</param>
-    internal static void CalcUserAchievement(Component runner, string type, double reached)
+    internal static void CalcUserAchievement(Component runner, string type)
     {
         var counters = UserData.Instance.achievementList;
-        if ((counters.Find(counter => counter.Type == type) ?? counters.FirstOrDefault()) is not { } counter || reached <= 0)
+        if ((counters.Find(counter => counter.Type == type) ?? counters.FirstOrDefault()) is not { } counter)
             return;
-        if (counter.Value >= reached)
+
+        double reached = Best(type);
+        if (reached > 0 && counter.Value >= reached)
             runner.StartRoutine(UpdateUserAchieveIcon(counter));
     }
 
@@ -46,6 +39,20 @@ public static class AchievementCheck
             .Where(row => row.Service == 1 && row.Type == counter.Type && row.Value <= counter.Value)
             .Select(row => row.Icon)
             .Where(icon => !unanswered.Remove(icon))];
+    }
+
+    /// <summary>The profile's best of that kind.</summary>
+    private static double Best(string type)
+    {
+        var profile = UserData.Instance.user;
+        return type switch
+        {
+            nameof(MoneyEnum.DRAZZ) => profile.maxDrazz,
+            nameof(MoneyEnum.TROPHY) => profile.maxTrophy,
+            Achievements.Like => profile.likeCnt,
+            Achievements.Play => profile.maxBattleCnt,
+            _ => 0,
+        };
     }
 
     internal static IEnumerator UpdateUserAchieveIcon(CUserAchievement counter)

@@ -33,6 +33,7 @@ internal static class DrazzSeason
             return;
 
         string endText = UserData.Instance.user.rankDrazzInDate = ranking.Json?["period"]?["endDate"]?.ToString() ?? "";
+        // A ranking without an end keeps its scores: clearing them at every visit would wipe what the player has earned since.
         if (DateText.Parse(endText, TimeZoneInfo.Utc) is not { } end || end <= Backend.count.DrazzRankDate)
             return;
 
@@ -41,7 +42,7 @@ internal static class DrazzSeason
         ResetDrazzRankTable();
     }
 
-    private static void ResetDrazzRankTable() => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
+    public static void ResetDrazzRankTable() => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
     {
         if (!read.IsSuccess)
             return;
