@@ -61,6 +61,25 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void Each_gift_that_cannot_be_received_has_its_own_notice_and_the_rest_is_paid()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0).InLobby();
+        SendGift(world, ann, amount: 50, "Mission11");
+        SendGift(world, ann, amount: 60, "Mission11", from: "Cid");
+        ann.Answer("MailButton");
+        ann.FailAll<PostOp.ReceiveFromUser>();
+
+        ann.Tap("MailReceiveAllButton");
+        ann.DismissServerError();
+        ann.DismissServerError();
+
+        Assert.False(ann.ReadsKey("System_Message16"));
+        Assert.Equal(Welcome, ann.StoredMoney);
+        Assert.Equal(2, ann.Sight.Nodes("MailItem").Count());
+    }
+
+    [Fact]
     public void A_notice_counts_down_and_can_only_be_removed()
     {
         using var world = new TestWorld();
@@ -154,10 +173,10 @@ public sealed class MailboxTests
     }
 
     /// <summary>As a friend's game would, or one that has been tampered with.</summary>
-    private static void SendGift(TestWorld world, TestPlayer to, int amount, string text)
+    private static void SendGift(TestWorld world, TestPlayer to, int amount, string text, string from = "Bob")
     {
-        var server = world.SignedInPlayer("Bob").Device.Services.Backend;
-        world.Server.SeedFriendship("Ann", "Bob");
+        var server = world.SignedInPlayer(from).Device.Services.Backend;
+        world.Server.SeedFriendship("Ann", from);
         string row = server.Send(new TableOp.Insert("SendPost", new Columns { ["drazz"] = amount })).Text(TableWrite.RowId)!;
         Assert.True(server.Send(new PostOp.Send(to.Backend.myIndate, "Item_Drazz", text, "SendPost", row, "drazz")).IsSuccess);
     }
