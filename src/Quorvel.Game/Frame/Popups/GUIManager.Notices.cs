@@ -51,10 +51,12 @@ public sealed partial class GUIManager
         uiMessageBox.Live()?.Show(Localization.Get("Common_Notice"), message, Localization.Get("Common_OK"), answered: callback);
 
     /// <summary>Shows a toast. Any number can be on screen at once.</summary>
-    public void OpenTweenPopupMessage(string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default)
+    /// <param name="from">Where it starts to rise, for a screen that has something to keep clear in the middle.</param>
+    public void OpenTweenPopupMessage(
+        string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default, Vector2 from = default)
     {
         var toast = GetPreloadPrefab(GUIPrefabName.UITweenPopupMessage)!.Under(UICamera).Require<TweenPopupMessage>();
-        toast.Initialize(message, duration, method);
+        toast.Initialize(message, duration, method, from);
         if (color != default)
             toast.SetColor(color);
     }
