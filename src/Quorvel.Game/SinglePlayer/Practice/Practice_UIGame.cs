@@ -10,6 +10,8 @@ using Quorvel.Game.SinglePlayer.Practice.Choice;
 using Quorvel.Game.SinglePlayer.Practice.Result;
 using Quorvel.Services;
 
+using Quorvel.Rules.Scoring;
+
 namespace Quorvel.Game.SinglePlayer.Practice;
 
 /// <summary>The practice screen. This part is one run of a song: its set-up, its judgements and its end.</summary>
@@ -17,16 +19,14 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 {
     private SoundTrackData song = new();
     private Dictionary<string, CUserCostume> costume = [];
+    private PracticeScoring? scoring;
 
     /// <summary>During maintenance practice runs on what the device holds, free of charge and unranked.</summary>
     public static bool IsOffline => ResourceBundle.Instance.IsMaintenance();
 
     public float judgeRange => Judging.Range;
 
-    public PracticeScoring Scoring => field ??= new PracticeScoring(
-        IsOffline ? ScoreTable.BuiltIn : new ScoreTable(CommonManager.Instance.inGameScoreDatas),
-        Passive,
-        Host.Random);
+    public PracticeScoring Scoring => scoring ?? SetScore();
 
     /// <summary>What the costumes add: nothing for a player who has not signed in with a name.</summary>
     private static CSkillPassive Passive => UserData.Instance.nickName.Length > 0 ? UserData.Instance.user.skillPassive : new CSkillPassive();
@@ -62,6 +62,7 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         playerCharacter.InitCustomSkin(costume);
         playerCharacter.PlayAnimation(CharacterAnimations.Idle);
         gameBg_Ani.KeepTimeWith(call.rhythm.noteSpeed);
+        SetScore();
         ShowFigures();
         yield return null;
     }
@@ -75,6 +76,19 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     /// <remarks>Kept without a caller: <see cref="PracticeScoring"/> scores every judgement by this same rule, and this is where the
     /// practice screen offers it.</remarks>
     public static double CalcJudgeScore(float judgePer, int score) => ScoreTable.CalcJudgeScore(judgePer, score);
+
+    /// <summary>Takes the grades from the score chart. While the server is away there is no chart, and the device's rows take its place.</summary>
+    public PracticeScoring SetScore()
+    {
+        var rows = CommonManager.Instance.inGameScoreDatas;
+        if (IsOffline)
+        {
+            rows.Clear();
+            rows.AddRange(ScoreRows.All.Select(ScoreTable.RowOf));
+        }
+
+        return scoring = new PracticeScoring(new ScoreTable([.. rows.Take(ScoreTable.Grades)]), Passive, Host.Random);
+    }
 
     /// <summary>Fills and shows the list of albums.</summary>
     public void AlbumSelect() => Node.Find<SongChoice>("SelectPlayMusicGo").AlbumSelect();
