@@ -1,5 +1,6 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Audio;
+using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Skeletons;
@@ -248,6 +249,22 @@ public sealed class PracticeTests : IDisposable
         ann.Tap("ResumeBt");
         ann.RunUntil(() => !ann.Lane.isPause, seconds: 5);
         Assert.Equal(combo, screen.Scoring.Combo);
+    }
+
+    [Fact]
+    public void The_count_stands_in_front_of_the_character()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        ann.ChooseSong();
+        ann.Tap("albumSelectBt");
+        ann.RunUntil(() => ann.Sees("CountAni"));
+        var (count, character) = (ann.Find("CountAni"), ann.Find("playerCharacter"));
+        var drawn = ann.Ask(() => new SceneFlattener<Drawable>().Flatten(ann.Host.Scenes).ToArray().Select(item => item.Component.Node).ToList());
+        Assert.True(drawn.IndexOf(count) > drawn.IndexOf(character));
+
+        // Feet to the top of the head.
+        float feet = character.WorldMatrix.Translation.Y, head = feet + (490 * character.Scale.Y);
+        Assert.InRange(count.WorldMatrix.Translation.Y, feet, head);
     }
 
     public void Dispose() => world.Dispose();
