@@ -80,7 +80,6 @@ public sealed partial class TutorialManager
         yield return call.skill.EnemySkillActive();
         StopPulse(call.skill.enemy_SkillBubbleGo);
         yield return Wait.Seconds(PulseSeconds);
-        call.skill.enemy_SkillBubbleGo.Active = false;
     }
 
     private IEnumerator AnswerWithSkill()
