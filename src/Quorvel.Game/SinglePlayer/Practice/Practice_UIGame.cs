@@ -8,9 +8,8 @@ using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.SinglePlayer.Practice.Choice;
 using Quorvel.Game.SinglePlayer.Practice.Result;
-using Quorvel.Services;
-
 using Quorvel.Rules.Scoring;
+using Quorvel.Services;
 
 namespace Quorvel.Game.SinglePlayer.Practice;
 

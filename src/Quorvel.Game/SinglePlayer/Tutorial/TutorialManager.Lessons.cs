@@ -1,5 +1,5 @@
-using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Battle;
+using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Rules;
 
