@@ -44,6 +44,8 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 
     private Node ComboGo => field ??= Node.Find("ComboGo");
 
+    private SongChoice Choice => field ??= Node.Find<SongChoice>("SelectPlayMusicGo");
+
     /// <summary>Plays the locator's timeline, which is this song's.</summary>
     public void StartMusic(SoundTrackData chosen)
     {
@@ -58,8 +60,7 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         costume = IsOffline
             ? RandomOutfit.From(DownloadManager.Instance.Index?.Bundles ?? [], Host.Random)
             : UserData.Instance.user.costume;
-        playerCharacter.InitCustomSkin(costume);
-        playerCharacter.PlayAnimation(CharacterAnimations.Idle);
+        SetCharacter(costume, isEnemy: false);
         gameBg_Ani.KeepTimeWith(call.rhythm.noteSpeed);
         SetScore();
         ShowFigures();
@@ -89,8 +90,32 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         return scoring = new PracticeScoring(new ScoreTable([.. rows.Take(ScoreTable.Grades)]), Passive, Host.Random);
     }
 
+    /// <summary>Dresses the player's character; practice has no opponent to dress.</summary>
+    public void SetCharacter(Dictionary<string, CUserCostume> costumes, bool isEnemy)
+    {
+        if (isEnemy)
+            return;
+        playerCharacter.InitCustomSkin(costumes);
+        playerCharacter.PlayAnimation(CharacterAnimations.Idle);
+    }
+
     /// <summary>Fills and shows the list of albums.</summary>
-    public void AlbumSelect() => Node.Find<SongChoice>("SelectPlayMusicGo").AlbumSelect();
+    public void AlbumSelect() => Choice.AlbumSelect();
+
+    /// <summary>Fills and shows the songs of an album that can be practised now.</summary>
+    /// <remarks>Kept without a caller: an album's card opens its songs through <see cref="SongChoice"/> itself.</remarks>
+    public void MusicSelect(int albumNum)
+    {
+        var album = IsOffline
+            ? PracticeAlbum.OnDevice().Where(track => track.Category_ID == albumNum).Select(PracticeAlbum.OfTrack).FirstOrDefault()
+            : PracticeAlbum.Unlocked().FirstOrDefault(album => album.Number == albumNum);
+        if (album != null)
+            Choice.MusicSelect(album);
+    }
+
+    /// <summary>Back from the songs to the albums.</summary>
+    /// <remarks>Kept without a caller: "CloseSelectMusicBt" goes through <see cref="SongChoice"/> itself.</remarks>
+    public void CancelMusicSelect() => Choice.CancelMusicSelect();
 
     public void CreateJudges(Grade grade) => NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
 

@@ -46,7 +46,14 @@ public sealed partial class TutorialManager : Component
 
     private SkeletonView touchAni => field ??= Node.Find<SkeletonView>("touch_Ani");
 
+    /// <summary>The line of the script that is shown, or typed last.</summary>
+    public int dialogueIdx => Dialogue.dialogueIdx;
+
     public void StartTutorial() => StartRoutine(IEStartTutorial());
+
+    /// <summary>Moves the script on by one line, as a click on the panel does.</summary>
+    /// <remarks>Kept without a caller: the panel answers its own clicks and Enter through <see cref="TutorialDialogue.NextDialogue"/>.</remarks>
+    public void NextDialogue() => Dialogue.NextDialogue();
 
     /// <summary>Stops the music for the host's next line.</summary>
     public void PauseTutorial()
