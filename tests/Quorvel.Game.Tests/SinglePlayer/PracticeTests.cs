@@ -252,6 +252,16 @@ public sealed class PracticeTests : IDisposable
     }
 
     [Fact]
+    public void Opening_an_album_again_lists_its_songs_once()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        var screen = ann.Ask(() => Practice_CallController.Find().uiGame);
+        ann.Do(() => screen.MusicSelect(1));
+        ann.Do(() => screen.MusicSelect(1));
+        Assert.Equal(ann.Charts.SoundTrackDatas.Count(track => track.Category_ID == 1), ann.Find("SelectMusicGrid").Children.Count);
+    }
+
+    [Fact]
     public void The_count_stands_in_front_of_the_character()
     {
         var ann = world.SignedInPlayer().InPractice();

@@ -28,6 +28,7 @@ public sealed class SongChoice : Component
 
     public void MusicSelect(PracticeAlbum chosen)
     {
+        SelectMusicGrid.DestroyChildren();
         album = chosen;
         BackEndMatchManager.Instance.matchStageNum = chosen.Number;
         var songs = CommonManager.Instance.SoundTrackDatas.FindAll(track => track.Category_ID == chosen.Number);
