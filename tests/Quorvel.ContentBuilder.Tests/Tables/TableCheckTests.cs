@@ -45,6 +45,8 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("charts/QV_Ingame_Ready", "2", "Get_Drazz", "1", "twice the fee")]
     [InlineData("charts/QV_Mission", "3", "ExpirationTime", "2030-01-01", "must not expire")]
     [InlineData("charts/QV_WebViewConstants", "Notice_Eng", "Url", "/pages/gone.en", "content/pages")]
+    [InlineData("charts/QV_Score", "2", "Score", "800", "as every mode grades")]
+    [InlineData("charts/QV_Score", "5", "Range", "0.2", "as every mode grades")]
     public void A_wrong_cell_is_reported_at_its_line(string table, string firstCell, string column, string value, string complaint)
     {
         var (file, line) = Spoil(table, firstCell, column, value);

@@ -32,7 +32,7 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal((950, Math.Max(0, trophies - 4)), Balances(ann));
 
         ann.RunUntil(() => ann.Sees("JudgeCntGo"), seconds: 100);
-        Assert.Equal(($"{1000 * tally[Grade.Crazy]:#,#0}", "0"), (ann.TextOf("myScoreLabel"), ann.TextOf("myMissLabel")));
+        Assert.Equal(($"{ShippedCharts.Scores[Grade.Crazy].Score * tally[Grade.Crazy]:#,#0}", "0"), (ann.TextOf("myScoreLabel"), ann.TextOf("myMissLabel")));
 
         var counted = new List<string>();
         ann.RunUntil(() => ann.Sees("MoneyCntGo"));

@@ -4,6 +4,7 @@ using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Testing.Backend;
 using Quorvel.Testing.Headless;
 
 namespace Quorvel.Game.Tests.Battle;
@@ -41,7 +42,7 @@ public sealed class ScoringTests
             comboMaintainPercent = bonus == "forgive" ? 100 : 0,
         };
         var tally = new JudgeTally();
-        var scoring = new BattleScoring(ScoreTable.BuiltIn, tally, passive, new Random(1));
+        var scoring = new BattleScoring(ShippedCharts.Scores, tally, passive, new Random(1));
         scoring.Judge(0, Judging.Range);
         (scoring.BuffPower, scoring.FeverFactor) = (bonus == "buff" ? 1 : null, bonus == "fever" ? 2 : null);
 
@@ -61,9 +62,9 @@ public sealed class ScoringTests
             [(Grade.Miss, 0.208), (Grade.Crazy, 0.314), (Grade.Perfect, 0.235), (Grade.Good, 0.157), (Grade.Bad, 0.039), (null, 0.047)];
         Assert.All(odds, odd => Assert.Equal(odd.Share, rolls.Count(grade => grade == odd.Grade) / (double)Rolls, tolerance: 0.008));
 
-        // A Perfect's band in the built-in table.
+        // A Perfect's band in the shipped chart.
         var (fewest, most) = (711, 791);
-        var points = Enumerable.Range(0, Rolls / 10).Select(_ => AiJudging.RollPoints(Grade.Perfect, ScoreTable.BuiltIn, random)).ToList();
+        var points = Enumerable.Range(0, Rolls / 10).Select(_ => AiJudging.RollPoints(Grade.Perfect, ShippedCharts.Scores, random)).ToList();
         Assert.Equal((fewest, most), (points.Min(), points.Max()));
     }
 

@@ -37,8 +37,8 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     public IEnumerator InitUIGame()
     {
+        yield return call.skill.Init_SkillController();
         gameBg_Ani.TimeScale = call.rhythm.noteSpeed * StageSpeed;
-        yield return null;
     }
 
     public void SetCharacter(IReadOnlyDictionary<string, CUserCostume> costumes, bool isEnemy)

@@ -1,4 +1,5 @@
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Scoring;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
@@ -11,7 +12,6 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
     /// <summary>The AI rolls a whole number from 0 to 100, and a roll outside its bands counts as nothing.</summary>
     private const int AiRolls = 101;
 
-    private static readonly string[] Grades = ["Crazy", "Perfect", "Good", "Bad", "Miss"];
     private static readonly string[] AiBands = ["CRAZY", "PERFECT", "GOOD", "BAD"];
 
     private CsvTable Albums => tables.Chart("QV_Ingame_Ready");
@@ -68,15 +68,16 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
         }
     }
 
+    /// <summary>Offline practice grades by the same rows without the chart, so the chart may not drift from them.</summary>
     private void CheckScores()
     {
         var scores = tables.Chart("QV_Score");
-        bool isInOrder = scores.Rows.Select(row => row["Type"]).SequenceEqual(Grades);
-        audit.Require(scores, isInOrder, $"the rows must be {string.Join(", ", Grades)}");
-        foreach (var (better, row) in scores.Rows.Zip(scores.Rows.Skip(1)))
+        audit.Require(scores, scores.Rows.Count == ScoreRows.All.Count, $"there must be exactly {ScoreRows.All.Count} rows");
+        foreach (var (row, wanted) in scores.Rows.Zip(ScoreRows.All))
         {
-            bool falls = row.Int("Score") < better.Int("Score") && row.Number("Range") <= better.Number("Range");
-            audit.Require(row, falls, "Score and Range must fall from grade to grade");
+            bool isWanted = row["Type"] == wanted.Type && row.Int("Score") == wanted.Score
+                && row.Number("Range") == (decimal)wanted.Range && row.Number("Floor_Percent") == (decimal)wanted.FloorPercent;
+            audit.Require(row, isWanted, $"the row must be {wanted.Type}, {wanted.Score}, {wanted.Range}, {wanted.FloorPercent}, as every mode grades");
         }
     }
 }
