@@ -1,9 +1,7 @@
 using Quorvel.Engine.Particles;
-using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
-using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Goods;
 
 namespace Quorvel.Game.Shop.LuckyBoxes;

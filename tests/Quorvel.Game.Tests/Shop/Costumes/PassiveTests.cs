@@ -1,5 +1,6 @@
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.Costumes;
 using Quorvel.Game.Shop.Costumes.Rules;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
@@ -70,6 +71,29 @@ public sealed class PassiveTests
 
         Assert.Equal(tiles.Split(' '), PassiveSlot.All.Where(slot => ann.Sees(slot.Tile)).Select(slot => slot.Name));
         Assert.Equal(multiple, ann.TextOf("PackageAddLabel"));
+    }
+
+    [Fact]
+    public void Without_a_set_its_tile_and_multiple_are_off()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop().Taps("SkillTab");
+
+        Assert.Equal(PassiveSlot.All.SkipLast(1).Select(slot => slot.Name), PassiveSlot.All.Where(slot => ann.Sees(slot.Tile)).Select(slot => slot.Name));
+        Assert.False(ann.Ask(() => UIMCShopPopup.GetInstance()!.Node.Find("PackageAddLabel").Active));
+    }
+
+    [Fact]
+    public void A_rolled_passive_offers_its_upgrade_at_once()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop(dia: 100, setUp: change => change.SetPassive(CostumeSlots.Hair, Hair, -1)).Taps("SkillTab HairSkill");
+        Assert.Equal((false, true, false), (ann.Sees("pSkillChangeTextLabel"), ann.Sees("pSkillRandomPriceObjects"), ann.Sees("PSkillUpgradeButton")));
+
+        ann.Taps("pSkillRandomButton YesButton");
+
+        Assert.Equal((true, false, true), (ann.Sees("pSkillChangeTextLabel"), ann.Sees("pSkillRandomPriceObjects"), ann.Sees("PSkillUpgradeButton")));
+        Assert.True(ann.ReadsKey("System_Message513"));
     }
 
     [Fact]
