@@ -1,3 +1,6 @@
+using System.Numerics;
+using Quorvel.Engine.Scenes;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Costumes;
@@ -136,6 +139,34 @@ public sealed class PassiveTests
         Assert.True(ann.Taps("PSkillUpgradeButton").Reads("more copies of Red Snapback"));
         Assert.False(ann.Sees("YesButton"));
     }
+
+    /// <summary>The level texts hang from their left; a set's price mark takes the place of the copies, whose count it leaves alone.</summary>
+    [Theory]
+    [InlineData(false, -215, "2")]
+    [InlineData(true, -158, "")]
+    public void The_upgrade_window_places_its_levels_and_price_from_its_middle(bool isSet, float priceY, string copies)
+    {
+        using var world = new TestWorld();
+        var ann = isSet
+            ? WearingSet(world, "Set_AddBase_002", GoodEar + 3).Taps("PackageSkill PSkillUpgradeButton")
+            : world.InCostumeShop(setUp: change => change.SetPassive(CostumeSlots.Hair, Hair, GoodEar + 3, copiesLeft: 2))
+                .Taps("SkillTab HairSkill PSkillUpgradeButton");
+        Assert.Equal(new Vector2(210, -23), InWindow(ann, "PCurSkillInfo"));
+
+        ann.Run(2);
+
+        Assert.Equal((new Vector2(210, -159), new Vector2(-97, priceY)), (InWindow(ann, "PCurSkillInfo"), InWindow(ann, "PSkillItemPrice")));
+        Assert.Equal(copies, ann.Ask(() => UpgradeWindow().Find<UILabel>("PSItemAmount").PlainText));
+    }
+
+    private static Node UpgradeWindow() => UIMCShopPopup.GetInstance()!.Node.Find("PassiveSkillUpgradeWindow");
+
+    private static Vector2 InWindow(TestPlayer player, string name) => player.Ask(() =>
+    {
+        var window = UpgradeWindow();
+        var place = window.Find("Window").ToLocal(window.Find(name).WorldPosition);
+        return new Vector2(MathF.Round(place.X), MathF.Round(place.Y));
+    });
 
     private static TestPlayer WearingSet(TestWorld world, string set, int passive) =>
         world.InCostumeShop(setUp: change => change.StockCostume(CostumeSlots.Set, set, 1).SetPassive(CostumeSlots.Set, set, passive))

@@ -28,6 +28,8 @@ internal sealed class PSkillUpgradeWindow : Component
 
         upgrade = PassiveUpgrade.Of(part, passive, CommonManager.Instance.skillDatas, CommonManager.Instance.LimitedPriceDatas);
         Node.Active = true;
+        if (part.Cost_Value < 0)
+            Node.Find("PSItemAmount").Reading("");
         DrawPart(part);
         DrawLevels();
         StartUPEffect(particle: false);
@@ -75,7 +77,9 @@ internal sealed class PSkillUpgradeWindow : Component
         var mark = part.IsSet ? UpgradeLayout.SetPricePlace : UpgradeLayout.PricePlace;
         Node.Find("PSkillItemPrice").Position = mark;
         Node.Find("PSkillItemAmountPrice").LeftAt(mark.X + Space.Margin, mark.Y);
-        Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
+        // A set is never more than one, so its count keeps whatever it showed.
+        if (!part.IsSet)
+            Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
         Node.Find("PSkillItemAmount").Reading(Label.Amount(upgrade.Copies));
         Node.Find<UILabel>("PSkillItemAmount").Color = CopiesOwned < upgrade.Copies ? Theme.Loss : Theme.Text;
         Node.ShowPrice("PSkillItemPrice", "PSkillItemAmountPrice", upgrade.Price);
