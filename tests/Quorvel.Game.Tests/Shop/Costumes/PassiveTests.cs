@@ -100,6 +100,23 @@ public sealed class PassiveTests
     }
 
     [Fact]
+    public void Filling_the_passive_tiles_sums_the_worn_bonuses_again()
+    {
+        using var world = new TestWorld();
+        var ann = WearingSet(world, "Set_AddBase_002", GoodEar + 3);
+        float bonus = ann.Ask(() => ann.Data.user.skillPassive.judgeUpPercent);
+
+        ann.Do(() =>
+        {
+            ann.Data.user.skillPassive = new CSkillPassive();
+            UIMCShopPopup.GetInstance()!.CreatePassiveSkillWindow(0);
+        });
+
+        Assert.True(bonus > 0);
+        Assert.Equal(bonus, ann.Ask(() => ann.Data.user.skillPassive.judgeUpPercent));
+    }
+
+    [Fact]
     public void A_draw_of_an_unknown_skill_costs_nothing()
     {
         using var world = new TestWorld();
