@@ -44,6 +44,7 @@ public sealed class UIMCShopPopup : Component, ILocalized
     /// <summary>Redraws every cell and card of the shop and of the dress room. It changes no outfit.</summary>
     public void RefreshItem()
     {
+        // The chosen part is not tapped again: that would toggle it in an outfit that the player has just saved or bought.
         Shop.Redraw();
         DressRoom.Redraw();
     }
