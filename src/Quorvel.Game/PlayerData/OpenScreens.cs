@@ -36,7 +36,7 @@ internal static class OpenScreens
     public static void CostumeAdded(CostumeData? firstCopy)
     {
         if (firstCopy != null)
-            CostumeShop?.AddDressRoomItem(firstCopy, firstCopy.Costume_Key);
+            CostumeShop?.AddDressRoomItem(firstCopy, firstCopy.Costume_Key ?? "");
         CostumeShop?.RefreshItem();
     }
 
