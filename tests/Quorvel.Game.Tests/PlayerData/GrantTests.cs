@@ -96,16 +96,19 @@ public sealed class GrantTests
     }
 
     [Fact]
-    public void A_box_that_cannot_be_drawn_says_so_instead_of_opening_short()
+    public void A_box_that_cannot_be_drawn_gives_nothing_and_says_nothing()
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer();
         ann.FailAll<GameDataOp.Draw>();
 
         Assert.Empty(ann.Ask(() => ann.Backend.GetProbabilities(ann.Charts.GetShopRow(BestBox)!)));
+        var box = ann.Ask(() => new Item(ann.Charts.GetShopRow(BestBox), 1));
+        Assert.False(ann.Ask(box.SetLuckyBoxItem));
 
-        Assert.Equal(4, ann.CountOf<GameDataOp.Draw>());
-        ann.DismissServerError();
+        Assert.Equal(8, ann.CountOf<GameDataOp.Draw>());
+        ann.Run(1);
+        Assert.False(ann.ReadsKey("System_Message16"));
     }
 
     [Theory]

@@ -191,6 +191,8 @@ public sealed class LobbyBoxItem : Component
             case ChangeResult.Refused:
                 TellTooFewDia();
                 break;
+            case ChangeResult.Empty:
+                break;
             default:
                 Tell.ServerError();
                 break;

@@ -28,9 +28,11 @@ internal sealed class PlayBox : Component
             return;
 
         var points = new PlayerChange().Counting(counters => counters.PlayBoxCount = 0);
-        if (GUIManager.Instance.OpenUILuckyboxPopup(box, points) != ChangeResult.Saved)
+        var result = GUIManager.Instance.OpenUILuckyboxPopup(box, points);
+        if (result != ChangeResult.Saved)
         {
-            Tell.ServerError();
+            if (result != ChangeResult.Empty)
+                Tell.ServerError();
             return;
         }
 
