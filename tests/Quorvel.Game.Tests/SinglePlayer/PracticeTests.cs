@@ -77,7 +77,7 @@ public sealed class PracticeTests : IDisposable
         ann.RunUntil(() => ann.Lane.audioCom.IsPlaying, seconds: 5);
         Assert.Equal(
             ScoreRows.All.Select(row => (row.Type, row.Score, row.Range, row.FloorPercent)),
-            ann.Ask(() => ann.Charts.inGameScoreDatas.Select(row => (row.Type, row.Score, row.Range, row.Floor_Percent)).ToList()));
+            ann.Ask(() => ann.Charts.inGameScoreDatas.Select(row => (row.Type ?? "", row.Score, row.Range, row.Floor_Percent)).ToList()));
 
         ann.RunUntil(() => ann.Sees("ResultGo"), seconds: 120);
         Assert.Equal($"{ann.Lane.rawEventsLyrics.Count}", ann.TextOf("MissCntLabel"));
