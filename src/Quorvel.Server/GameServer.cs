@@ -63,7 +63,8 @@ public sealed class GameServer : IDisposable
         if (Wire.Decode<RequestEnvelope>(request) is not { } envelope)
             return Wire.Encode(Refusal.Malformed("request"));
 
-        if (Prepare(envelope).AsTask().GetAwaiter().GetResult() is not { } call)
+        var preparing = Prepare(envelope);
+        if ((preparing.IsCompletedSuccessfully ? preparing.Result : preparing.AsTask().GetAwaiter().GetResult()) is not { } call)
             return Wire.Encode(Refusal.TooOften);
         return Wire.Encode(OnlyReads(call) ? Read(call) : Run([call])[0]);
     }
