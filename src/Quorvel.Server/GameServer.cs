@@ -83,12 +83,23 @@ public sealed class GameServer : IDisposable
     /// </summary>
     internal static bool OnlyReads(Call call) => call.Envelope.Request is TableOp.Find or TableOp.ReadOwn or StatusOp;
 
+    /// <param name="network">Where the request comes from, as the limits of one address count it.</param>
     /// <returns>Null when the server has too many passphrases to check to take another now.</returns>
-    internal async ValueTask<Call?> Prepare(RequestEnvelope envelope)
+    internal async ValueTask<Call?> Prepare(RequestEnvelope envelope, string network = "")
     {
         if (envelope.Request is not SignInOp.Identify identify)
             return new Call(envelope, PassphraseHash: null);
-        return passphrases.TryHash(identify) is { } hashing ? new Call(envelope, await hashing) : null;
+        if (passphrases.TryHash(identify, network) is not { } hashing)
+            return null;
+
+        try
+        {
+            return new Call(envelope, await hashing);
+        }
+        catch (TaskCanceledException)
+        {
+            return null; // Turned away in favour of a network that had waited longer, or the server is stopping.
+        }
     }
 
     /// <summary>Answers a request that <see cref="OnlyReads"/>, on what was committed when it came, without waiting for a write.</summary>

@@ -51,6 +51,9 @@ internal sealed class Doorman(RateLimits limits) : IDisposable
         ReplenishmentPeriod = TimeSpan.FromSeconds(seconds),
     };
 
+    /// <summary>Where the request comes from, as the limits count it.</summary>
+    public static string NetworkOf(HttpContext context) => NetworkOf(context.Connection.RemoteIpAddress ?? IPAddress.None).ToString();
+
     /// <summary>A home is given a whole block of IPv6 addresses, and may use a new one for each connection.</summary>
     private static IPAddress NetworkOf(IPAddress address)
     {

@@ -115,6 +115,11 @@ public sealed class SocketTests : HostingRig
             return (Status: status, At: clock.Elapsed);
         }).ToList();
         ann.Expect(200, new TableOp.Insert("inventory", new() { ["drazz"] = 1 }));
+
+        // A crowd that keeps the hashers busy does not keep out a player from elsewhere.
+        using var elsewhere = new HttpClient(From(IPAddress.Parse("127.0.0.2"))) { BaseAddress = server };
+        var honest = Post(elsewhere, new SignInOp.Identify(FederationKind.Google, "ann", "open sesame"), null);
+        Assert.Equal(200, (await honest).Status);
         var answers = await Task.WhenAll(checks);
 
         var hashed = answers.Where(answer => answer.Status == 200).ToList();
