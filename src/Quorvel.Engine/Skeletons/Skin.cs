@@ -14,4 +14,14 @@ public sealed record Skin(string Name, Attachment[] Attachments)
             slots[slot.Key] = slot;
         return new Skin(name, [.. slots.Values.SelectMany(attachments => attachments)]);
     }
+
+    /// <summary>Several skins added whole: a picture that a later skin gives a slot replaces that same picture, and the slot keeps
+    /// the others.</summary>
+    public static Skin AddWhole(string name, IEnumerable<Skin?> skins)
+    {
+        var pictures = new Dictionary<(int Slot, int Picture), Attachment>();
+        foreach (var attachment in skins.OfType<Skin>().SelectMany(skin => skin.Attachments))
+            pictures[(attachment.Slot, attachment.Picture)] = attachment;
+        return new Skin(name, [.. pictures.Values]);
+    }
 }

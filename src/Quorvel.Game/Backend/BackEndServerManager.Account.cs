@@ -93,7 +93,8 @@ public sealed partial class BackEndServerManager
         return hasLeft;
     }
 
-    private void OutInitialize(bool isOut)
+    /// <summary>After a sign-out or log-out that went through: the device forgets the account, and the session starts over.</summary>
+    public void OutInitialize(bool isOut)
     {
         if (!isOut)
             return;

@@ -25,6 +25,22 @@ public sealed partial class BackEndServerManager
         yield return Wait.Until(() => isSuccessCustomData);
     }
 
+    /// <summary>Loads the counters, or makes their row for a new player.</summary>
+    /// <remarks>Kept without a caller: <see cref="GetCustomData"/> loads both tables together.</remarks>
+    public IEnumerator GetCountTable()
+    {
+        counts.GetCountTable();
+        yield break;
+    }
+
+    /// <summary>Loads the missions, or makes their row for a new player from the mission chart.</summary>
+    /// <remarks>Kept without a caller: <see cref="GetCustomData"/> loads both tables together.</remarks>
+    public IEnumerator GetMissionTable()
+    {
+        missions.GetMissionTable();
+        yield break;
+    }
+
     /// <summary>Waits for the server. When every try has failed, opens the server-error popup that quits.</summary>
     public bool UpdateCountTable(string countTableName = nameof(Count1)) => counts.Save(countTableName);
 
@@ -33,10 +49,14 @@ public sealed partial class BackEndServerManager
     /// <summary>The step of a transaction that stores the counters as an edit would leave them. They themselves stay as they are.</summary>
     internal TableWrite CountersAfter(Action<Count1> edit) => counts.WriteAfter(edit);
 
-    /// <summary>Waits for the server, and shows nothing when it fails.</summary>
-    public bool UpdateMissionTable(MissionType[] missionTypes) => missions.Save(missionTypes);
+    /// <summary>Waits for the server, and shows nothing when it fails. It sends once: its callers take their change back.</summary>
+    public bool UpdateMissionTable(MissionType[]? missionTypes) => missions.Save(missionTypes);
 
-    public void UpdateMissionTableAsync(MissionType[] missionTypes) => missions.SaveAsync(missionTypes);
+    public void UpdateMissionTableAsync(MissionType[]? missionTypes)
+    {
+        if (missionTypes != null)
+            missions.SaveAsync(missionTypes);
+    }
 
     /// <summary>
     /// Adds each amount to the mission at the same place in <paramref name="_uid"/>, in the list of the last kind given, and then
@@ -59,5 +79,5 @@ public sealed partial class BackEndServerManager
     public void OnRefreshDayMission() => missions.FollowChart();
 
     /// <summary>Checks that the counters' row can be read; what it holds is not used.</summary>
-    public void CheckCountTable() => Requests.Insist(new TableOp.ReadOwn(CountTable.Table), null);
+    public void CheckCountTable() => Requests.Persist(() => new TableOp.ReadOwn(CountTable.Table), null);
 }

@@ -17,6 +17,14 @@ public sealed partial class BackEndServerManager
     /// <remarks>Kept without a caller: the store tells <see cref="Purchases"/>, which listens to it for this client.</remarks>
     public void OnInitialized() => Store.Purchases.OnInitialized();
 
+    /// <inheritdoc cref="Purchases.OnInitializeFailed"/>
+    /// <remarks>Kept without a caller: the store tells <see cref="Purchases"/>, which listens to it for this client.</remarks>
+    public void OnInitializeFailed(string error) => Purchases.OnInitializeFailed(error);
+
+    /// <inheritdoc cref="Purchases.OnPurchaseFailed"/>
+    /// <remarks>Kept without a caller: the store tells <see cref="Purchases"/>, which listens to it for this client.</remarks>
+    public void OnPurchaseFailed(string i, string p) => Purchases.OnPurchaseFailed(i, p);
+
     /// <inheritdoc cref="Purchases.ProcessPurchase"/>
     /// <remarks>Kept without a caller: the store tells <see cref="Purchases"/>, which listens to it for this client.</remarks>
     public void ProcessPurchase(Purchase args) => Purchases.ProcessPurchase(args);

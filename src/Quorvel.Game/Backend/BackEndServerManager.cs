@@ -143,6 +143,12 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     /// <inheritdoc cref="ServerStatus.GetServerStatus"/>
     public void GetServerStatus(bool async) => Status.GetServerStatus(async);
 
+    /// <inheritdoc cref="ServerStatus.noticeList"/>
+    public List<Notice> noticeList => Status.noticeList;
+
+    /// <inheritdoc cref="ServerStatus.NoticeList"/>
+    public void NoticeList() => Status.NoticeList();
+
     /// <inheritdoc cref="ServerStatus.GetTempNotice"/>
     /// <remarks>Kept without a caller: the status check and the lobby's watch read the notice through <see cref="Status"/>.</remarks>
     public void GetTempNotice(bool inLobby) => Status.GetTempNotice(inLobby);
@@ -200,10 +206,15 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
     public void GoToLobby() => BackEndMatchManager.Instance.ReturnToLobby();
 
-    protected override void Init() => spinner.SetParent(Node);
+    /// <summary>Does nothing: calling it only makes sure that the client exists.</summary>
+    /// <remarks>Kept without a caller: the start-up screens reach the client through <c>Instance</c>, which makes it.</remarks>
+    public new void Init()
+    {
+    }
 
     protected override void OnFirstFrame()
     {
+        spinner.SetParent(Node);
         Services.Notifications.Received += news.Receive;
         Services.Backend.Answered += Session.Notice;
         Services.Push.TokenReceived += token => OnTokenRecieved(Services.Push, token);
@@ -220,7 +231,7 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
 
         // While the clock's own popup offers another try, a second one that can only quit would take that choice away.
         if (ServerClock.IsSet)
-            GetServerStatus(async: true);
+            Status.Begin();
         Services.Chat.Poll();
     }
 

@@ -73,15 +73,27 @@ public sealed class ServerClock(Requests requests)
         DayPassed?.Invoke();
     }
 
-    /// <summary>The session's first reading, without which no day can begin; the player's OK tries again, three times.</summary>
+    /// <summary>
+    /// The session's first reading, without which no day can begin. Each failure asks the player, whose OK tries again; the OK
+    /// after the fourth opens the popup that quits instead.
+    /// </summary>
     internal void InitServerTime()
     {
-        if (Synchronise())
-            failedFirstReadings = 0;
-        else if (++failedFirstReadings < Requests.Tries)
-            Tell.ServerError(InitServerTime);
-        else
+        if (failedFirstReadings >= Requests.Tries)
+        {
             Tell.FatalServerError();
+            return;
+        }
+
+        if (Synchronise())
+        {
+            failedFirstReadings = 0;
+        }
+        else
+        {
+            failedFirstReadings++;
+            Tell.ServerError(InitServerTime);
+        }
     }
 
     private bool Take(string text)

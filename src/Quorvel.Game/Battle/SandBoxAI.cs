@@ -35,7 +35,7 @@ public sealed class SandBoxAI : Component
     public static string RandomId() => Host.Random.GetString(IdLetters, 10);
 
     public static string SelectRandomCostume(string category) =>
-        AnyOf([.. CommonManager.Instance.CostumeDatas.Where(row => row.Costume_Key == category)]).Costume_Value;
+        AnyOf([.. CommonManager.Instance.CostumeDatas.Where(row => row.Costume_Key == category)]).Costume_Value ?? "";
 
     public void InitAI(int albumIdx)
     {

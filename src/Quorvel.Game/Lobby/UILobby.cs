@@ -59,7 +59,7 @@ public sealed class UILobby : Component
     public void LobbyMyIconSetting()
     {
         if (CommonManager.Instance.skillDatas.Find(row => Profile.skill.ContainsKey(row.UID)) is { } skill)
-            Node.Find<SpriteView>("userSkillIcon").SpriteName = skill.Icon;
+            Node.Find<SpriteView>("userSkillIcon").SpriteName = skill.Icon ?? "";
     }
 
     /// <summary>Once, on entry.</summary>

@@ -15,32 +15,76 @@ public sealed class Achievements(Requests requests)
     public const string Comment = "COMMENT";
     public const string Like = "LIKE";
     public const string Play = "PLAY";
+    public const string Rank = "RANK";
 
-    private static readonly IReadOnlyList<string> Types = [Comment, nameof(MoneyEnum.DRAZZ), Like, Play, "RANK", nameof(MoneyEnum.TROPHY)];
+    private const string Drazz = nameof(MoneyEnum.DRAZZ);
+    private const string Trophy = nameof(MoneyEnum.TROPHY);
+
+    private static readonly IReadOnlyList<string> ReadOrder = [Comment, Drazz, Like, Play, Rank, Trophy];
+    private static readonly IReadOnlyList<string> FirstOrder = [Comment, Drazz, Like, Play, Trophy, Rank];
+    private static readonly IReadOnlyList<string> ColumnOrder = [Comment, Trophy, Drazz, Play, Like, Rank];
 
     private readonly OwnRow row = new(requests, "Achievement");
-    private List<CUserAchievement> counters = [.. Types.Select(type => new CUserAchievement(type, 0))];
 
-    /// <summary>Empty until the row has been loaded.</summary>
-    public List<CUserAchievement> Counters => row.IsLoaded ? counters : [];
+    /// <summary>
+    /// Empty until the row has been loaded or made, which then replaces what the list holds. It is always the same list, so what
+    /// is added to it stays there until then.
+    /// </summary>
+    public List<CUserAchievement> Counters { get; } = [];
+
+    /// <summary>The id of the player's row; empty until it has been loaded or made.</summary>
+    public string InDate => row.Id;
 
     /// <summary>Reads the counters, or makes their row for a player who has none.</summary>
-    public void GetUserAchievement() => row.Load(
-        () => ToColumns(counters),
-        stored => counters = counters.ConvertAll(counter => TypedCells.Stored(stored, counter.Type, counter)));
-
-    /// <summary>Makes the row of a new account, with every counter at 0.</summary>
-    public void InsertFirstUserAchievement() => row.Insert(ToColumns(counters));
-
-    public void Save(string type, double value)
+    public void GetUserAchievement()
     {
-        if (Counters.Find(counter => counter.Type == type) is not { } counter)
-            return;
-
-        counter.Value = value;
-        row.SaveAsync(() => ToColumns([counter]));
+        var isRead = false;
+        row.Load(FirstColumns, stored =>
+        {
+            Replace(ReadOrder.Select(type => TypedCells.Text(stored, type) is { Length: > 0 } json ? new CUserAchievement(json) : new(type, 0)));
+            isRead = true;
+        }, isLoaded =>
+        {
+            if (isLoaded && !isRead)
+                Replace(FirstCounters());
+        });
     }
 
+    /// <summary>Makes the row of a new account, with every counter at 0.</summary>
+    public void InsertFirstUserAchievement() => row.Insert(FirstColumns(), isLoaded =>
+    {
+        if (isLoaded)
+            Replace(FirstCounters());
+    });
+
+    /// <summary>Sets and saves every counter of the type. A save that fails leaves the counter raised, and the next makes it good.</summary>
+    /// <param name="whenSaved">Runs once, when the server has the first of them.</param>
+    public void Save(string type, double value, Action? whenSaved = null)
+    {
+        foreach (var counter in Counters.Where(counter => counter.Type == type))
+        {
+            counter.Value = value;
+            var then = whenSaved;
+            whenSaved = null;
+            row.SaveAsync(() => ToColumns([counter]), isSaved =>
+            {
+                if (isSaved)
+                    then?.Invoke();
+            });
+        }
+    }
+
+    private static IEnumerable<CUserAchievement> FirstCounters() => FirstOrder.Select(type => new CUserAchievement(type, 0));
+
+    private static Columns FirstColumns() => ToColumns(ColumnOrder.Select(type => new CUserAchievement(type, 0)));
+
     private static Columns ToColumns(IEnumerable<CUserAchievement> counters) =>
-        PlayerRows.ToColumns(counters.ToDictionary(counter => counter.Type, StoredJson.Write));
+        PlayerRows.ToColumns(counters.Select(counter => KeyValuePair.Create(counter.Type, StoredJson.Write(counter))));
+
+    private void Replace(IEnumerable<CUserAchievement> counters)
+    {
+        var replacement = counters.ToList();
+        Counters.Clear();
+        Counters.AddRange(replacement);
+    }
 }

@@ -14,6 +14,9 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
     public const string NicknameColumn = "userNickName";
     private const string AccountColumn = "accountIndate";
 
+    /// <summary>A new account's first rows get one try more than a read: without them the account cannot be played at all.</summary>
+    private const int FirstRowsTries = Requests.Tries + 1;
+
     /// <summary>The condition that finds an account's row, whatever it is called at the moment.</summary>
     public static Columns Of(string accountId) => new() { [AccountColumn] = accountId };
 
@@ -39,7 +42,7 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
     {
         achievements.InsertFirstUserAchievement();
         Load(whenMissing: Tell.FatalServerError, profileRead: () => { });
-    });
+    }, FirstRowsTries);
 
     public void FindProfile(string nickname, Action<JsonObject?> done) => backend.Requests.Insist(
         new TableOp.Find(nameof(UserInfoType.userData), new Columns { [NicknameColumn] = nickname }),
@@ -64,7 +67,7 @@ internal sealed class PlayerRows(BackEndServerManager backend, Action<PlayerStat
                 use(row);
             else
                 whenMissing();
-        });
+        }, Requests.Tries);
 
     private TableWrite FirstRow(UserInfoType table, Dictionary<string, string> defaults)
     {

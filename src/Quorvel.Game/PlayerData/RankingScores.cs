@@ -101,8 +101,8 @@ public sealed class RankingScores(Requests requests)
     private static Columns ScoresWith(string rankingUID, double score)
     {
         var columns = new Columns();
-        foreach (var track in CommonManager.Instance.SoundTrackDatas)
-            columns[track.SingleRankingUID] = track.SingleRankingUID == rankingUID ? score : 0;
+        foreach (var column in CommonManager.Instance.SoundTrackDatas.Select(track => track.SingleRankingUID).OfType<string>())
+            columns[column] = column == rankingUID ? score : 0;
         return columns;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UserData
     public static PlayerChange GetParamCostume(PlayerChange change, IEnumerable<(CostumeData Row, int Count)> addCostumeDatas)
     {
         foreach (var (row, count) in addCostumeDatas)
-            change.StockCostume(row.Costume_Key, row.Costume_Value, count);
+            change.StockCostume(row.Costume_Key ?? "", row.Costume_Value ?? "", count);
         return change;
     }
 

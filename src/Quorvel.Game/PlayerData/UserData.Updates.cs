@@ -45,11 +45,8 @@ public sealed partial class UserData
     /// <summary>Equips the one skill of the map, unless it is equipped already.</summary>
     public void UpdateUserSkill(IReadOnlyDictionary<int, CSkillInfo> skill, Action<bool>? done = null)
     {
-        var change = new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill);
-
-        // The first skill is the tutorial's gift, which a toast would cover.
-        if (!user.skill.ContainsKey(CUserData.NoSkill))
-            change.Then(() => Tell.Toast(Tell.Saved));
+        var change = new PlayerChange().Require(state => !skill.Keys.Any(state.User.skill.ContainsKey)).EquipSkill(skill)
+            .Then(() => Tell.Toast(Tell.Saved));
         UpdateFunctionAsync(change, done, warn: () => Tell.Warning(Tell.NotSaved));
     }
 
@@ -79,7 +76,15 @@ public sealed partial class UserData
         }).Then(() => Achievements.Save(money.ToString(), value)));
     }
 
-    public bool UpdateInvenSkill(int skillUID, int quantity) => UpdateFunction(new PlayerChange().AddSkill(skillUID, quantity));
+    /// <summary>Adds copies of a skill. More copies of an owned skill are waited for; a new skill is not.</summary>
+    public void UpdateInvenSkill(int skillUID, int quantity)
+    {
+        var change = new PlayerChange().AddSkill(skillUID, quantity);
+        if (inventory.skillDic.ContainsKey(skillUID))
+            UpdateFunction(change);
+        else
+            UpdateFunctionAsync(change);
+    }
 
     public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>
         UpdateFunction(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
@@ -96,10 +101,12 @@ public sealed partial class UserData
 
     public void UpdateInvenMusic(int trackUID) => UpdateFunctionAsync(new PlayerChange().AddMusic(trackUID));
 
-    /// <summary>Adds an owned icon. One that is owned already counts as saved.</summary>
-    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(new PlayerChange().AddIcon(icon), done);
+    /// <summary>Adds an owned icon. For one that is owned already nothing is sent and <paramref name="done"/> is not called.</summary>
+    public void UpdateInvenAchieveIcon(string icon, Action<bool>? done = null) => UpdateUnlessRefused(
+        new PlayerChange().Require(state => !state.Inventory.achieveIconList.Contains(icon)).AddIcon(icon), done);
 
-    public void UpdateUserIcon(string icon, Action<bool>? done = null) => UpdateFunctionAsync(
+    /// <summary>Shows an icon as the player's picture. For the one shown already nothing is sent and <paramref name="done"/> is not called.</summary>
+    public void UpdateUserIcon(string icon, Action<bool>? done = null) => UpdateUnlessRefused(
         new PlayerChange().Require(state => state.User.achieveIcon != icon)
             .Edit(state => state.User.achieveIcon = icon)
             .Then(() => OpenScreens.IconChosen(icon)),
@@ -112,14 +119,17 @@ public sealed partial class UserData
     {
         var change = new PlayerChange().Edit(state => state.User.comment = text).Then(() => Tell.Toast(Tell.Saved));
         if (user.comment == "" && achievementList.Exists(counter => counter is { Type: Achievements.Comment, Value: 0 }))
-        {
-            change.Then(() => Achievements.Save(Achievements.Comment, 1));
-            if (CommonManager.Instance.AchieveDatas.Find(row => row is { Type: Achievements.Comment, Service: 1 }) is { } earned)
-                change.AddIcon(earned.Icon);
-        }
+            change.Then(() => Achievements.Save(Achievements.Comment, 1, whenSaved: EarnCommentIcon));
 
         // A comment that is not saved says so twice: once as the comment's own failure, then as the way back to the lobby.
         UpdateFunctionAsync(change, done, warn: () => Tell.ServerError());
+    }
+
+    /// <summary>The icon of a first comment is earned once its counter has been saved.</summary>
+    private void EarnCommentIcon()
+    {
+        if (CommonManager.Instance.AchieveDatas.Find(row => row is { Type: Achievements.Comment, Service: 1 }) is { Icon: { } icon })
+            UpdateInvenAchieveIcon(icon);
     }
 
     public void UpdateUserGameCount(bool isWin) => UpdateFunctionAsync(new PlayerChange().Edit(state =>
@@ -147,13 +157,23 @@ public sealed partial class UserData
     /// Writes a change of the profile or the inventory without waiting. On a failure <paramref name="warn"/> tells the player,
     /// <paramref name="done"/> hears false, and then the popup that leads to the lobby opens.
     /// </summary>
-    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, Action? warn = null) => change.CommitAsync(result =>
+    public void UpdateFunctionAsync(PlayerChange change, Action<bool>? done = null, Action? warn = null) =>
+        change.CommitAsync(result => Answer(result, done, warn));
+
+    /// <summary>As <see cref="UpdateFunctionAsync"/>, but a change that its own condition turns down is no news to anybody.</summary>
+    private static void UpdateUnlessRefused(PlayerChange change, Action<bool>? done, Action? warn = null) => change.CommitAsync(result =>
+    {
+        if (result != ChangeResult.Refused)
+            Answer(result, done, warn);
+    });
+
+    private static void Answer(ChangeResult result, Action<bool>? done, Action? warn)
     {
         if (result == ChangeResult.Failed)
             warn?.Invoke();
         done?.Invoke(result == ChangeResult.Saved);
         Report(result);
-    });
+    }
 
     private static bool Report(ChangeResult result)
     {

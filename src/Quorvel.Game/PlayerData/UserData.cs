@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Template;
 using Quorvel.Game.PlayerData.Changes;
@@ -29,6 +30,8 @@ public sealed partial class UserData : Singleton<UserData>
     public string nickName => IsLoaded ? Backend.myNickName : "";
 
     public List<CUserAchievement> achievementList => Achievements.Counters;
+
+    public string achievementInDate => Achievements.InDate;
 
     public ChangeQueue Changes => changes ??= new ChangeQueue(Backend.Requests);
 
@@ -61,8 +64,16 @@ public sealed partial class UserData : Singleton<UserData>
         });
     }
 
+    /// <summary>Reads the inventory again. It comes with the profile, so that no change starts from one row older than the other.</summary>
+    /// <remarks>Kept without a caller: the sign-in reads both rows through <see cref="GetUserData()"/>.</remarks>
+    public void GetUserInventory() => GetUserData();
+
     /// <summary>Makes the rows of an account that has just got its nickname.</summary>
     public void InsertFirstUserData() => Rows.InsertFirstUserData();
+
+    /// <summary>Sends a new account's first rows; the records are then read back from the server before the game plays on them.</summary>
+    /// <remarks>Kept without a caller: <see cref="InsertFirstUserData"/> makes the rows and sends them itself.</remarks>
+    public void InsertFirstData(TableOp.Transaction rows) => Rows.InsertFirstData(rows);
 
     /// <summary>Waits, within limits, for the writes still under way, for a game that is closing.</summary>
     public void Drain()

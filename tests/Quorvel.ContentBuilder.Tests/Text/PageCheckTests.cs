@@ -45,5 +45,20 @@ public sealed class PageCheckTests : IDisposable
         Assert.Contains(complaint, problem.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_page_that_a_button_names_carries_the_buttons_words_in_each_language()
+    {
+        Directory.CreateDirectory(fixture.Source("text"));
+        File.WriteAllText(fixture.Source("text/start-up.csv"), "Key,English,Korean\nBTN_Setting_ToS,Terms of Use,이용약관\n");
+        foreach (var (_, code) in PageLanguages.All)
+            Write($"terms.{code}.md", code == "ko" ? "# 이용약관\n" : "# Terms of Use\n");
+        Assert.Empty(PageCheck.Check(fixture));
+
+        Write("terms.ko.md", "# 서비스 약관\n");
+        var problem = Assert.Single(PageCheck.Check(fixture));
+        Assert.Equal(("terms.ko.md", "the Korean page terms is titled \"서비스 약관\" where BTN_Setting_ToS calls it \"이용약관\""),
+            (Path.GetFileName(problem.File), problem.Message));
+    }
+
     private void Write(string file, string text) => File.WriteAllText(fixture.Source($"pages/{file}"), text);
 }

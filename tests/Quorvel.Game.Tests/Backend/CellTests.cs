@@ -30,7 +30,7 @@ public sealed class CellTests
         var skill = new CSkillData(Row(("Action_Time", "3.5"), ("Cost_Value", "0.25")));
         var seoul = TimeZoneInfo.CreateCustomTimeZone("Seoul", TimeSpan.FromHours(9), null, null);
 
-        Assert.Equal((3.5f, 0.25, 0, ""), (skill.Action_Time, skill.Cost_Value, skill.UID, skill.Icon));
+        Assert.Equal((3.5f, 0.25, 0, null), (skill.Action_Time, skill.Cost_Value, skill.UID, skill.Icon));
         Assert.Equal("1250.7", StoredJson.Write(1250.7));
         Assert.Equal(new DateTime(2030, 3, 5, 5, 0, 0), DateText.Parse("2030-03-04T20:00:00.000Z", seoul));
         Assert.Equal(new DateTime(2030, 3, 4, 20, 0, 0), DateText.Parse("03/04/2030 20:00", seoul));
@@ -48,6 +48,16 @@ public sealed class CellTests
         var user = new CUserData(Row(("skill", """{"20001":{"skillQuantity":0}}"""), ("maxBattleCnt", "3.0"), ("winBattleCnt", "1.0")));
         Assert.Equal(20001, Assert.Single(user.skill).Key);
         Assert.Equal((0, 5, 34f), (user.skill[20001].skillQuantity, user.skill[20001].skillLvDic.Count, user.winRate));
+    }
+
+    [Fact]
+    public void A_chart_row_gives_the_cell_reader_s_defaults_for_what_it_lacks_and_a_record_made_without_one_its_own()
+    {
+        var item = new ItemData(Row(("UID", "7"), ("Icon", "")));
+        var blank = new ItemData();
+
+        Assert.Equal((7, "", null, 0), (item.UID, item.Icon, item.Language_Title, item.Limit_Value));
+        Assert.Equal((-1, "", -1), (blank.UID, blank.Language_Title, blank.Limit_Value));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ using Quorvel.Game.Kit;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Tests.Lobby;
+using Quorvel.Services.StandIns;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
 
@@ -86,6 +88,48 @@ public sealed class PurchaseTests
         Assert.Equal(0, ann.Stored.Inventory.dia);
         Assert.Empty(ann.Device.Services.Store.Unfinished);
         Assert.Equal($"[\"INAPP_UNRECOGNIZED : {Starter}\"]", Assert.Single(world.Server.Logs("InApp_Log"))["itemInfo"].Text);
+    }
+
+    [Fact]
+    public void A_product_that_the_store_does_not_list_only_takes_the_spinner_away()
+    {
+        using var world = new TestWorld();
+        var ann = InLobby(world.SignedInPlayer());
+        var listed = ann.Device.Services.Store.Products.Count;
+        ann.Do(() => ann.Backend.Node.Find("loadingImg").Active = true);
+
+        Buy(ann, "no_such_product");
+
+        Assert.False(ann.Sees("loadingImg") || ann.ReadsKey("Store_Unavailable"));
+        Assert.Equal(listed, ann.Device.Services.Store.Products.Count);
+    }
+
+    [Fact]
+    public void An_item_of_a_package_that_is_no_money_is_shown_and_only_albums_4_to_7_are_marked_bought()
+    {
+        using var world = new TestWorld();
+        var ann = InLobby(world.SignedInPlayer());
+        const string Unknown = "album_package_8";
+        var store = ann.Device.Services.Store;
+        ann.Charts.cashShopDatas.Add(new CashShopData
+        {
+            UID = 399,
+            CashShop_ItemCode = Unknown,
+            CashShop_Category = "PACKAGE",
+            CostType = "CASH",
+            Service = 1,
+            CashShop_GetItem_Type = "PACKAGE_STARTER",
+        });
+        ann.Charts.cashShopPackageDatas.Add(Line("QV_Item", 302, 1));
+        ann.Do(() => store.Initialize([.. store.Products, new StoreProduct(Unknown, "Album 8", 999)]));
+        ann.RunUntil(() => store.Find(Unknown) != null);
+
+        Buy(ann, Unknown);
+
+        Assert.Contains((ann.Charts.GetItem(302)!.Icon!, "1"), ann.Received);
+        Assert.Equal(300, ann.Stored.Inventory.dia);
+        Assert.Equal([4, 5, 6, 7], ann.StoredCounters.MapRecorededPurchased.Keys.Order());
+        Assert.DoesNotContain(true, ann.StoredCounters.MapRecorededPurchased.Values);
     }
 
     [Fact]

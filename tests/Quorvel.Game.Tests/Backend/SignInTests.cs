@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Backend.Accounts;
 using Quorvel.Game.Lobby.Missions;
@@ -58,6 +59,20 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void User_info_without_a_nickname_marks_a_new_account_and_keeps_the_nickname_known_so_far()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var row = new JsonObject { ["subscriptionType"] = "customSignUp", ["nickname"] = null, ["inDate"] = ann.Backend.myIndate };
+        ann.FailAll<AccountOp.UserInfo>(Fault.Answer(BackendReply.Ok(new JsonObject { ["row"] = row })));
+
+        ann.Do(ann.Backend.OnBackendAuthorized);
+        ann.Run(0.5);
+
+        Assert.Equal((true, "Ann"), (ann.Backend.insertUser, ann.Backend.myNickName));
+    }
+
+    [Fact]
     public void A_new_account_s_achievement_row_is_made_once_its_first_rows_are_and_is_not_looked_for_first()
     {
         using var world = new TestWorld();
@@ -71,6 +86,7 @@ public sealed class SignInTests
         Assert.InRange(firstRows, 0, achievements - 1);
         Assert.DoesNotContain(requests, request => request is TableOp.ReadOwn { Table: "Achievement" });
         Assert.Equal(6, ann.Data.achievementList.Count(counter => counter.Value == 0));
+        Assert.Equal(["COMMENT", "DRAZZ", "LIKE", "PLAY", "TROPHY", "RANK"], ann.Data.achievementList.Select(counter => counter.Type));
     }
 
     [Fact]

@@ -33,4 +33,17 @@ public sealed class TextTableTests
 
         Assert.Equal("\"a\tb\"\t\"say \"\"hi\"\"\"\tplain\t\"one\ttwo\"" + Environment.NewLine, new TxtWriter().WriteTxt(table));
     }
+
+    [Fact]
+    public void A_table_keeps_each_row_as_a_record_of_fields()
+    {
+        var table = new TxtFile();
+        table.AddHeaders(["UID", "Name"]);
+        table.Records.Add(new TxtRecord { "7", "Bob" });
+
+        table[0, "Name"] = "Ann";
+
+        Assert.Equal((1, 2, "Ann"), (table.RecordCount, table[0].FieldCount, table.Records[0].Fields[1]));
+        Assert.Equal("There is no field at index 2 in record 0.", Assert.Throws<IndexOutOfRangeException>(() => table[0, 2]).Message);
+    }
 }

@@ -1,4 +1,5 @@
 using Quorvel.Engine.Graphics;
+using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing;
@@ -28,6 +29,37 @@ public sealed class CharacterTests
         var skins = Outfit.SkinNames(names.ToDictionary(slot => slot.Key, slot => new CUserCostume { costumeName = slot.Value }));
 
         Assert.Equal(expected, string.Join(' ', skins));
+    }
+
+    [Theory]
+    [InlineData("Set/", "S1 S2 Deep/S3")]
+    [InlineData("Base/", "B1")]
+    [InlineData("Acc/Eye/", "E1 Left/E2")]
+    public void The_costume_browser_lists_a_folder_by_its_names_and_sets_apart(string folder, string expected)
+    {
+        string[] skins =
+        [
+            "default", "Base/B1", "Set/NonBase/S1", "Acc/Eye/E1", "Set/AddBase/S2", "Acc/Eye/Left/E2", "Set/Eye/Odd",
+            "Set/AddBase/Deep/S3",
+        ];
+        var rig = new SkeletonRig([], [], [], [.. skins.Select(name => new Skin(name, []))], []);
+
+        var listed = Outfit.CostumesIn(new SkeletonData("character", SkeletonData.Pack(rig, [])), folder);
+
+        Assert.Equal(expected, string.Join(' ', listed));
+    }
+
+    [Fact]
+    public void A_skin_added_whole_keeps_the_pictures_that_a_later_part_leaves()
+    {
+        var body = new Skin("Base/B", [new Attachment(Slot: 1, Picture: 0, 0, 0, 0, 1, 1), new Attachment(1, 1, 0, 0, 0, 1, 1)]);
+        var top = new Skin("Top/T", [new Attachment(Slot: 1, Picture: 1, 0, 5, 5, 2, 2)]);
+
+        var byParts = Skin.AddWhole("Repacked_skin", [body, null, top]);
+        var bySlots = Skin.Combine("custom", [body, top]);
+
+        Assert.Equal([body.Attachments[0], top.Attachments[0]], byParts.Attachments);
+        Assert.Equal(top.Attachments, bySlots.Attachments);
     }
 
     [Fact]

@@ -137,6 +137,15 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_page_shows_whole_on_the_frame_it_arrives_without_fading_in()
+    {
+        var page = ann.Ask(() => GUIManager.Instance.OpenWebView("/pages/terms.en").webView!);
+        ann.RunUntil(() => !page.IsLoading);
+
+        Assert.Equal((1f, ann.Ask(() => Localization.Get("BTN_Setting_ToS"))), ann.Ask(() => (page.Node.Alpha, page.Title)));
+    }
+
+    [Fact]
     public void The_page_view_shows_our_pages_and_leaves_others_to_the_browser()
     {
         ann.Do(() => GUIManager.Instance.OpenWebView("/pages/missing.en"));

@@ -87,6 +87,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void The_download_bar_stands_at_its_percentage_on_every_frame()
+    {
+        var ann = world.Launch(hasBundles: false);
+        Agree(ann);
+        var shown = new List<(int Bar, string Label)>();
+        while (!ann.Ask(() => ResourceBundle.Instance.completeDownloadAssetBundle) && ann.Now < 60)
+        {
+            ann.Frame();
+            if (ann.Ask(() => ann.Host.Scenes.Find("Slider")) is { IsActiveInScene: true } bar)
+                shown.Add(ann.Ask(() => ((int)(bar.Require<Widget>().Fill * 100), ann.Host.Scenes.Find("SliderLabel")!.Require<UILabel>().Text)));
+        }
+
+        Assert.True(shown.Count > 10, $"The download was followed on {shown.Count} frames");
+        Assert.All(shown, frame => Assert.EndsWith($"({frame.Bar}%)", frame.Label, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void With_the_server_out_of_reach_the_player_is_told_and_gets_in_once_it_is_back()
     {
         var ann = world.Launch();

@@ -32,7 +32,7 @@ internal static class LobbyPlay
         {
             get
             {
-                string dia = player.Charts.GetItem(DiaItem)!.Icon;
+                string dia = player.Charts.GetItem(DiaItem)!.Icon!;
                 return player.Find("UILuckyboxPopup").Find("LuckyBoxGrid").Children
                     .Where(card => card.Find<SpriteView>("LBItemImage").SpriteName == dia)
                     .Select(card => card.Find<UILabel>("LBItemAmountLabel").Text.Split(' ')[^1])

@@ -190,18 +190,19 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal(("", "default_bg"), (ann.Ask(() => room.Node.Find<UILabel>("OpponentNickname").Text), FrameOf("OpponentCharIcon")));
     }
 
-    [Theory]
-    [InlineData(3, true)]
-    [InlineData(4, false)]
-    public void The_cards_are_asked_for_four_times_before_the_server_error_shows(int failures, bool loads)
+    [Fact]
+    public void The_cards_are_asked_for_until_they_come_and_sign_in_goes_on_only_then()
     {
         var ann = world.SignedInPlayer();
         var wentOn = false;
-        ann.Device.Network.Spoil<GameDataOp.ListMatchCards>(Fault.Refuse(), times: failures);
+        ann.Device.Network.Spoil<GameDataOp.ListMatchCards>(Fault.Refuse(), times: 12);
         ann.Do(() => ann.Match.GetMatchList(() => wentOn = true));
-        world.Run(1);
+        world.Run(0.05);
+        Assert.False(wentOn);
 
-        Assert.Equal((loads, !loads), (wentOn, ann.ReadsKey("System_Message16")));
+        world.Run(2);
+        Assert.Equal((true, false), (wentOn, ann.ReadsKey("System_Message16")));
+        Assert.NotEmpty(ann.Ask(() => ann.Match.matchInfos));
     }
 
     /// <summary>An icon that comes with a frame of its own.</summary>

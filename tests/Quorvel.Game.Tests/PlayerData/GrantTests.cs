@@ -50,7 +50,7 @@ public sealed class GrantTests
 
         Assert.Equal([costume.UID, BestBox, BestBox], contents.Select(item => item.tableData!.GetUID()));
         Assert.All(contents[1..], box => Assert.NotEmpty(box.items!));
-        Assert.True(ann.Stored.Inventory.FindCostume(costume.Costume_Key, costume.Costume_Value)!.costumeQuantity >= 3);
+        Assert.True(ann.Stored.Inventory.FindCostume(costume.Costume_Key!, costume.Costume_Value!)!.costumeQuantity >= 3);
 
         static CashShopPackageData Line(string table, int uid, int count) =>
             new() { CashShop_GetItem_Type = "TEST", Table = table, UID = uid, Value = count };

@@ -4,6 +4,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 
 namespace Quorvel.Game.Tests.PlayerData;
 
@@ -30,6 +31,39 @@ public sealed class PossessionTests
         Assert.Equal([0, 0, 0, 1, 0], inventory.skillDic[Spare].skillLvDic.Values);
         Assert.Equal((3, 6), (inventory.skillDic[Equipped].skillQuantity, inventory.skillDic[Spare].skillQuantity));
         Assert.Equal([MissionIds.EventLevelUp, MissionIds.EventUnique], CompletedEvents(ann));
+    }
+
+    [Fact]
+    public void The_first_skill_says_that_it_was_saved_but_counts_as_no_change_of_skill()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(skill: CUserData.NoSkill, setUp: change => change.AddSkill(Equipped, 1));
+
+        ann.Do(() => ann.Data.UpdateUserSkill(new Dictionary<int, CSkillInfo> { [Equipped] = new() }));
+        ann.RunUntil(() => ann.ReadsKey("Tutorial9"));
+
+        Assert.Equal(Equipped, Assert.Single(ann.Stored.User.skill).Key);
+        Assert.Empty(CompletedEvents(ann));
+    }
+
+    [Theory]
+    [InlineData(Equipped, true)]
+    [InlineData(Spare, false)]
+    public void Copies_of_an_owned_skill_are_waited_for_and_a_new_skill_is_not(int skill, bool isOwnedOnReturn)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.Device.Network.Spoil<TableOp.Transaction>(Fault.Delay(TimeSpan.FromSeconds(1)));
+
+        var ownedOnReturn = ann.Ask(() =>
+        {
+            ann.Data.UpdateInvenSkill(skill, 2);
+            return ann.Data.inventory.ReturnSkill_Info(skill)?.skillQuantity;
+        });
+        ann.Run(2);
+
+        Assert.Equal(isOwnedOnReturn ? 3 : null, ownedOnReturn);
+        Assert.Equal(skill == Equipped ? 3 : 2, ann.Stored.Inventory.skillDic[skill].skillQuantity);
     }
 
     [Fact]
@@ -79,6 +113,27 @@ public sealed class PossessionTests
 
         Assert.False(isSaved);
         Assert.Equal([CUserData.DefaultIcon], ann.Data.inventory.achieveIconList);
+    }
+
+    [Theory]
+    [InlineData("none", "wings", true)]
+    [InlineData("all", "wings", false)]
+    [InlineData("all but hair", "hair", true)]
+    public void A_costume_goes_into_an_owned_slot_or_any_slot_of_an_empty_wardrobe(string owned, string slot, bool isSaved)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(setUp: change => change.Edit(state =>
+        {
+            var wardrobe = state.Inventory.costumeDic;
+            foreach (var gone in wardrobe.Keys.Where(key => owned == "none" || (owned == "all but hair" && key == "hair")).ToList())
+                wardrobe.Remove(gone);
+        }));
+        ann.Device.Network.Requests.Clear();
+
+        Assert.Equal(isSaved, ann.Ask(() => ann.Data.UpdateInvenCostume(slot, "Part_X", 2)));
+
+        Assert.Equal(isSaved ? 1 : 0, ann.CountOf<TableOp.Transaction>());
+        Assert.Equal(isSaved ? 2 : null, ann.Stored.Inventory.FindCostume(slot, "Part_X")?.costumeQuantity);
     }
 
     [Theory]

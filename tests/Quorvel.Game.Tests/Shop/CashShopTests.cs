@@ -47,7 +47,7 @@ public sealed class CashShopTests
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer(drazz: 0).InLobby();
-        ann.Charts.cashShopDatas.RemoveAll(row => row.CashShop_Category == "CASH" && row.CashShop_ItemCode[^1] - '0' > diaPacks);
+        ann.Charts.cashShopDatas.RemoveAll(row => row.CashShop_Category == "CASH" && row.CashShop_ItemCode![^1] - '0' > diaPacks);
         ann.InShop();
 
         const float box = -570 + 3 * 460 + 50, dia = box + 4 * 460 + 50;

@@ -8,11 +8,15 @@ namespace Quorvel.ContentBuilder.Text;
 
 /// <summary>
 /// Every page of content/pages is there in each of the ten languages, with as many headings as the English and the same links and
-/// pictures, so that a translation cannot lose a section or send the player elsewhere.
+/// pictures, so that a translation cannot lose a section or send the player elsewhere. A page that a button names is titled with
+/// the button's words in every language, so that the player finds what they agreed to under the name they ticked.
 /// </summary>
 public sealed class PageCheck : IContentCheck
 {
     private const string Extension = ".md";
+
+    /// <summary>The pages that the agreement and the settings name, and the key of the words they use.</summary>
+    private static readonly (string Page, string Key)[] NamedPages = [("terms", "BTN_Setting_ToS"), ("privacy", "BTN_Setting_Privacy")];
 
     public IEnumerable<ContentProblem> Check(BuiltContent content) => Check(content.Paths);
 
@@ -46,7 +50,29 @@ public sealed class PageCheck : IContentCheck
                     yield return new ContentProblem(file, 0, $"the {language} page {page} has {difference}");
             }
         }
+
+        foreach (var problem in CheckTitles(paths, files))
+            yield return problem;
     }
+
+    private static IEnumerable<ContentProblem> CheckTitles(ContentPaths paths, IReadOnlyDictionary<string, string> files)
+    {
+        var table = new StringTable(paths);
+        foreach (var (page, key) in NamedPages)
+        {
+            foreach (var (language, code) in PageLanguages.All)
+            {
+                string name = table.Text(key, language);
+                if (name.Length > 0 && files.TryGetValue(FileName(page, code), out string? file) && TitleOf(file) is var title && title != name)
+                    yield return new ContentProblem(file, 1, $"the {language} page {page} is titled \"{title}\" where {key} calls it \"{name}\"");
+            }
+        }
+    }
+
+    private static string TitleOf(string file) =>
+        Markdown.Parse(File.ReadAllText(file)).Descendants<HeadingBlock>().FirstOrDefault()?.Inline?.Descendants<LiteralInline>() is { } words
+            ? string.Concat(words.Select(word => word.Content.ToString()))
+            : "";
 
     private static string FileName(string page, string code) => $"{page}.{code}{Extension}";
 

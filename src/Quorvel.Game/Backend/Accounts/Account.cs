@@ -158,8 +158,11 @@ public sealed class Account(Requests requests)
         var row = reply.Json?["row"] ?? throw new FormatException("The user info has no row.");
         SetLoginType(row["subscriptionType"]?.ToString());
         Id = row["inDate"]?.ToString() ?? "";
-        Nickname = row["nickname"]?.ToString() ?? "";
-        IsNew = row["nickname"] is null;
+        // A new account has no nickname yet; the one known until now stays.
+        var nickname = row["nickname"];
+        IsNew = nickname is null;
+        if (nickname != null)
+            Nickname = nickname.ToString();
         HasUserInfo = true;
         if (IsNew)
             SetUserCountry();

@@ -111,6 +111,7 @@ public sealed class Nicknames(Requests requests, Account account)
         UserData.Instance.InsertFirstUserData();
     }
 
+    // A lost reply is no verdict on the name: calling it taken would send the player hunting for another.
     private static string WhyNot(BackendReply check) => Requests.IsWorthRepeating(check) ? Tell.NotSaved : Taken;
 
     private static void AskAgain(string reason)

@@ -44,7 +44,7 @@ public static class ChartLists
             case "QV_WebViewConstants":
                 var language = data.userData.user.language == CUserData.Korean ? "Kor" : "Eng";
                 Replace(data.webViewConstant, row => new(row));
-                data.webViewConstant.RemoveAll(page => !page.constant.Contains(language) || page.Url == "");
+                data.webViewConstant.RemoveAll(page => page.constant?.Contains(language) != true || string.IsNullOrEmpty(page.Url));
                 break;
         }
 

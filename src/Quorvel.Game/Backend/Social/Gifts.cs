@@ -32,7 +32,7 @@ public sealed class Gifts(Requests requests, Account account, Component runner)
     }
 
     /// <summary>Takes the gift from the balance, and asks again on the player's OK when the write fails.</summary>
-    public void UpdateInvenDrazz(double sendDrazz, Action? action) => Charge(sendDrazz, action, Requests.Tries);
+    public void UpdateInvenDrazz(double sendDrazz, Action? action) => Charge(sendDrazz, action, failures: 0);
 
     /// <summary>The same gift to a player known by nickname, without a word to the sender whatever happens.</summary>
     public void SendDrazzAsync(string nickname) => account.GetGamerIndateByNickname(
@@ -103,20 +103,23 @@ public sealed class Gifts(Requests requests, Account account, Component runner)
         && WriteAmount(read) is { } rowId
         && requests.Insist(new PostOp.Send(friendId, title, content, Table, rowId, Column)).IsSuccess;
 
-    private static void Charge(double sendDrazz, Action? action, int triesLeft)
+    /// <summary>Each failed write asks the player, whose OK writes again; the OK after the fourth opens the popup that quits.</summary>
+    private static void Charge(double sendDrazz, Action? action, int failures)
     {
+        if (failures >= Requests.Tries)
+        {
+            Tell.FatalServerError();
+            return;
+        }
+
         if (Price(sendDrazz).Commit() == ChangeResult.Saved)
         {
             Tell.Toast("Mission10", Label.Amount(sendDrazz));
             action?.Invoke();
         }
-        else if (triesLeft > 1)
-        {
-            Tell.ServerError(() => Charge(sendDrazz, action, triesLeft - 1));
-        }
         else
         {
-            Tell.FatalServerError();
+            Tell.ServerError(() => Charge(sendDrazz, action, failures + 1));
         }
     }
 

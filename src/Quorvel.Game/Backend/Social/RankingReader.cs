@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
+using Quorvel.Game.Backend.Cells;
 
 namespace Quorvel.Game.Backend.Social;
 
@@ -20,10 +21,20 @@ public sealed class RankingReader(Requests requests, ServerClock clock)
 
     public BackEndRankItem myRankData { get; private set; } = new("", "", "");
 
+    /// <summary>Reads at once the first time; after that, only when the server's hour shows that the day has turned.</summary>
     public void GetRank()
     {
-        if (lastUpdatedRankTime < 0 || clock.Now.Hour < lastUpdatedRankTime)
+        if (lastUpdatedRankTime < 0)
+        {
             GetRankTop10ByUuid();
+            return;
+        }
+
+        clock.GetServerTime(async: true, text =>
+        {
+            if (DateText.Parse(text, ServerClock.Zone) is { } now && now.Hour < lastUpdatedRankTime)
+                GetRankTop10ByUuid();
+        }, error: null);
     }
 
     public void GetRankTop10ByUuid() => requests.Send(new RankingOp.Top(rankUuid, Lines), reply =>
@@ -32,7 +43,8 @@ public sealed class RankingReader(Requests requests, ServerClock clock)
             return;
 
         GetMyRank();
-        lastUpdatedRankTime = updatingRankTime.TakeWhile(hour => hour <= clock.Now.Hour).DefaultIfEmpty(lastUpdatedRankTime).Last();
+        var hour = GameHost.Current.Options.DeviceTime.GetLocalNow().Hour;
+        lastUpdatedRankTime = updatingRankTime.TakeWhile(slot => slot <= hour).DefaultIfEmpty(lastUpdatedRankTime).Last();
         rankTop10DataList = [.. reply.Rows.Take(Lines).Select(Line)];
     });
 

@@ -14,6 +14,7 @@ public static class GameVersion
     /// <summary>Compares number by number. A version that is not made of numbers is matched only by the same text.</summary>
     public static bool IsAtLeast(string version, string wanted)
     {
+        // Joining the digits first would make 1.1.0 (110) older than 1.0.12 (1012) and lock an up-to-date build out.
         if (Numbers(version) is not { } have || Numbers(wanted) is not { } want)
             return version.Equals(wanted, StringComparison.OrdinalIgnoreCase);
 

@@ -24,6 +24,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
     /// <summary>The latest temporary notice that was in use.</summary>
     public Maintenance Announced { get; private set; } = new();
 
+    /// <summary>The operators' notices, as <see cref="NoticeList"/> last read them.</summary>
     public List<Notice> noticeList { get; private set; } = [];
 
     /// <remarks>Kept without a caller: asks the server for its notices alone, apart from the status that the title screen reads.</remarks>
@@ -40,22 +41,34 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         ];
     });
 
+    /// <summary>The checks that the intro waits for, once in each session.</summary>
+    internal void Begin()
+    {
+        if (!hasStarted)
+        {
+            hasStarted = true;
+            GetServerStatus(async: true);
+        }
+    }
+
     /// <summary>
-    /// The checks that the intro waits for, once in each session: the status, then the temporary notice and the version. The intro
-    /// cannot go on without the status and the version, so each is asked until it comes, or the popup that quits opens.
+    /// The status, then the temporary notice and the version. The intro cannot go on without the status and the version, so each
+    /// is asked until it comes, or the popup that quits opens.
     /// </summary>
     /// <param name="async">False to wait for the status here; the version and the notice come in later frames either way.</param>
     public void GetServerStatus(bool async)
     {
-        if (hasStarted)
-            return;
-
-        hasStarted = true;
         var request = new StatusOp.ServerStatus();
         if (async)
-            requests.Require(request, UseStatus);
-        else if (requests.Insist(request) is var reply && (!reply.IsSuccess || !Requests.TryRead(() => UseStatus(reply))))
-            Tell.FatalServerError();
+        {
+            requests.Require(request, UseStatus, Requests.Tries, HasStatus);
+        }
+        else
+        {
+            var reply = requests.Persist(request, isAnswer: HasStatus);
+            if (!HasStatus(reply) || !Requests.TryRead(() => UseStatus(reply)))
+                Tell.FatalServerError();
+        }
     }
 
     /// <summary>Reads the operators' notice of a maintenance, and warns of it as fits the place: at start-up or during play.</summary>
@@ -88,14 +101,19 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
 
     internal void Reset() => hasStarted = IsKnown = IsVersionAccepted = false;
 
+    private static bool HasStatus(BackendReply reply) => reply.IsSuccess && reply.Text("serverStatus") != null;
+
+    /// <summary>A status that is no number, or 0, says nothing about maintenance; any other number puts it in force.</summary>
     private void UseStatus(BackendReply reply)
     {
-        var status = reply.Text("serverStatus") ?? throw new FormatException("The reply has no status.");
-        var isDown = TypedCells.ParseInt(status) is not (null or 0);
-        ResourceBundle.Instance.BackEndMaintenance = isDown ? new Maintenance { status = Maintenance.InForce, text = "Push_Alarm48" } : null;
         IsKnown = true;
-
         GetTempNotice(inLobby: false);
+        if (TypedCells.ParseInt(reply.Text("serverStatus")!) is not (null or 0))
+        {
+            var record = ResourceBundle.Instance.BackEndMaintenance ??= new Maintenance();
+            (record.status, record.text) = (Maintenance.InForce, "Push_Alarm48");
+        }
+
         requests.Require(new StatusOp.LatestVersion(), CheckVersion);
     }
 
@@ -118,6 +136,7 @@ public sealed class ServerStatus(Requests requests, ServerClock clock)
         announce();
     }));
 
+    // The window carries its dates whenever it spans days: by the day of the month alone, the 5th to the 7th would read as hours.
     private void WarnAtStart() => UIMaintenancePopupMessage.Create()
         .Show(MaintenanceText.Period(Date(Announced.startTime) ?? default, Date(Announced.endTime) ?? default));
 

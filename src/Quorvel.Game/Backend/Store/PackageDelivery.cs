@@ -1,4 +1,3 @@
-using Quorvel.Game.Backend.Cells;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData.Changes;
@@ -15,6 +14,9 @@ namespace Quorvel.Game.Backend.Store;
 internal static class PackageDelivery
 {
     private const string AlbumPackagePrefix = "album_package_";
+
+    /// <summary>The albums that are sold as offers, each with the package that opens it.</summary>
+    private static readonly int[] AlbumPackages = [4, 5, 6, 7];
 
     private static CommonManager Data => CommonManager.Instance;
 
@@ -45,14 +47,16 @@ internal static class PackageDelivery
         switch (item.tableData)
         {
             case ItemData row:
-                var money = Data.GetMoneyType(row);
-                change.Earn(money, line.Value, line.CashShop_GetItem_Type);
-                return money == MoneyEnum.NONE ? null : item;
+                // Only DIA and Drazz are paid out; any other item of a package is there to be seen in the popup.
+                if (Data.GetMoneyType(row) is var money and (MoneyEnum.DIA or MoneyEnum.DRAZZ))
+                    change.Earn(money, line.Value, line.CashShop_GetItem_Type ?? "");
+                return item;
             case CSkillData skill:
                 change.AddSkill(skill.UID, line.Value).Then(() => Purchases.Log($"INAPP_SKILL : {skill.UID}"));
                 return item;
             case CostumeData costume:
-                change.AddCostume(costume.Costume_Key, costume.Costume_Value, line.Value)
+                // As many copies as the popup shows: granting one while it says more would tell the player a wrong haul.
+                change.AddCostume(costume.Costume_Key ?? "", costume.Costume_Value ?? "", line.Value)
                     .Then(() => Purchases.Log($"INAPP_{costume.Costume_Value}"));
                 return item;
         }
@@ -60,7 +64,7 @@ internal static class PackageDelivery
         // Neither an icon nor a voice has an item row: the popup takes the picture's name from where the chart's name would be.
         if (line.Table == ChartNames.Achievement && Data.AchieveDatas.Find(row => row.UID == line.UID) is { } achievement)
         {
-            change.AddIcon(achievement.Icon);
+            change.AddIcon(achievement.Icon ?? "");
             return new Item(achievement.Icon, 0, line.Value);
         }
 
@@ -71,13 +75,10 @@ internal static class PackageDelivery
 
     private static void MarkBought(CashShopData package, Count1 counters)
     {
-        var code = package.CashShop_ItemCode;
+        var code = package.CashShop_ItemCode ?? "";
         counters.PurchasedUID.Add(package.UID);
         counters.OpenPackage |= code == ShopCatalogue.StarterPackage;
-        if (code.StartsWith(AlbumPackagePrefix, StringComparison.Ordinal)
-            && TypedCells.ParseInt(code[AlbumPackagePrefix.Length..]) is { } album)
-        {
+        if (AlbumPackages.FirstOrDefault(album => code == AlbumPackagePrefix + album) is var album and > 0)
             counters.MapRecorededPurchased[album] = true;
-        }
     }
 }

@@ -34,8 +34,9 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         {
             isSubscribed = true;
             Store.Initialized += OnInitialized;
-            Store.InitializeFailed += _ => isSetUp = false;
+            Store.InitializeFailed += OnInitializeFailed;
             Store.Purchased += ProcessPurchase;
+            Store.PurchaseFailed += OnPurchaseFailed;
         }
 
         if (isSetUp)
@@ -45,7 +46,7 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         Store.Initialize(
             from row in Data.cashShopDatas
             where row is { Service: 1, CostType: "CASH", CashShop_Category: ShopCatalogue.DiaPackCategory or ShopCatalogue.PackageCategory }
-            select new StoreProduct(row.CashShop_ItemCode, CashShopItem.TitleOf(row), row.CostValue));
+            select new StoreProduct(row.CashShop_ItemCode ?? "", CashShopItem.TitleOf(row), row.CostValue));
     }
 
     public void Buy(string itemCode, CashShopItem? cell)
@@ -58,7 +59,7 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         else if (Store.Find(itemCode) != null)
             Store.Buy(itemCode);
         else
-            TryOpenStore();
+            spinner.Active = false;
     }
 
     internal void Reset()
@@ -68,12 +69,11 @@ public sealed class Purchases(Requests requests, Component runner, Node spinner)
         isSetUp = spinner.Active = false;
     }
 
-    private void TryOpenStore()
-    {
-        Tell.Toast("Store_Unavailable");
-        isSetUp = false;
-        SetUp();
-    }
+    /// <summary>The store could not be set up; the next sign-in tries again.</summary>
+    public void OnInitializeFailed(string error) => isSetUp = spinner.Active = false;
+
+    /// <summary>The player cancelled, or the store could not take the payment: nothing was bought, and nothing is said.</summary>
+    public void OnPurchaseFailed(string i, string p) => spinner.Active = false;
 
     /// <summary>The store is ready: its prices, in the player's currency, go to the shop rows.</summary>
     public static void OnInitialized()

@@ -5,8 +5,7 @@ public sealed class TxtFile
 {
     public List<string> Headers { get; } = [];
 
-    /// <summary>The fields of each record.</summary>
-    public List<List<string>> Records { get; } = [];
+    public TxtRecords Records { get; } = [];
 
     public int HeaderCount => Headers.Count;
 
@@ -16,7 +15,7 @@ public sealed class TxtFile
 
     public void AddHeaders(IEnumerable<string> headers) => Headers.AddRange(headers);
 
-    public List<string> this[int record] =>
+    public TxtRecord this[int record] =>
         Records.ElementAtOrDefault(record) ?? throw new IndexOutOfRangeException($"There is no record at index {record}.");
 
     public string this[int record, int field]
@@ -32,7 +31,7 @@ public sealed class TxtFile
     }
 
     private int Checked(int record, int field, string? complaint = null) =>
-        field >= 0 && field < this[record].Count
+        field >= 0 && field < this[record].FieldCount
             ? field
             : throw new IndexOutOfRangeException(complaint ?? $"There is no field at index {field} in record {record}.");
 

@@ -11,7 +11,8 @@ public sealed class TxtWriter
 
     public string WriteTxt(TxtFile table)
     {
-        var rows = table.HeaderCount > 0 ? table.Records.Prepend(table.Headers) : table.Records;
+        var records = table.Records.Select(record => record.Fields);
+        var rows = table.HeaderCount > 0 ? records.Prepend(table.Headers) : records;
         return string.Concat(rows.Select(row => string.Join('\t', row.Select(Field)) + Environment.NewLine));
     }
 

@@ -9,7 +9,7 @@ internal sealed class CountTable(Requests requests)
 {
     public const string Table = "Count";
 
-    private readonly OwnRow row = new(requests, Table);
+    private readonly OwnRow row = new(requests, Table, persists: true);
 
     public Count1 Count1 { get; private set; } = new();
 

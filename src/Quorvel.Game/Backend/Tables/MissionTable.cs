@@ -12,7 +12,7 @@ internal sealed class MissionTable(Requests requests, ServerClock clock)
     private static readonly IReadOnlyList<MissionType> Kinds =
         [MissionType.Daily, MissionType.Weekly, MissionType.Event, MissionType.Guild];
 
-    private readonly OwnRow row = new(requests, "Mission");
+    private readonly OwnRow row = new(requests, "Mission", persists: true);
     private readonly Dictionary<MissionType, Mission> lists = Kinds.ToDictionary(kind => kind, kind => new Mission(kind));
 
     public bool IsLoaded => row.IsLoaded;
@@ -34,7 +34,8 @@ internal sealed class MissionTable(Requests requests, ServerClock clock)
             CheckAll(isInserting: false);
     }
 
-    public bool Save(IEnumerable<MissionType> kinds) => row.Save(ToColumns(kinds));
+    /// <summary>Sends once: the claim that saves this way takes its change back when the save fails.</summary>
+    public bool Save(IEnumerable<MissionType>? kinds) => kinds != null && row.SaveOnce(ToColumns(kinds));
 
     public void SaveAsync(IEnumerable<MissionType> kinds) => row.SaveAsync(() => ToColumns(kinds), isSaved =>
     {

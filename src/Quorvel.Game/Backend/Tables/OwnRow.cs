@@ -8,7 +8,10 @@ namespace Quorvel.Game.Backend.Tables;
 /// The player's one row in a private table. Nothing is saved until it has been loaded, so that the defaults of a game that is
 /// offline or still signing in can never replace real progress.
 /// </summary>
-public sealed class OwnRow(Requests requests, string table)
+/// <param name="persists">
+/// For a row that the game cannot do without: every failure, a refusal too, spends one of a request's tries.
+/// </param>
+public sealed class OwnRow(Requests requests, string table, bool persists = false)
 {
     public string Id { get; private set; } = "";
 
@@ -18,7 +21,7 @@ public sealed class OwnRow(Requests requests, string table)
     /// <param name="read">Gets the row if there was one.</param>
     /// <param name="done">Gets whether the row is now loaded.</param>
     public void Load(Func<Columns> firstValues, Action<JsonObject> read, Action<bool>? done = null) =>
-        requests.Insist(new TableOp.ReadOwn(table), reply =>
+        Ask(() => new TableOp.ReadOwn(table), reply =>
         {
             if (!reply.IsSuccess)
                 Finish(null, done);
@@ -31,17 +34,30 @@ public sealed class OwnRow(Requests requests, string table)
     /// <summary>Makes the player's row, for a player who is known to have none.</summary>
     /// <param name="done">Gets whether the row is now loaded.</param>
     public void Insert(Columns values, Action<bool>? done = null) =>
-        requests.Insist(new TableOp.Insert(table, values), inserted => Finish(inserted.Text(TableWrite.RowId), done));
+        Ask(() => new TableOp.Insert(table, values), inserted => Finish(inserted.Text(TableWrite.RowId), done));
 
     /// <summary>Waits for the server.</summary>
-    public bool Save(Columns values) => IsLoaded && requests.Insist(new TableOp.Update(table, Id, values)).IsSuccess;
+    public bool Save(Columns values) => IsLoaded && Ask(new TableOp.Update(table, Id, values)).IsSuccess;
+
+    /// <summary>Sends once and waits for the server, for a caller that takes its own change back when the save fails.</summary>
+    public bool SaveOnce(Columns values) => IsLoaded && requests.Send(new TableOp.Update(table, Id, values)).IsSuccess;
 
     /// <param name="values">Asked anew for each try.</param>
     /// <param name="done">Gets whether the server took the values. Not called when the row is not loaded.</param>
     public void SaveAsync(Func<Columns> values, Action<bool>? done = null)
     {
         if (IsLoaded)
-            requests.Insist(() => new TableOp.Update(table, Id, values()), reply => done?.Invoke(reply.IsSuccess));
+            Ask(() => new TableOp.Update(table, Id, values()), reply => done?.Invoke(reply.IsSuccess));
+    }
+
+    private BackendReply Ask(BackendRequest request) => persists ? requests.Persist(request) : requests.Insist(request);
+
+    private void Ask(Func<BackendRequest> request, Action<BackendReply> done)
+    {
+        if (persists)
+            requests.Persist(request, done);
+        else
+            requests.Insist(request, done);
     }
 
     private void Finish(string? id, Action<bool>? done)

@@ -73,7 +73,7 @@ internal sealed class ResultScreen(CallController call)
         resultGo.Find("WinnerBoxPrize").Active = true;
         resultGo.Find<ParticleEmitter>("GameBoxAppear").Play();
         var picture = resultGo.Find<SpriteView>("WinnerBox");
-        picture.SpriteName = box.Icon;
+        picture.SpriteName = box.Icon ?? "";
         picture.Node.Scale = Vector2.Zero;
         picture.Node.TweenScale(1, 0.5f).Eased(Ease.OutBack);
     }

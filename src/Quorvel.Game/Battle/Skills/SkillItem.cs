@@ -13,9 +13,9 @@ public sealed partial class SkillItem : Component
     /// <summary>The variant within the category.</summary>
     public int skill_option_id => stats.Row.Skill_Option;
 
-    public string skill_Sprite_Name => stats.Row.Icon;
+    public string skill_Sprite_Name => stats.Row.Icon ?? "";
 
-    public string fxSound => stats.Row.FX_Sound;
+    public string fxSound => stats.Row.FX_Sound ?? "";
 
     public float skill_Duration_Time => stats.Duration;
 

@@ -28,6 +28,12 @@ public sealed class DownloadManager : Component
     /// <inheritdoc cref="BundleIndex.HighPriority"/>
     public IReadOnlyList<string> highPrioritys => Index?.HighPriority ?? [];
 
+    /// <summary>What the index says each bundle holds; empty until it is read.</summary>
+    public IReadOnlyList<BundleData> bundles => Index?.Bundles ?? [];
+
+    /// <summary>The build state of each bundle by its name, in the order in which the loader walks them; empty until the index is read.</summary>
+    public OrderedDictionary<string, BundleBuildState> buildStatesDict { get; private set; } = [];
+
     /// <summary>The index is read and the queue is live.</summary>
     public bool init => Index != null;
 
@@ -51,8 +57,11 @@ public sealed class DownloadManager : Component
         if (redirect.Body is { } body && Encoding.UTF8.GetString(body).Trim() is { Length: > 0 } target)
             root = RootAt(BundleUrls.InterpretPath(target, Platform));
 
+        buildStatesDict = [];
         yield return ReadIndex();
         IsInitFailed = !init;
+        foreach (var state in Index?.States ?? [])
+            buildStatesDict.Add(state.bundleName, state);
         foreach (var (file, priority) in init ? requestedBeforeInit.ToList() : [])
         {
             requestedBeforeInit.Remove(file);
@@ -132,7 +141,8 @@ public sealed class DownloadManager : Component
 
     protected override void OnUpdate()
     {
-        if (Index == null || requests.Count == 0)
+        // Once every bundle is in, nothing more is fetched, except while a match loads its song.
+        if (Index == null || requests.Count == 0 || ResourceBundle.Existing?.completeDownloadAssetBundle == true)
             return;
 
         var open = requests.Where(request => !request.IsFinished).OrderByDescending(request => request.IsStarted);

@@ -22,5 +22,10 @@ public sealed class DownloadProgress(IReadOnlyCollection<BundleBuildState> chang
         downloadedSize += processed.size;
     }
 
-    internal void Complete() => isComplete = true;
+    /// <summary>The pass has walked every bundle: whatever it counted, it has the whole download.</summary>
+    internal void Complete()
+    {
+        isComplete = true;
+        downloadedSize = changed.Sum(state => state.size);
+    }
 }

@@ -16,14 +16,19 @@ public sealed class InstalledBundles(Preferences preferences)
     public string? OutdatedName(BundleBuildState offered) =>
         NeedsDownload(offered) ? states.Find(state => SameBundle(state, offered))?.bundleName : null;
 
+    /// <summary>Remembers the index's whole state of a loaded bundle, in place of the record of exactly its name or after the others.</summary>
     public void Record(BundleBuildState loaded)
     {
-        if (!NeedsDownload(loaded))
-            return;
-        states.RemoveAll(state => SameBundle(state, loaded));
-        states.Add(loaded);
-        preferences.Set(PreferenceKey, JsonSerializer.Serialize(states, ContentJson.Default.ListBundleBuildState));
+        int known = states.FindIndex(state => state.bundleName == loaded.bundleName);
+        if (known < 0)
+            states.Add(loaded);
+        else
+            states[known] = loaded;
+        Save();
     }
 
+    public void Save() => preferences.Set(PreferenceKey, JsonSerializer.Serialize(states, ContentJson.Default.ListBundleBuildState));
+
+    /// <summary>Whether a bundle needs fetching is asked without regard to case; recording is exact.</summary>
     private static bool SameBundle(BundleBuildState a, BundleBuildState b) => a.bundleName.Equals(b.bundleName, StringComparison.OrdinalIgnoreCase);
 }

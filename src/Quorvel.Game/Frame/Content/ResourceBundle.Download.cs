@@ -36,17 +36,22 @@ public sealed partial class ResourceBundle
 
     public bool IsMaintenance() => CurrentMaintenance != null;
 
-    public bool CheckAddDownload() => GetAddDownloadList().Count > 0;
+    public bool CheckAddDownload() => DownloadManager.Instance.buildStatesDict.Values.Any(new InstalledBundles(Host.Preferences).NeedsDownload);
 
-    /// <summary>The bundles that are new or changed since this device last loaded them.</summary>
-    public List<BundleBuildState> GetAddDownloadList()
+    /// <summary>The bundles that are new or changed since this device last loaded them, by name.</summary>
+    public OrderedDictionary<string, BundleBuildState> GetAddDownloadList()
     {
         var installed = new InstalledBundles(Host.Preferences);
-        List<BundleBuildState> changed = [.. DownloadManager.Instance.Index?.States.Where(installed.NeedsDownload) ?? []];
+        OrderedDictionary<string, BundleBuildState> changed = [];
+        foreach (var (name, state) in DownloadManager.Instance.buildStatesDict.Where(pair => installed.NeedsDownload(pair.Value)))
+        {
+            changed.Add(name, state);
 
-        // A copy cached under the same version number must not stand in for a bundle whose size has changed.
-        foreach (string outdated in changed.Select(installed.OutdatedName).OfType<string>())
-            Host.Get<BundleCache>().RemoveAllVersions(outdated);
+            // A copy cached under the same version number must not stand in for a bundle whose size has changed.
+            if (installed.OutdatedName(state) is { } outdated)
+                Host.Get<BundleCache>().RemoveAllVersions(outdated);
+        }
+
         return changed;
     }
 
@@ -92,8 +97,8 @@ public sealed partial class ResourceBundle
         var index = downloads.Index!;
         var installed = new InstalledBundles(Host.Preferences);
         loginNeedBundles = [.. downloads.highPrioritys];
-        Progress = new DownloadProgress(GetAddDownloadList());
-        foreach (var state in index.States)
+        Progress = new DownloadProgress([.. GetAddDownloadList().Values]);
+        foreach (var state in downloads.buildStatesDict.Values)
         {
             if (state.IsOffered())
             {
@@ -111,6 +116,7 @@ public sealed partial class ResourceBundle
 
         Progress.Complete();
         Host.Preferences.Set(FirstDownloadKey, 1);
+        installed.Save();
         completeDownloadAssetBundle = true;
     }
 

@@ -25,6 +25,9 @@ public sealed partial class CommonManager : Singleton<CommonManager>
 
     public int stretchHeight { get; set; }
 
+    /// <summary>The interface's width over its height, as the resolution scale last found it.</summary>
+    public float ratio { get; set; }
+
     private LobbyMusic LobbyMusic =>
         lobbyMusic ??= new LobbyMusic(song => ResourceBundle.Instance.LoadAsset<AudioClip>(song, ""), Host.Random);
 
@@ -66,18 +69,38 @@ public sealed partial class CommonManager : Singleton<CommonManager>
         _ => null,
     });
 
-    /// <summary>Writes an opened grant in one transaction.</summary>
+    /// <summary>The failed tries of the grant under way; 0 between grants.</summary>
+    public int updateRetryCount { get; private set; }
+
+    /// <summary>Writes an opened grant in one transaction, which is sent even when the grant holds nothing to write.</summary>
     /// <param name="action">Runs once it is saved, before the player's records show it.</param>
     public bool RequestAddItem(ItemGrant RequestDatas, Action? action = null)
     {
-        var change = new PlayerChange().Grant(RequestDatas);
+        var change = new PlayerChange().Grant(RequestDatas).OneTryEach();
+        if (RequestDatas.Receipts.Count > 0)
+            change.Then(OpenScreens.BalancesChanged);
         if (action != null)
             change.WhenSaved(action);
         return SendTransaction(change);
     }
 
-    /// <summary>Sends a change and waits for it. The back end's client tries it four times before it gives up.</summary>
-    public bool SendTransaction(PlayerChange transactionList) => transactionList.Commit() == ChangeResult.Saved;
+    /// <summary>Sends a grant's change and waits for it, up to four times in a row whatever the refusal.</summary>
+    public bool SendTransaction(PlayerChange transactionList)
+    {
+        while (updateRetryCount < Requests.Tries)
+        {
+            var result = transactionList.Commit();
+            if (result == ChangeResult.Saved)
+                break;
+
+            // A change that the player's own records refuse would only be refused again.
+            updateRetryCount = result == ChangeResult.Refused ? Requests.Tries : updateRetryCount + 1;
+        }
+
+        bool isSaved = updateRetryCount < Requests.Tries;
+        updateRetryCount = 0;
+        return isSaved;
+    }
 
     /// <summary>Adds an entry to a game log on the back end. Whether it arrives makes no difference to the game.</summary>
     public void InsertLog(LOGTABLE table, CalculationOperator how, double itemValue, double originValue, object[]? itemInfo = null)

@@ -13,6 +13,7 @@ public sealed class ItemGrant
     private const int DeepestNesting = 8;
 
     private readonly CommonManager data = CommonManager.Instance;
+    private readonly List<Item> moneyEntries = [];
     private bool isRefused;
 
     private ItemGrant() { }
@@ -22,7 +23,14 @@ public sealed class ItemGrant
 
     public List<(CostumeData Row, int Count)> Costumes { get; } = [];
     public List<(CSkillData Row, int Count)> Skills { get; } = [];
-    public Dictionary<MoneyEnum, double> Money { get; } = [];
+
+    /// <summary>Shop rows granted as such: receipts for the player to see, with nothing to write.</summary>
+    public List<CashShopData> Receipts { get; } = [];
+
+    /// <summary>One entry for each money row, summed by currency.</summary>
+    public Dictionary<MoneyEnum, double> Money => moneyEntries
+        .GroupBy(entry => data.GetMoneyType(entry.tableData))
+        .ToDictionary(currency => currency.Key, currency => currency.Sum(data.GetMoney));
 
     /// <summary>Draws the prizes of any boxes and changes nothing, <paramref name="items"/> included.</summary>
     /// <returns>Null when a draw failed or one of the items cannot be granted.</returns>
@@ -73,12 +81,19 @@ public sealed class ItemGrant
             case (PackageTypes.Skill or PackageTypes.PassiveSkill, CSkillData skill):
                 Skills.Add((skill, (int)item.count));
                 return true;
-            case (PackageTypes.Money, var row) when data.GetMoneyType(row) is var money and not MoneyEnum.NONE:
-                Money[money] = Money.GetValueOrDefault(money) + data.GetMoney(new Item(row, Math.Truncate(item.count)));
+            case (PackageTypes.Money, var row) when data.GetMoneyType(row) is not MoneyEnum.NONE:
+                // An entry starts at the whole part of its first item; a further item of the same row adds its full count.
+                if (moneyEntries.Find(entry => ReferenceEquals(entry.tableData, row)) is { } entry)
+                    entry.count += item.count;
+                else
+                    moneyEntries.Add(new Item(row, Math.Truncate(item.count)));
+                return true;
+            case (PackageTypes.Shop, CashShopData receipt):
+                // A plain shop row is only a receipt for the player to see: it holds nothing to write.
+                Receipts.Add(receipt);
                 return true;
             default:
-                // A plain shop row is only a receipt for the player to see: it holds nothing to write.
-                return type == PackageTypes.Shop && item.tableData is CashShopData;
+                return false;
         }
     }
 

@@ -18,11 +18,11 @@ public sealed class LobbyMusic(Func<string, AudioClip?> loadClip, Random random)
             return;
 
         clips.ForEach(clip => clip.UnloadAudioData());
-        var beats = tracks.Where(track => track.Category_ID == wantedAlbum && track.Song_File_Name.Contains("Beat")).ToArray();
+        var beats = tracks.Where(track => track.Category_ID == wantedAlbum && track.Song_File_Name?.Contains("Beat") == true).ToArray();
         // One or two beats are all kept, so there is nothing to choose between.
         if (beats.Length > PairKeptAsListed)
             random.Shuffle(beats);
-        clips = [.. beats.Take(ClipsKept).Select(track => loadClip(track.Song_File_Name)).OfType<AudioClip>().Distinct()];
+        clips = [.. beats.Take(ClipsKept).Select(track => loadClip(track.Song_File_Name!)).OfType<AudioClip>().Distinct()];
         album = wantedAlbum;
     }
 

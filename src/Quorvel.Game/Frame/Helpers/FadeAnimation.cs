@@ -3,17 +3,30 @@ namespace Quorvel.Game.Frame.Helpers;
 /// <summary>Lifts one cover off a screen when it is created, and lowers another on request.</summary>
 public sealed class FadeAnimation(Node fadeInObject, Node fadeOutObject, float seconds = 0.4f) : Component
 {
-    /// <summary>The cover stays.</summary>
-    public void ProcessFadeOut(Action? then = null)
-    {
-        fadeOutObject.Active = true;
-        fadeOutObject.Faded(0).TweenAlpha(1, seconds).Then(() => then?.Invoke());
-    }
+    /// <summary>Only shows the cover, without its motion.</summary>
+    public void ProcessFadeOut() => fadeOutObject.Active = true;
+
+    /// <summary>Lowers the cover and then calls <paramref name="func"/>. The cover stays.</summary>
+    public void ProcessFadeOut(Action? func) => StartRoutine(Play(fadeOutObject, from: 0, to: 1, func));
 
     protected override void OnCreate()
     {
+        fadeInObject.Active = false;
         fadeOutObject.Active = false;
-        fadeInObject.Active = true;
-        fadeInObject.Faded(1).TweenAlpha(0, seconds).Then(() => fadeInObject.Active = false);
+        StartRoutine(Play(fadeInObject, from: 1, to: 0, () => fadeInObject.Active = false));
+    }
+
+    /// <summary>Runs a cover's motion, checking each frame whether it has played through.</summary>
+    private IEnumerator Play(Node cover, float from, float to, Action? then)
+    {
+        cover.Active = true;
+        for (float elapsed = 0; elapsed < seconds; elapsed += Clock.Delta)
+        {
+            cover.Alpha = from + (to - from) * (elapsed / seconds);
+            yield return null;
+        }
+
+        cover.Alpha = to;
+        then?.Invoke();
     }
 }

@@ -10,7 +10,8 @@ public sealed class ScreenSize : Component
 
     protected override void OnUpdate()
     {
-        var common = CommonManager.Instance;
+        if (CommonManager.Existing is not { } common)
+            return;
         if (common.stretchWidth == 0 && common.stretchHeight == 0)
             (common.stretchWidth, common.stretchHeight) = (Node.Width, Node.Height);
 

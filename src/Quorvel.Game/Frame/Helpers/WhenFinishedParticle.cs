@@ -3,7 +3,7 @@ using Quorvel.Engine.Particles;
 namespace Quorvel.Game.Frame.Helpers;
 
 /// <summary>Plays another effect when the one on its node has died down.</summary>
-public sealed class WhenFinishedParticle(ParticleEmitter nextParticle) : Component
+public sealed class WhenFinishedParticle(ParticleEmitter? nextParticle = null) : Component
 {
     private const float CheckSeconds = 0.5f;
 
@@ -14,13 +14,17 @@ public sealed class WhenFinishedParticle(ParticleEmitter nextParticle) : Compone
 
     private IEnumerator Watch()
     {
-        while (Node.Get<ParticleEmitter>() is { } effect)
+        if (Node.Get<ParticleEmitter>() is not { } effect)
+            yield break;
+
+        while (effect.IsAlive)
         {
             yield return Wait.Seconds(CheckSeconds);
-            if (!effect.IsStopped || !OnlyDeactivate)
-                continue;
-            nextParticle.Play();
-            yield break;
+            if (effect.IsStopped && OnlyDeactivate && nextParticle != null)
+            {
+                nextParticle.Play();
+                yield break;
+            }
         }
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class GUIManager
     public UIRecievedItemPopup OpenUIRecievedItemPopup() =>
         Open<UIRecievedItemPopup>(GUIPrefabName.UIRecievedItemPopup);
 
-    public void DestroyUIRecievedItemPopup() => DestroyUIObject(GUIPrefabName.UIRecievedItemPopup);
+    /// <param name="obj">The popup's own object, which its close button passes; the one open is closed all the same.</param>
+    public void DestroyUIRecievedItemPopup(Node? obj) => DestroyUIObject(GUIPrefabName.UIRecievedItemPopup);
 
     public void OpenUIMissionPopup()
     {
@@ -37,7 +38,8 @@ public sealed partial class GUIManager
             Open<Mail>(GUIPrefabName.UIMailPopup).Initialize();
     }
 
-    public void DestroyUIMailPopup() => DestroyUIObject(GUIPrefabName.UIMailPopup);
+    /// <param name="obj">The popup's own object, which its close button passes; the one open is closed all the same.</param>
+    public void DestroyUIMailPopup(Node? obj) => DestroyUIObject(GUIPrefabName.UIMailPopup);
 
     public void OpenUICouponPopup() => Open<UICoupon>(GUIPrefabName.UICouponPopup);
 
@@ -45,5 +47,6 @@ public sealed partial class GUIManager
 
     public void OpenUIDailyRewardPopup() => Open<UIDailyRewardPopup>(GUIPrefabName.UIDailyRewardPopup);
 
-    public void DestroyUIDailyRewardPopup() => DestroyUIObject(GUIPrefabName.UIDailyRewardPopup);
+    /// <param name="obj">The popup's own object, which its close button passes; the one open is closed all the same.</param>
+    public void DestroyUIDailyRewardPopup(Node? obj) => DestroyUIObject(GUIPrefabName.UIDailyRewardPopup);
 }

@@ -65,6 +65,10 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         }
     }
 
+    /// <summary>The interface camera as last found, without looking again; null before the first popup of a scene.</summary>
+    /// <remarks>Kept without a caller: openers place their popups through <see cref="UICamera"/>, which finds the camera first.</remarks>
+    public Node? GetUICamera => uiCamera.Live();
+
     /// <summary>The open popup of a kind, if there is one.</summary>
     public Node? Popup(GUIPrefabName kind) => popups.GetValueOrDefault(kind).Live();
 
@@ -84,11 +88,23 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         sprite?.BottomColor = hasGradient ? GetColor(gradientName) : null;
     }
 
-    /// <summary>The full-screen background's size over the canvas's. The window letterboxes the canvas, so in practice it is (1, 1).</summary>
+    /// <summary>The last scale worked out by <see cref="ResolutionScale"/>.</summary>
+    public float widthScale { get; private set; }
+
+    public float heightScale { get; private set; }
+
+    /// <summary>
+    /// The full-screen background's size over the canvas's, kept in <see cref="widthScale"/> and <see cref="heightScale"/>; (1, 1)
+    /// until the background has been measured. The window letterboxes the canvas, so in practice it is (1, 1).
+    /// </summary>
     public Vector2 ResolutionScale()
     {
-        var scale = new Vector2(CommonManager.Instance.stretchWidth, CommonManager.Instance.stretchHeight) / new Vector2(Canvas.Width, Canvas.Height);
-        return scale.X == 0 || scale.Y == 0 ? Vector2.One : scale;
+        var common = CommonManager.Instance;
+        common.ratio = (float)Canvas.Width / Canvas.Height;
+        (widthScale, heightScale) = (common.stretchWidth / (float)Canvas.Width, common.stretchHeight / (float)Canvas.Height);
+        if (widthScale == 0 || heightScale == 0)
+            (widthScale, heightScale) = (1, 1);
+        return new Vector2(widthScale, heightScale);
     }
 
     public static int GCD(int a, int b) => b == 0 ? a : GCD(b, a % b);

@@ -44,11 +44,17 @@ public abstract class MessageQueuePopup : Component
 
     protected virtual void BeforeHandler() { }
 
+    public void OnMessageNoClick() => Answer(message => message.No);
+
+    public void OnMessageYesClick() => Answer(message => message.Ok);
+
+    public void OnMessageOkClick() => Answer(message => message.Ok);
+
     protected override void OnCreate()
     {
-        Node.OnClick("OKButton", () => Answer(message => message.Ok));
-        Node.OnClick("YesButton", () => Answer(message => message.Ok));
-        Node.OnClick("NoButton", () => Answer(message => message.No));
+        Node.OnClick("OKButton", OnMessageOkClick);
+        Node.OnClick("YesButton", OnMessageYesClick);
+        Node.OnClick("NoButton", OnMessageNoClick);
     }
 
     protected override void OnUpdate()

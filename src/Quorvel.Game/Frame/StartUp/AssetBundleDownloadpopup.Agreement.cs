@@ -51,18 +51,18 @@ public sealed partial class AssetBundleDownloadpopup
     private void Caption(string box, string titleKey) =>
         AgreementPage.Find(box).Find<UILabel>("Label").Text = $"[{Localization.Get("System_Message377")}] {Localization.Get(titleKey)}";
 
-    private void OnClickTermsOfUseBox() => AllowAgreeing();
+    public void OnClickTermsOfUseBox() => AllowAgreeing();
 
-    private void OnClickPrivacyPolicyBox() => AllowAgreeing();
+    public void OnClickPrivacyPolicyBox() => AllowAgreeing();
 
-    private void OnClickTermsOfUseLink() => OpenDocument("terms");
+    public void OnClickTermsOfUseLink() => OpenDocument("terms");
 
-    private void OnClickPrivacyPolicyLink() => OpenDocument("privacy");
+    public void OnClickPrivacyPolicyLink() => OpenDocument("privacy");
 
     /// <summary>Agrees without a tick, and so without either push consent.</summary>
-    private void OnClickAgreementAll() => AgreementOK();
+    public void OnClickAgreementAll() => AgreementOK();
 
-    private void OnClickAgreement() => AgreementOK();
+    public void OnClickAgreement() => AgreementOK();
 
     private bool IsTicked(string box) => AgreementPage.Find<Toggle>(box).IsOn;
 

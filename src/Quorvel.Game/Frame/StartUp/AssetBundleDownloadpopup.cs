@@ -9,8 +9,6 @@ public sealed partial class AssetBundleDownloadpopup : Component
 {
     private const double Megabyte = 1 << 20;
     private const float CatchUpSeconds = 2;
-    private const float FinishingWeight = 0.1f;
-    private const float FullEnough = 0.98f;
     private const float FadeSeconds = 0.5f;
 
     private Action? closed;
@@ -42,15 +40,15 @@ public sealed partial class AssetBundleDownloadpopup : Component
         Node.Find("Agreement").Active = !IsAccepted;
     }
 
-    private void SetContents()
+    public void SetContents()
     {
-        totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Sum(state => state.size));
+        totalSize = WholeMegabytes(Bundles.GetAddDownloadList().Values.Sum(state => state.size));
         Node.Find<UILabel>("ContentsSize").Text = $"{Localization.Get("Add_Down9")} : {Label.Amount(totalSize)} MB";
         Node.Find<UILabel>("ContentsWifi").Text = $"[00FF38]{Localization.Get("Resource_down4")}[-]";
         Node.Find<UILabel>("ContentsCancle").Text = $"[FF0000]{Localization.Get("Resource_down6")}[-]";
     }
 
-    private void OnDownloadOK()
+    public void OnDownloadOK()
     {
         Node.Find("MessageUI").Active = false;
         Node.Find("Progress").Active = true;
@@ -62,17 +60,20 @@ public sealed partial class AssetBundleDownloadpopup : Component
     {
         var bar = Node.Find<Widget>("Slider");
         double shownBytes = 0;
-        for (float elapsed = 0; !Bundles.completeDownloadAssetBundle || bar.Fill < FullEnough || WholeMegabytes(shownBytes) < totalSize; elapsed += Clock.Delta)
+        for (float elapsed = 0; ; elapsed += Clock.Delta)
         {
             var progress = Bundles.Progress;
-            bar.Fill = Easing.Mix(bar.Fill, progress.sliderValue, Clock.Delta + (Bundles.completeDownloadAssetBundle ? FinishingWeight : 0));
+
+            // The bar stands exactly at the percentage beside it: eased towards it, it lagged a sixth behind the figure.
+            bar.Fill = progress.sliderValue;
             shownBytes = double.Lerp(shownBytes, progress.downloadedSize, Math.Min(1, elapsed / CatchUpSeconds));
             Node.Find<UILabel>("SliderLabel").Text = $"{WholeMegabytes(shownBytes)} / {totalSize} MB ({progress.downloadedAsset})";
             Node.Find<UILabel>("AssetbundleNameLabel").Text = progress.downloadingAssetCount;
+            if (Bundles.completeDownloadAssetBundle && WholeMegabytes(shownBytes) >= totalSize)
+                break;
             yield return null;
         }
 
-        bar.Fill = 1;
         Node.TweenAlpha(0, FadeSeconds).Delayed(FadeSeconds).Then(() =>
         {
             closed?.Invoke();

@@ -11,8 +11,6 @@ namespace Quorvel.Game.Frame.Web;
 /// </summary>
 public sealed class WebView : Component
 {
-    private const float FadeSeconds = 0.4f;
-
     private Routine? loading;
 
     /// <summary>The page is destroyed if the last handler agrees.</summary>
@@ -56,8 +54,6 @@ public sealed class WebView : Component
         Title = page.Title;
         WebViewLayout.Fill(Node.Find("Blocks"), page.Blocks, Follow);
         Node.Require<ScrollView>().ResetPosition();
-        Node.Alpha = 0;
-        Node.TweenAlpha(1, FadeSeconds);
     }
 
     private void Follow(string address)

@@ -26,7 +26,7 @@ public sealed class UIDailyRewardPopup : Component
     protected override void OnCreate()
     {
         Node.OnClick("RecieveButton", OnRecieve);
-        Node.OnClick("ExitButton", () => GUIManager.Instance.DestroyUIDailyRewardPopup());
+        Node.OnClick("ExitButton", () => GUIManager.Instance.DestroyUIDailyRewardPopup(Node));
         InitSlot();
     }
 

@@ -14,7 +14,7 @@ internal sealed class BannerItem : Component
     /// <param name="number">0 for the row named Event1.</param>
     public void Initialize(int number)
     {
-        bannerData = CommonManager.Instance.webViewConstant.Find(row => row.constant.Contains($"Event{number + 1}"));
+        bannerData = CommonManager.Instance.webViewConstant.Find(row => row.constant?.Contains($"Event{number + 1}") == true);
         Node.Require<HitBox>().Clicked += BannerOnClick;
         ChangeImageForLanguage();
     }
@@ -46,7 +46,7 @@ internal sealed class BannerItem : Component
         var services = Host.Get<GameServices>();
         if (bannerData is not { isWebview: 0, Url: not "" })
             return;
-        if (Uri.TryCreate(services.Web.Root, PageLanguages.InLanguage(bannerData.Url, Localization.language), out var page))
+        if (Uri.TryCreate(services.Web.Root, PageLanguages.InLanguage(bannerData.Url ?? "", Localization.language), out var page))
             services.Handset.OpenAddress(page.AbsoluteUri);
     }
 }

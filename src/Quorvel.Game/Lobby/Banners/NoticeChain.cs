@@ -18,12 +18,12 @@ internal sealed class NoticeChain(IEnumerable<WebViewConstant> rows)
         var hidden = new HiddenPages(GameHost.Current.Preferences);
         while (notices.TryDequeue(out var notice))
         {
-            if (hidden.IsHidden(notice.Url, BackEndServerManager.Instance.time))
+            if (hidden.IsHidden(notice.Url ?? "", BackEndServerManager.Instance.time))
                 continue;
 
             // Each notice has a frame of its own, so none can be left standing when the chain ends.
             var frame = GUIManager.Instance.OpenWebView(canHideForADay: true);
-            frame.Init(activeDayHide: true, notice.Url, _ => NextWebView(frame));
+            frame.Init(activeDayHide: true, notice.Url ?? "", _ => NextWebView(frame));
             return;
         }
     }

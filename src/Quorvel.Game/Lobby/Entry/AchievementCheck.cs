@@ -35,7 +35,7 @@ internal static class AchievementCheck
     {
         var earned = CommonManager.Instance.AchieveDatas
             .Where(row => row.Service == 1 && row.Type == counter.Type && row.Value <= counter.Value)
-            .Select(row => row.Icon);
+            .Select(row => row.Icon ?? "");
         foreach (string icon in earned.Except(UserData.Instance.inventory.achieveIconList).ToList())
         {
             bool isSaved = false;

@@ -17,7 +17,7 @@ public sealed class Mail : Component
 
     protected override void OnCreate()
     {
-        Node.OnClick("ExitButton", () => GUIManager.Instance.DestroyUIMailPopup());
+        Node.OnClick("ExitButton", () => GUIManager.Instance.DestroyUIMailPopup(Node));
         Node.OnClick("CouponButton", () => GUIManager.Instance.OpenUICouponPopup());
         Node.OnClick("MailReceiveAllButton", OnMailRecieveAll);
 

@@ -86,7 +86,7 @@ public sealed class Mission(MissionType missionType)
             return false;
 
         known.Init(now);
-        known.expirationTime = row.expirationTime;
+        known.expirationTime = row.expirationTime ?? "";
         return true;
     }
 
@@ -99,7 +99,7 @@ public sealed class Mission(MissionType missionType)
 
     private static DateTime MondayOf(DateTime day) => day.Date.AddDays(-((day.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
 
-    private static MissionData Start(MissionChartData row, DateTime now) => new(now, row.UID, 0, false, false, row.expirationTime);
+    private static MissionData Start(MissionChartData row, DateTime now) => new(now, row.UID, 0, false, false, row.expirationTime ?? "");
 
     private static MissionChartData? RowOf(MissionData record, IEnumerable<MissionChartData> rows) =>
         rows.FirstOrDefault(row => row.UID == record.uid);

@@ -26,7 +26,7 @@ public sealed class MissionItem : Component
             return;
 
         Node.Find("MissionTitleLabel").Reading(TitleOf(mission));
-        Node.Find<SpriteView>("MissionRewardImage").SpriteName = reward.Icon[(reward.Icon.LastIndexOf('/') + 1)..];
+        Node.Find<SpriteView>("MissionRewardImage").SpriteName = reward.Icon?[(reward.Icon.LastIndexOf('/') + 1)..] ?? "";
         Node.Find("MissionRewardValueLabel").Reading(Label.Amount(mission.itemTable_RewardValue));
         Node.OnClick("MissionButton", () => OnMission(type, record, mission, reward));
         refresh = () => Show(record, mission);
@@ -38,13 +38,13 @@ public sealed class MissionItem : Component
 
     private static string TitleOf(MissionChartData mission)
     {
-        return Localization.Format(mission.Language_Title,
+        return Localization.Format(mission.Language_Title ?? "",
             Argument(mission.string_Key1, mission.value1),
             Argument(mission.string_Key2, mission.value2),
             Argument(mission.string_Key3, mission.value3));
 
-        static string Argument(string key, string value) =>
-            key == "" ? value : value == "" ? Localization.Get(key) : Localization.Format(key, value);
+        static string Argument(string? key, string? value) =>
+            string.IsNullOrEmpty(key) ? value ?? "" : string.IsNullOrEmpty(value) ? Localization.Get(key) : Localization.Format(key, value);
     }
 
     private void Show(MissionData record, MissionChartData mission)

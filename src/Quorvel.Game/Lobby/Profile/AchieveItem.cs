@@ -17,7 +17,7 @@ public sealed class AchieveItem : Component
     public void Initialize(AchievementData row)
     {
         achievementData = row;
-        isHave = UserData.Instance.inventory.achieveIconList.Contains(row.Icon);
+        isHave = UserData.Instance.inventory.achieveIconList.Contains(row.Icon ?? "");
         string greyed = isHave ? "" : "_g";
         Node.Find<SpriteView>("AchieveSprite").SpriteName = row.Icon + greyed;
         Node.Find<SpriteView>("AchieveItemSprite").SpriteName = row.Type == "CASH" ? $"{row.Icon}_bg{greyed}" : "default_bg";
@@ -44,12 +44,12 @@ public sealed class AchieveItem : Component
         var row = achievementData;
         if (!isHave)
         {
-            GUIManager.Instance.OpenTweenPopupMessage(Localization.Format(row.Language_Title, Label.Amount(row.Value)), HintSeconds);
+            GUIManager.Instance.OpenTweenPopupMessage(Localization.Format(row.Language_Title ?? "", Label.Amount(row.Value)), HintSeconds);
         }
         else if (row.Icon != UserData.Instance.user.achieveIcon)
         {
-            UserData.Instance.UpdateUserIcon(row.Icon);
-            Node.GetAbove<UIPlayerInfoPopup>()!.ShowEquipped(row.Icon);
+            UserData.Instance.UpdateUserIcon(row.Icon ?? "");
+            Node.GetAbove<UIPlayerInfoPopup>()!.ShowEquipped(row.Icon ?? "");
         }
     }
 }

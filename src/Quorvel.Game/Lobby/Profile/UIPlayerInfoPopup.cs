@@ -45,7 +45,7 @@ public sealed class UIPlayerInfoPopup : Component
     /// <summary>Redraws the tile of an icon that has just been earned.</summary>
     public void RefreshAchieveIcon(string iconName)
     {
-        var tile = achieveItems.Find(tile => tile.achievementData.Icon.Equals(iconName, StringComparison.OrdinalIgnoreCase));
+        var tile = achieveItems.Find(tile => string.Equals(tile.achievementData.Icon, iconName, StringComparison.OrdinalIgnoreCase));
         tile?.Initialize(tile.achievementData);
         ShowCollected();
     }

@@ -62,7 +62,7 @@ internal static class SeasonReward
 
         var change = new PlayerChange().Grant(grant).Counting(count => count.PaidRankReward = id);
         foreach (var icon in CommonManager.Instance.AchieveDatas.Where(IsEarned))
-            change.AddIcon(icon.Icon);
+            change.AddIcon(icon.Icon ?? "");
         return change.Commit() == ChangeResult.Saved ? grant.Items : null;
 
         bool IsEarned(AchievementData row) => row is { Type: "RANK", Service: 1, Value: <= LastTierWithIcon } && row.Value == reward.UID;

@@ -22,7 +22,7 @@ public sealed class UIRecievedItemPopup : Component
         var haul = new Haul();
         items.ForEach(item => DivisionItem(haul, item));
         boxItems.AddRange(haul.Boxes);
-        CreateItem([.. haul.Amounts.Select(entry => (entry.Key.Icon, entry.Value))]);
+        CreateItem([.. haul.Amounts.Select(entry => (entry.Key.Icon ?? "", entry.Value))]);
     }
 
     private static void DivisionItem(Haul shown, Item item) => shown.Divide(item);
@@ -57,7 +57,7 @@ public sealed class UIRecievedItemPopup : Component
 
         if (boxItems.Count == 0)
         {
-            GUIManager.Instance.DestroyUIRecievedItemPopup();
+            GUIManager.Instance.DestroyUIRecievedItemPopup(Node);
             return;
         }
 

@@ -22,18 +22,18 @@ internal sealed class BoxOdds : Component
 
         Node.Find("Probabilities").Active = true;
         Node.Find("LuckyBoxMessage").Active = false;
-        Node.Find<SpriteView>("LuckyBox").SpriteName = box.Icon;
+        Node.Find<SpriteView>("LuckyBox").SpriteName = box.Icon ?? "";
         ShowChance("DrazzPercent", box.Drazz_Rate);
         ShowChance("DiaPercent", box.Dia_Rate);
         ShowChances("SkillLabel", box.Grade_1, box.Grade_2, box.Grade_3, box.Grade_4, box.Grade_5);
         ShowChances("WearLabel", box.Appearance, box.Head, box.Eyes, box.Top, box.Bottom, box.Shoes, box.Mic, box.Acc);
     }
 
-    private void ShowChances(string labels, params string[] percents)
+    private void ShowChances(string labels, params string?[] percents)
     {
         foreach (var (index, percent) in percents.Index())
             ShowChance($"{labels}{index}", percent);
     }
 
-    private void ShowChance(string label, string percent) => Node.Find(label).Reading(percent == "0" ? "-" : percent + "%");
+    private void ShowChance(string label, string? percent) => Node.Find(label).Reading(percent == "0" ? "-" : percent + "%");
 }

@@ -44,8 +44,8 @@ public sealed class UISettingPopup : Component
 
     private static void OpenPage(string name)
     {
-        if (CommonManager.Instance.webViewConstant.Find(page => page.constant.Contains(name)) is { } page)
-            GUIManager.Instance.OpenWebView(page.Url);
+        if (CommonManager.Instance.webViewConstant.Find(page => page.constant?.Contains(name) == true) is { } page)
+            GUIManager.Instance.OpenWebView(page.Url ?? "");
     }
 
     private static void WriteToSupport() =>

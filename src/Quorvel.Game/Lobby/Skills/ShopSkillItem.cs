@@ -20,7 +20,7 @@ public sealed class ShopSkillItem : Component
     public void RefreshSkills()
     {
         var owned = UserData.Instance.inventory.ReturnSkill_Info(skillData.UID);
-        Node.Find<SpriteView>("SkillImage").SpriteName = owned == null ? skillData.Icon + "_off" : skillData.Icon;
+        Node.Find<SpriteView>("SkillImage").SpriteName = owned == null ? skillData.Icon + "_off" : skillData.Icon ?? "";
         Node.Find("NowSkill").Active = UserData.Instance.user.skill.ContainsKey(skillData.UID);
         Node.Find("SkillAmount").Active = owned != null;
         Node.Find("SkillAmountLabel").Reading(owned == null ? "" : Label.Amount(owned.skillQuantity));

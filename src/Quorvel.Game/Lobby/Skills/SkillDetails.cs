@@ -34,16 +34,16 @@ internal sealed class SkillDetails(Node page)
         page.Find("SkillTitle").Reading(Localization.Get(row.Language_Title));
         page.Find("SkillInfo").Reading(Localization.Get(row.Language_Info));
         page.Find("SkillDetail").Reading(
-            Localization.Format(row.Language_Condition, CommonStat.Combo.Coloured(stats.Combo), CommonStat.Time.Coloured(stats.Duration)));
+            Localization.Format(row.Language_Condition ?? "", CommonStat.Combo.Coloured(stats.Combo), CommonStat.Time.Coloured(stats.Duration)));
         page.Find("SkillUseCount").Reading(Localization.Format("Skill_Upgrade46", FormattableString.Invariant($"[6AEAFF]{stats.Uses}[-]")));
-        SetSprite("SkillBaseImage", row.Icon);
+        SetSprite("SkillBaseImage", row.Icon ?? "");
         for (int star = 0; star < SkillDetailsLayout.Stars; star++)
             page.Find($"InfoStar{star}").Active = star < row.Grade;
     }
 
     private void ShowPrice(SkillUpgrades skill)
     {
-        SetSprite("SkillIconAmountImage", skill.Row.Icon);
+        SetSprite("SkillIconAmountImage", skill.Row.Icon ?? "");
         page.Find("SkillIconAmountLabel").Reading($"x {Label.Amount(skill.NextCopies)}");
         page.Find("SkillUpgradePriceLabel").Reading(Label.Amount(skill.NextPrice));
         page.Find("SkillUpgradeParent").Active = !skill.IsMaxed;

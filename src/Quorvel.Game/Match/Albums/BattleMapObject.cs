@@ -35,7 +35,7 @@ public sealed class BattleMapObject : Component
         Node.OnClick("BattleSongButton", BattleSongOnClick);
 
         Node.Find<SpriteView>("BattleMapCover").Sprite =
-            ResourceBundle.Instance.LoadAsset<Sprite>(enAssetBundle.Textures_Album, row.Album_Image);
+            ResourceBundle.Instance.LoadAsset<Sprite>(enAssetBundle.Textures_Album, row.Album_Image ?? "");
         Write("BattleMapName", Localization.Get(row.Language_Place));
         Write("BattleSongMainTitle", Localization.Get(row.Language_Place));
         Write("BattleWinPoint", $"+{row.Get_Trophy}");

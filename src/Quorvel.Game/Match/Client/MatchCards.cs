@@ -1,5 +1,4 @@
 using Quorvel.Contracts.Backend;
-using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData;
 using Quorvel.Services.Backend;
 
@@ -8,8 +7,6 @@ namespace Quorvel.Game.Match.Client;
 /// <summary>The service's match cards, loaded at sign-in.</summary>
 internal sealed class MatchCards(BackendClient backend)
 {
-    private const int MaxRetries = 3;
-
     // How much longer than the slowest card the waiting room waits before it gives up by itself.
     private const float GraceSeconds = 15;
 
@@ -17,14 +14,15 @@ internal sealed class MatchCards(BackendClient backend)
 
     public MatchInfo? OfAlbum(int album) => All.FirstOrDefault(card => card.IsForAlbum(album));
 
-    public void Load(Action? then, int failures = 0)
+    /// <summary>A failed load is asked for again on the next frame, for as long as it takes; <paramref name="then"/> waits for it.</summary>
+    public void Load(Action? then)
     {
         // Until the service has answered, no search can start on a card that it may have withdrawn.
         All = [];
-        backend.Send(new GameDataOp.ListMatchCards(), reply => Loaded(reply, then, failures));
+        backend.Send(new GameDataOp.ListMatchCards(), reply => Loaded(reply, then));
     }
 
-    private void Loaded(BackendReply reply, Action? then, int failures)
+    private void Loaded(BackendReply reply, Action? then)
     {
         if (reply.IsSuccess)
         {
@@ -32,13 +30,9 @@ internal sealed class MatchCards(BackendClient backend)
             PlayerRegistry.SANDBOX_TIMEOUT = All.Select(card => card.sandboxTimeout).Append(0).Max() + GraceSeconds;
             then?.Invoke();
         }
-        else if (failures < MaxRetries)
-        {
-            Load(then, failures + 1);
-        }
         else
         {
-            GUIManager.Instance.OpenUIServerErrorPopup(GameHost.Current.Quit);
+            GameHost.Current.Dispatcher.Post(() => Load(then));
         }
     }
 }

@@ -46,6 +46,7 @@ public sealed partial class MatchController
                 isStartAnnounced = true;
                 break;
             case SelectTimelineMsg choice when isFromHost && chosenSong is null:
+                songChoice = choice;
                 chosenSong = CommonManager.Instance.SoundTrackDatas
                     .FirstOrDefault(song => song.UID == choice.songUID && song.Category_ID == match.matchStageNum);
                 if (chosenSong is null)

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Timelines;
 using Quorvel.Game.Battle;
+using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
@@ -30,6 +31,7 @@ public sealed partial class MatchController : Component
     private bool isGameReady;
     private bool isStartAnnounced;
     private SoundTrackData? chosenSong;
+    private SelectTimelineMsg? songChoice;
     private MusicTimeline? selectTimeline;
 
     public static MatchController? instance => GameHost.Current.State<Registration>().Controller.Live();
@@ -101,7 +103,7 @@ public sealed partial class MatchController : Component
 
         yield return MeetPlayers();
         yield return AgreeOnSong();
-        yield return SongLoader.GetTimeline(chosenSong!, SetselectTimeline);
+        yield return ResourceBundle.Instance.GetTimeline(songChoice!);
         if (selectTimeline is null)
         {
             GiveUpOnSong();

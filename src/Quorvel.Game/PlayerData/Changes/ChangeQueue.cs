@@ -22,7 +22,7 @@ public sealed class ChangeQueue(Requests requests)
     {
         // The write that is under way is simply made again. The server keeps a client's requests in order, so that is harmless.
         while (turns.TryPeek(out var turn))
-            Finish(turn, Begin(turn) ?? ResultOf(requests.Insist(turn.Write!)));
+            Finish(turn, Begin(turn) ?? ResultOf(turn.Change.IsOneTry ? requests.Send(turn.Write!) : requests.Insist(turn.Write!)));
     }
 
     internal void Open(PlayerState loaded) => (player, stored) = (loaded, loaded.ToColumns());
@@ -91,7 +91,7 @@ public sealed class ChangeQueue(Requests requests)
 
         turn.Columns = draft.ToColumns().Where(column => stored.GetValueOrDefault(column.Key) != column.Value).ToDictionary();
         TableWrite[] counters = turn.Change.EditsCounters ? [BackEndServerManager.Instance.CountersAfter(turn.Change.ApplyTo)] : [];
-        if (turn.Columns.Count + counters.Length == 0)
+        if (turn.Columns.Count + counters.Length == 0 && !turn.Change.IsOneTry)
             return ChangeResult.Saved;
 
         var owner = PlayerRows.Of(player.User.accountIndate);

@@ -8,9 +8,12 @@ namespace Quorvel.Game.PlayerData.Changes;
 /// <summary>The changes to owned and worn costumes.</summary>
 public static class CostumeChanges
 {
-    /// <summary>Adds bought copies of a costume. Refused for a slot that does not exist.</summary>
+    /// <summary>
+    /// Adds bought copies of a costume. Refused for a slot that the owned costumes lack, unless they are empty; a map that has lost
+    /// one of the twelve slots gets it back.
+    /// </summary>
     public static PlayerChange AddCostume(this PlayerChange change, string slot, string name, int copies) =>
-        change.Require(state => CostumeSlots.All.Contains(slot) || state.Inventory.costumeDic.ContainsKey(slot))
+        change.Require(state => state.Inventory.costumeDic is var owned && (owned.Count == 0 || owned.ContainsKey(slot) || CostumeSlots.All.Contains(slot)))
             .StockCostume(slot, name, copies)
             .Then(() => BackEndServerManager.Instance.CountEventMission(MissionIds.EventCostume));
 

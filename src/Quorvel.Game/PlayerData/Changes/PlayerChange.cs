@@ -56,6 +56,16 @@ public sealed class PlayerChange
         return this;
     }
 
+    /// <summary>
+    /// Makes each <see cref="Commit"/> one single try, sent even when it writes nothing, for a caller that counts its own tries
+    /// and whose success is the server's answer.
+    /// </summary>
+    public PlayerChange OneTryEach()
+    {
+        IsOneTry = true;
+        return this;
+    }
+
     /// <summary>Waits for every earlier change, then for this one.</summary>
     public ChangeResult Commit() => UserData.Instance.Changes.Commit(this);
 
@@ -65,6 +75,8 @@ public sealed class PlayerChange
     internal bool ApplyTo(PlayerState state) => steps.TrueForAll(step => step(state));
 
     internal bool EditsCounters => counterEdits.Count > 0;
+
+    internal bool IsOneTry { get; private set; }
 
     internal void ApplyTo(Count1 counters) => counterEdits.ForEach(edit => edit(counters));
 

@@ -10,9 +10,9 @@ public sealed class AchievementData : TableData
     public AchievementData(JsonNode row) => ChartColumns.Fill(this, row);
 
     public int UID { get; init; } = -1;
-    public string Icon { get; init; } = "";
-    public string Language_Title { get; init; } = "";
-    public string Type { get; init; } = "";
+    public string? Icon { get; init; } = "";
+    public string? Language_Title { get; init; } = "";
+    public string? Type { get; init; } = "";
     public int Value { get; init; } = -1;
     public int Service { get; init; } = -1;
 

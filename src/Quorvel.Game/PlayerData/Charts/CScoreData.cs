@@ -10,7 +10,7 @@ public sealed class CScoreData : TableData
     public CScoreData(JsonNode row) => ChartColumns.Fill(this, row);
 
     public int UID { get; init; } = -1;
-    public string Type { get; init; } = "";
+    public string? Type { get; init; } = "";
 
     /// <summary>The points for a hit of full accuracy.</summary>
     public int Score { get; init; }

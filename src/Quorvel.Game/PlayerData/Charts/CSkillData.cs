@@ -15,21 +15,21 @@ public sealed class CSkillData : TableData
     public int Skill_Category { get; init; } = -1;
     public int Skill_Option { get; init; } = -1;
     public int Grade { get; init; } = -1;
-    public string Language_Title { get; init; } = "";
-    public string Language_Type { get; init; } = "";
-    public string Icon { get; init; } = "";
+    public string? Language_Title { get; init; } = "";
+    public string? Language_Type { get; init; } = "";
+    public string? Icon { get; init; } = "";
     public int Combo_Count { get; init; } = -1;
     public float Skill_Strength { get; init; } = -1;
     public int Skill_Unique { get; init; } = -1;
     public int Limit_Count { get; init; } = -1;
     public float Action_Time { get; init; } = -1;
-    public string Language_Info { get; init; } = "";
-    public string Language_Condition { get; init; } = "";
-    public string Cost_Type { get; init; } = "";
+    public string? Language_Info { get; init; } = "";
+    public string? Language_Condition { get; init; } = "";
+    public string? Cost_Type { get; init; } = "";
     public double Cost_Value { get; init; } = -1;
     public int Service { get; init; } = -1;
-    public string Movie_Name { get; init; } = "";
-    public string FX_Sound { get; init; } = "";
+    public string? Movie_Name { get; init; } = "";
+    public string? FX_Sound { get; init; } = "";
 
     public int GetUID() => UID;
 }

@@ -13,13 +13,13 @@ public sealed class CashShopPackageData : TableData
     public int Group { get; init; } = -1;
 
     /// <summary>The key of the package that this line belongs to.</summary>
-    public string CashShop_GetItem_Type { get; init; } = "";
+    public string? CashShop_GetItem_Type { get; init; } = "";
 
     /// <summary>The chart in which <see cref="UID"/> is found.</summary>
-    public string Table { get; init; } = "";
+    public string? Table { get; init; } = "";
 
-    public string Language_Title { get; init; } = "";
-    public string Icon { get; init; } = "";
+    public string? Language_Title { get; init; } = "";
+    public string? Icon { get; init; } = "";
     public int Value { get; init; } = -1;
 
     public int GetUID() => UID;

@@ -9,7 +9,7 @@ public sealed class Constant : TableData
 
     public Constant(JsonNode row) => ChartColumns.Fill(this, row);
 
-    [Column("Constant")] public string constant { get; init; } = "";
+    [Column("Constant")] public string? constant { get; init; } = "";
     [Column("Value")] public float value { get; init; }
 
     public int GetUID() => 0;

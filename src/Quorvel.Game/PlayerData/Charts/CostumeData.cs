@@ -11,17 +11,17 @@ public sealed class CostumeData : TableData
 
     public int UID { get; init; } = -1;
     public int Group { get; init; } = -1;
-    public string Language_Title { get; init; } = "";
-    public string Language_Info { get; init; } = "";
-    public string Cost_Type { get; init; } = "";
+    public string? Language_Title { get; init; } = "";
+    public string? Language_Info { get; init; } = "";
+    public string? Cost_Type { get; init; } = "";
     public int Cost_Value { get; init; } = -1;
-    public string Icon { get; init; } = "";
+    public string? Icon { get; init; } = "";
 
     /// <summary>The slot it is worn in, such as "hair".</summary>
-    public string Costume_Key { get; init; } = "";
+    public string? Costume_Key { get; init; } = "";
 
     /// <summary>The name of the part and of its skin.</summary>
-    public string Costume_Value { get; init; } = "";
+    public string? Costume_Value { get; init; } = "";
 
     public int Limited { get; init; } = -1;
     public int Service { get; init; } = -1;

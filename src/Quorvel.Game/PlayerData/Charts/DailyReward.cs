@@ -10,7 +10,7 @@ public sealed class DailyReward : TableData
     public DailyReward(JsonNode row) => ChartColumns.Fill(this, row);
 
     [Column("UID")] public int uid { get; init; }
-    [Column("TableName")] public string tableName { get; init; } = "";
+    [Column("TableName")] public string? tableName { get; init; } = "";
     [Column("Item_UID")] public int itemUID { get; init; }
     [Column("Value")] public int value { get; init; }
 

@@ -18,10 +18,10 @@ public sealed class IngameReadyData : TableData
     public int Cash_Value { get; init; } = -1;
     public int Open_Trophy_Condition { get; init; } = -1;
     public int MAX_Trophy_Condition { get; init; } = -1;
-    public string Language_Place { get; init; } = "";
-    public string Album_Image { get; init; } = "";
-    public string Get_Name { get; init; } = "";
-    public string Icon { get; init; } = "";
+    public string? Language_Place { get; init; } = "";
+    public string? Album_Image { get; init; } = "";
+    public string? Get_Name { get; init; } = "";
+    public string? Icon { get; init; } = "";
     public int Get_Drazz { get; init; } = -1;
     public int Get_Trophy { get; init; } = -1;
     public int Lose_Trophy { get; init; } = -1;

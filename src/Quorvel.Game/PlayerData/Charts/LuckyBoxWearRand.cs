@@ -9,7 +9,7 @@ public sealed class LuckyBoxWearRand
 
     public LuckyBoxWearRand(JsonNode row) => ChartColumns.Fill(this, row);
 
-    public string ItemType { get; init; } = "";
+    public string? ItemType { get; init; } = "";
     public int Min { get; init; } = -1;
 
     /// <summary>One more than the most that can come out.</summary>

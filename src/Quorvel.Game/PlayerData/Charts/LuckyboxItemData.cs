@@ -9,9 +9,9 @@ public sealed class LuckyboxItemData : TableData
 
     public LuckyboxItemData(JsonNode row) => ChartColumns.Fill(this, row);
 
-    public string Group { get; init; } = "";
-    public string Language_Key { get; init; } = "";
-    public string Table_Name { get; init; } = "";
+    public string? Group { get; init; } = "";
+    public string? Language_Key { get; init; } = "";
+    public string? Table_Name { get; init; } = "";
     public int Item_UID { get; init; } = -1;
     public int Min { get; init; } = -1;
     public int Max { get; init; } = -1;

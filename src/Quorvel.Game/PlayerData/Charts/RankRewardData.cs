@@ -11,7 +11,7 @@ public sealed class RankRewardData
     public RankRewardData(JsonNode row)
     {
         UID = TypedCells.Read<int>(row, "UID");
-        title = TypedCells.Text(row, "LANGUAGE_TITLE");
+        title = TypedCells.Read<string>(row, "LANGUAGE_TITLE");
 
         for (var n = 1; n <= ItemColumns; n++)
         {
@@ -27,5 +27,5 @@ public sealed class RankRewardData
     /// <summary>How many of each item UID.</summary>
     public Dictionary<int, int> rewardItemInfo { get; } = [];
 
-    public string title { get; }
+    public string? title { get; }
 }

@@ -9,6 +9,6 @@ public sealed class StringConstants
 
     public StringConstants(JsonNode row) => ChartColumns.Fill(this, row);
 
-    public string StringTitle { get; init; } = "";
-    public string StringValue { get; init; } = "";
+    public string? StringTitle { get; init; } = "";
+    public string? StringValue { get; init; } = "";
 }

@@ -9,9 +9,9 @@ public sealed class WebViewConstant : TableData
 
     public WebViewConstant(JsonNode row) => ChartColumns.Fill(this, row);
 
-    [Column("Constant")] public string constant { get; init; } = "";
-    public string BannerImgName { get; init; } = "";
-    public string Url { get; init; } = "";
+    [Column("Constant")] public string? constant { get; init; } = "";
+    public string? BannerImgName { get; init; } = "";
+    public string? Url { get; init; } = "";
     public int isWebview { get; init; }
 
     public int GetUID() => 0;

@@ -21,7 +21,7 @@ public sealed class Item
         };
     }
 
-    public Item(string tableName, int uid, int count)
+    public Item(string? tableName, int uid, int count)
     {
         tableData = FindRow(tableName, uid);
         this.count = count;
@@ -80,7 +80,7 @@ public sealed class Item
         return true;
     }
 
-    private static TableData? FindRow(string chart, int uid)
+    private static TableData? FindRow(string? chart, int uid)
     {
         var data = CommonManager.Instance;
         IEnumerable<TableData> rows = chart switch

@@ -1,3 +1,4 @@
+using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Texts;
 
 namespace Quorvel.Game.PlayerData.Items;
@@ -14,7 +15,13 @@ public sealed class ItemSlot : Component
     private const float PulseAlpha = 0.35f;
     private const float PulsesPerSecond = 1;
 
+    private static readonly string[] ShownWhenMade = ["BackGround", "ItemIcon"];
+
+    private static readonly string[] HiddenWhenMade =
+        ["ItemCheck", "ItemSelect", "ItemBlack", "ItemStamp", "ItemCount", "ItemNumber", "ItemName"];
+
     private bool isPulsing = true;
+    private bool isMade;
 
     public void SetParent(Node parent)
     {
@@ -28,19 +35,23 @@ public sealed class ItemSlot : Component
 
     public void SetNumber(string count) => ShowText("ItemNumber", count);
 
-    public void SetName(string key) => ShowText("ItemName", Localization.Get(key));
+    public void SetName(string? key) => ShowText("ItemName", Localization.Get(key));
 
     /// <param name="spriteName">Empty for the plain well.</param>
     public void SetBackGround(bool isActive, string spriteName = "")
     {
+        Make();
         var background = Node.Find("BackGround");
         background.Active = isActive;
         background.GetAll<SpriteView>().FirstOrDefault()?.SpriteName = spriteName;
     }
 
     /// <summary>Takes a chart's icon path, of which only the part after the last "/" names the sprite.</summary>
-    public void SetIcon(string spriteName) =>
-        Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName[(spriteName.LastIndexOf('/') + 1)..];
+    public void SetIcon(string? spriteName)
+    {
+        Make();
+        Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName?[(spriteName.LastIndexOf('/') + 1)..] ?? "";
+    }
 
     public void SetCheck(bool isActive) => Show("ItemCheck", isActive);
 
@@ -71,9 +82,11 @@ public sealed class ItemSlot : Component
         if (Show("ItemStamp", isActive) is not { } stamp || !isTween)
             return;
 
-        stamp.Scale = new Vector2(StampScale);
+        stamp.Scale *= StampScale;
         CallLater(StampHoverSeconds, () => stamp.TweenScale(1, StampDropSeconds).Eased(Ease.Linear));
     }
+
+    protected override void OnCreate() => Make();
 
     protected override void OnUpdate()
     {
@@ -81,8 +94,27 @@ public sealed class ItemSlot : Component
             frame.Alpha = float.Lerp(PulseAlpha, 1, (1 + (float)Math.Cos(Math.Tau * PulsesPerSecond * Clock.Time)) / 2);
     }
 
+    /// <summary>
+    /// Starts the cell as a bare icon on its ground, whatever its template shows. Screens fill some cells before they are first
+    /// shown and others after, so the first setter does this too.
+    /// </summary>
+    private void Make()
+    {
+        if (isMade)
+            return;
+
+        isMade = true;
+        ResourceBundle.Instance.LinkAssets(Node);
+        foreach (var (parts, isShown) in new[] { (ShownWhenMade, true), (HiddenWhenMade, false) })
+        {
+            foreach (var part in parts)
+                Node.TryFind(part)?.Active = isShown;
+        }
+    }
+
     private Node? Show(string part, bool isActive)
     {
+        Make();
         var node = Node.TryFind(part);
         node?.Active = isActive;
         return node;

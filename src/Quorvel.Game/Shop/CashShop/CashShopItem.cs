@@ -27,13 +27,13 @@ public sealed class CashShopItem : Component
 
     private bool IsSoldOut => IsPackage && cashShopData.Repurchase == 0 && Backend.count.PurchasedUID.Contains(cashShopData.UID);
 
-    private Price Price => Price.Of(cashShopData.CostType, cashShopData.CostValue);
+    private Price Price => Price.Of(cashShopData.CostType ?? "", cashShopData.CostValue);
 
     /// <summary>Absent from a pack.</summary>
     private OfferCountdown? Countdown => Node.TryFind("TimeLeft")?.Get<OfferCountdown>();
 
     /// <summary>A pack's title has a place for the amount that it holds.</summary>
-    public static string TitleOf(CashShopData row) => Localization.Format(row.Language_Title, Label.Amount(row.CashShop_GetItem_Value));
+    public static string TitleOf(CashShopData row) => Localization.Format(row.Language_Title ?? "", Label.Amount(row.CashShop_GetItem_Value));
 
     /// <summary>Like <see cref="SuccessfullyPurchased"/>, for a store purchase whose cell is gone, as after a restart.</summary>
     public static bool Deliver(LOGTABLE logType, CashShopData row, PlayerChange payment) =>
@@ -47,12 +47,12 @@ public sealed class CashShopItem : Component
     {
         cashShopData = row;
         Node.Find("ItemTitle").Reading(TitleOf(row));
-        Node.Find<SpriteView>("ItemImage").SpriteName = row.Icon;
+        Node.Find<SpriteView>("ItemImage").SpriteName = row.Icon ?? "";
         Node.Find("ItemHot").Active = row.HOT == 1;
         Node.TryFind("PackageInfoButton")?.Position = row.HOT == 1 ? ShopCellLayout.InfoButtonBesideHot : ShopCellLayout.InfoButtonPlace;
         Node.Find("ItemNew").Active = row.CashShop_NewMark == 1;
         Node.Find("ItemSale").Active = row.CashShop_ValueBuyMark_Discount != "";
-        Node.Find("ItemSaleLabel").Reading(row.CashShop_ValueBuyMark_Discount);
+        Node.Find("ItemSaleLabel").Reading(row.CashShop_ValueBuyMark_Discount ?? "");
         CheckOnePlusEvent();
         ShowPrice();
 
@@ -124,7 +124,7 @@ public sealed class CashShopItem : Component
             return;
         }
 
-        var goodsKey = IsPackage && Price.Money != MoneyEnum.DRAZZ ? cashShopData.Language_Title
+        var goodsKey = IsPackage && Price.Money != MoneyEnum.DRAZZ ? cashShopData.Language_Title ?? ""
             : IsForRealMoney ? "CashShop_Dia"
             : "CashShop_Drazz";
         var goods = Localization.Format(goodsKey, Label.Amount(cashShopData.CashShop_GetItem_Value));
@@ -137,7 +137,7 @@ public sealed class CashShopItem : Component
         if (IsSoldOut)
             Checkout.Say(Localization.Get("System_Message460"), "BTN_Setting_SoundSetting5");
         else if (IsForRealMoney)
-            Backend.OnClickPurchase(cashShopData.CashShop_ItemCode, this);
+            Backend.OnClickPurchase(cashShopData.CashShop_ItemCode ?? "", this);
         else
             SuccessfullyPurchased(LOGTABLE.NONE, cashShopData, Price.Pay("cashShopData", $"UID : {cashShopData.UID}"));
     }

@@ -14,8 +14,10 @@ public sealed class OnePlusOne(CashShopData row, Count1 counters)
         _ => null,
     };
 
+    private string Code => row.CashShop_ItemCode ?? "";
+
     /// <summary>Only the packs that the counters list advertise the event.</summary>
-    public bool HasBadge => Used?.ContainsKey(row.CashShop_ItemCode) == true;
+    public bool HasBadge => Used?.ContainsKey(Code) == true;
 
     /// <summary>Whether a purchase now is doubled. Outside the event the row's use is forgotten, ready for the next one.</summary>
     public bool Check(DateTime now)
@@ -23,16 +25,16 @@ public sealed class OnePlusOne(CashShopData row, Count1 counters)
         if (row.Get_Free != 1)
             return false;
         if (IsOn(now))
-            return Used?.GetValueOrDefault(row.CashShop_ItemCode) != true;
+            return Used?.GetValueOrDefault(Code) != true;
 
         if (HasBadge)
-            Used![row.CashShop_ItemCode] = false;
+            Used![Code] = false;
         return false;
     }
 
-    public void Use() => Used?[row.CashShop_ItemCode] = true;
+    public void Use() => Used?[Code] = true;
 
-    private static DateTime? Read(string date) => DateText.Parse(date, TimeZoneInfo.Utc) ?? DateText.Parse(CashShopItem.FormatStrToDate(date), TimeZoneInfo.Utc);
+    private static DateTime? Read(string? date) => date is null ? null : DateText.Parse(date, TimeZoneInfo.Utc) ?? DateText.Parse(CashShopItem.FormatStrToDate(date), TimeZoneInfo.Utc);
 
     /// <summary>Both dates count in whole days, so the event opens and closes 24 hours after them.</summary>
     private bool IsOn(DateTime now) =>

@@ -31,11 +31,11 @@ internal sealed class PackageContents : Component
     {
         var data = CommonManager.Instance;
         if (data.GetItem(line.UID) is { } item)
-            Show(item.Icon, item.Language_Title, isCounted: true);
+            Show(item.Icon ?? "", item.Language_Title ?? "", isCounted: true);
         else if (line.Table == ChartNames.Achievement)
-            Show(data.AchieveDatas.Find(row => row.UID == line.UID)?.Icon ?? "", line.Language_Title, isCounted: true);
+            Show(data.AchieveDatas.Find(row => row.UID == line.UID)?.Icon ?? "", line.Language_Title ?? "", isCounted: true);
         else if (line.Table == ChartNames.VoicePack)
-            Show(line.Icon, line.Language_Title, isCounted: false);
+            Show(line.Icon ?? "", line.Language_Title ?? "", isCounted: false);
 
         void Show(string icon, string title, bool isCounted)
         {

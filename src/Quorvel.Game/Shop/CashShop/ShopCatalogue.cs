@@ -30,8 +30,8 @@ public sealed class ShopCatalogue(CommonManager data, Count1 counters, CUserInve
             return row.Repurchase != 0;
         if (row.CashShop_ItemCode == StarterPackage)
             return !counters.OpenPackage;
-        return row.CashShop_ItemCode.Contains("package_costume_")
-            && (CheckCharacterOwned(row) || row.CashShop_GetItem_Type.Contains("SHOP_PACKAGE"));
+        return row.CashShop_ItemCode?.Contains("package_costume_") == true
+            && (CheckCharacterOwned(row) || row.CashShop_GetItem_Type?.Contains("SHOP_PACKAGE") == true);
     }
 
     /// <summary>False for a package that holds a full set which the player owns already; true for every other row.</summary>
@@ -49,5 +49,5 @@ public sealed class ShopCatalogue(CommonManager data, Count1 counters, CUserInve
 
     private bool OwnsSetOf(CashShopData package) => data.GetPackageLines(package)
         .SelectMany(line => data.CostumeDatas.Where(costume => costume.UID == line.UID))
-        .Any(costume => inventory.FindCostume(CostumeSlots.Set, costume.Costume_Value) != null);
+        .Any(costume => inventory.FindCostume(CostumeSlots.Set, costume.Costume_Value ?? "") != null);
 }

@@ -25,12 +25,12 @@ internal static class ShopDelivery
         // A price in DIA is logged where it is paid.
         if (result == ChangeResult.Saved && logType == LOGTABLE.INAPP)
             CommonManager.Instance.InsertLog(logType, CalculationOperator.PLUS, row.CashShop_GetItem_Value * copies, diaBefore, ["INAPP"]);
-        return Checkout.Conclude(result, Price.Of(row.CostType, row.CostValue), "BTN_Lobby_Shop");
+        return Checkout.Conclude(result, Price.Of(row.CostType ?? "", row.CostValue), "BTN_Lobby_Shop");
     }
 
     private static void Record(CashShopData row, Count1 counters, bool isDoubled)
     {
-        if (row.CashShop_GetItem_Type.StartsWith(AlbumOfferType, StringComparison.Ordinal))
+        if (row.CashShop_GetItem_Type?.StartsWith(AlbumOfferType, StringComparison.Ordinal) == true)
             counters.MapRecorededPurchased[row.Open_Trophy_Condition] = true;
         if (isDoubled)
             new OnePlusOne(row, counters).Use();

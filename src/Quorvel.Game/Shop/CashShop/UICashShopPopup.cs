@@ -117,7 +117,7 @@ public sealed class UICashShopPopup : Component
 
     private Node Place(Node cell, Node parent, float x, float y, CashShopData row)
     {
-        cell.Named(row.CashShop_ItemCode).Under(parent).Scaled(1).At(x, y).Active = true;
+        cell.Named(row.CashShop_ItemCode ?? "").Under(parent).Scaled(1).At(x, y).Active = true;
         DeleteObjects.Add(cell);
         return cell;
     }

@@ -12,7 +12,7 @@ namespace Quorvel.Game.Shop.Costumes;
 internal static class CostumeViews
 {
     /// <summary>What a passive does, with its strength filled in.</summary>
-    public static string EffectOf(CSkillData passive) => Localization.Format(passive.Language_Condition, passive.Language_Info);
+    public static string EffectOf(CSkillData passive) => Localization.Format(passive.Language_Condition ?? "", passive.Language_Info);
 
     public static CSkillData? PassiveOf(CUserCostume? entry) =>
         entry is { costumePassiveUID: > 0 } ? CommonManager.Instance.GetSkill(entry.costumePassiveUID) : null;
@@ -20,7 +20,7 @@ internal static class CostumeViews
     extension(Node node)
     {
         public void ShowPart(string image, CostumeData? part) =>
-            node.Find<SpriteView>(image).Sprite = part is null ? null : ResourceBundle.Instance.LoadAssetCostume<Sprite>(part.Icon);
+            node.Find<SpriteView>(image).Sprite = part is null ? null : ResourceBundle.Instance.LoadAssetCostume<Sprite>(part.Icon ?? "");
 
         public void ShowPrice(string icon, string label, Price price)
         {

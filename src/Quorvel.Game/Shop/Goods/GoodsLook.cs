@@ -16,10 +16,10 @@ internal sealed record GoodsLook(string Title, string Icon, string Color, string
 
     public static GoodsLook? Of(TableData? row) => row switch
     {
-        ItemData item => new(item.Language_Title, item.Icon, MoneyColor, MoneyGradient),
-        CashShopData pack => new(pack.Language_Title, pack.Icon, MoneyColor, MoneyGradient),
-        CSkillData skill => new(skill.Language_Title, skill.Icon, "Str_SkillColor", "Str_SkillGradient"),
-        CostumeData costume => new(costume.Language_Title, costume.Icon, CostumeColor, "Str_CostumeGradient"),
+        ItemData item => new(item.Language_Title ?? "", item.Icon ?? "", MoneyColor, MoneyGradient),
+        CashShopData pack => new(pack.Language_Title ?? "", pack.Icon ?? "", MoneyColor, MoneyGradient),
+        CSkillData skill => new(skill.Language_Title ?? "", skill.Icon ?? "", "Str_SkillColor", "Str_SkillGradient"),
+        CostumeData costume => new(costume.Language_Title ?? "", costume.Icon ?? "", CostumeColor, "Str_CostumeGradient"),
         _ => null,
     };
 

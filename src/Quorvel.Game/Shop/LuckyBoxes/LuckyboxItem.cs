@@ -23,12 +23,12 @@ public sealed class LuckyboxItem : Component
 
     private bool IsFree => cashShopData.CostType == "FREE";
 
-    private Price Price => Price.Of(cashShopData.CostType, cashShopData.CostValue);
+    private Price Price => Price.Of(cashShopData.CostType ?? "", cashShopData.CostValue);
 
     public void Initalize(CashShopData row)
     {
         cashShopData = row;
-        Node.Find<SpriteView>("LuckyboxImage").SpriteName = row.Icon;
+        Node.Find<SpriteView>("LuckyboxImage").SpriteName = row.Icon ?? "";
         Node.Find("LuckyboxTitle").Reading(Localization.Get(row.Language_Title));
         Node.Find("LuckyboxNew").Active = row.CashShop_NewMark == 1;
         Node.Find("ItemHot").Active = row.HOT == 1;

@@ -49,15 +49,15 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     public void StartMusic(SoundTrackData chosen)
     {
         song = chosen;
-        Node.Find("MusicInfoLabel").Reading(SoundTrackData.TitleLine(song.Language_Soundtrack, song.Language_Singer));
-        Node.Find<SpriteView>("MusicCover").SpriteName = song.Cover_Image_File_Name;
+        Node.Find("MusicInfoLabel").Reading(SoundTrackData.TitleLine(song.Language_Soundtrack ?? "", song.Language_Singer ?? ""));
+        Node.Find<SpriteView>("MusicCover").SpriteName = song.Cover_Image_File_Name ?? "";
         call.rhythm.StartRoutine(call.rhythm.Init_RhythmBattle(call.timeline!));
     }
 
     public IEnumerator InitUIGame()
     {
         costume = IsOffline
-            ? RandomOutfit.From(DownloadManager.Instance.Index?.Bundles ?? [], Host.Random)
+            ? RandomOutfit.From(DownloadManager.Instance.bundles, Host.Random)
             : UserData.Instance.user.costume;
         playerCharacter.InitCustomSkin(costume);
         playerCharacter.PlayAnimation(CharacterAnimations.Idle);
@@ -89,7 +89,7 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     {
         Node.Find<PracticeResult>("ResultGo").Show(Scoring.Tally, Node.Find<UILabel>("MusicInfoLabel").Text, playerCharacter);
         if (!IsOffline)
-            UserData.Instance.SendSingleRankData(song.SingleRankingUID, Scoring.Tally.score);
+            UserData.Instance.SendSingleRankData(song.SingleRankingUID ?? "", Scoring.Tally.score);
         SetVoice.Play(costume, "Win");
     }
 

@@ -15,6 +15,10 @@ public sealed class MissionPageTests
     public void A_mission_pays_once_whichever_request_goes_wrong() => Mishaps.EachRequest(WithThreeWins, ann =>
     {
         ann.Tap(FirstDaily);
+
+        // The claim's save is sent once: when it is lost, the claim stays open and the player simply claims again.
+        if (ann.Sees("MissionClaim"))
+            ann.Tap(FirstDaily);
         Assert.Equal([("diamond_", "10")], ann.Received);
         ann.Answer("OKButton");
         ann.Answer("MissionItem999/MissionButton");

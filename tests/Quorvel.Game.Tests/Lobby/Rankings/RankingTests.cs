@@ -133,7 +133,7 @@ public sealed class RankingTests
             world.Server.SeedScore(rival, "DrazzRanking", score);
         }
 
-        var reader = ann.Backend.Ranking;
+        var reader = ann.Backend;
         reader.rankUuid = ann.Device.Services.Backend.Send(new RankingOp.List()).Rows
             .Single(ranking => ranking.TextCell("title") == "DrazzRanking").TextCell("uuid")!;
         ann.Do(reader.GetRank);
@@ -147,6 +147,9 @@ public sealed class RankingTests
             reader.rankTop10DataList.Select(line => (line.nickname, line.score, line.rank)));
         Assert.Equal(BackEndRankItem.EmptyRank, reader.myRankData);
         Assert.Equal(0, ann.CountOf<RankingOp.Top>());
+
+        // The second read went by the server's hour, which it asked for.
+        Assert.Equal(1, ann.CountOf<StatusOp.ServerTime>());
     }
 
     private static TestPlayer Winner(TestWorld world)

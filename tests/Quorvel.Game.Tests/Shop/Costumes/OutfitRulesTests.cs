@@ -75,7 +75,7 @@ public sealed class OutfitRulesTests
     {
         var inventory = new CUserInventory();
         foreach (var part in owned.Split(' ').Select(Part))
-            inventory.costumeDic[part.Costume_Key].Add(new CUserCostume { costumeName = part.Costume_Value });
+            inventory.costumeDic[part.Costume_Key!].Add(new CUserCostume { costumeName = part.Costume_Value! });
 
         return new PlayerState(new CUserData(), inventory);
     }

@@ -21,9 +21,9 @@ public sealed class PassiveTests
 
         ann.Taps("pSkillRandomButton YesButton MicSkill");
         var rolled = ann.Charts.GetSkill(ann.Stored.User.costume[CostumeSlots.Hair].costumePassiveUID)!;
-        Assert.False(ann.ReadsKey(rolled.Language_Title));
+        Assert.False(ann.ReadsKey(rolled.Language_Title!));
         ann.Run(3.5);
-        Assert.True(ann.ReadsKey(rolled.Language_Title));
+        Assert.True(ann.ReadsKey(rolled.Language_Title!));
         Assert.True(ann.Sees("HairSkill/SelectedPassive"));
 
         ann.Taps("PSkillUpgradeButton").Run(2);

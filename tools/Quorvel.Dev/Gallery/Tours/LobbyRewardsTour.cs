@@ -61,7 +61,7 @@ internal sealed class LobbyRewardsTour : ITour
         friend.InLobby().Tap("MailButton");
         friend.Run(0.2);
         friend.Tap("MailReceiveAllButton");
-        friend.Do(() => GUIManager.Instance.DestroyUIRecievedItemPopup());
+        friend.Do(() => GUIManager.Instance.DestroyUIRecievedItemPopup(null));
         photographer.Shoot(friend, "lobby-mail-empty");
     }
 }

@@ -34,7 +34,7 @@ internal sealed class LobbyTour : ITour
             [new Item(ChartNames.Item, 4, 2500), new Item(ChartNames.Item, 2, 40), new Item(ChartNames.Skill, 20004, 3)]);
         ShowReceived("many", () => [.. regular.Charts.skillDatas.Take(23).Select(skill => new Item(skill, skill.UID % 7 + 1))]);
         ShowReceived("box", () => [new Item(ChartNames.CashShop, 403, 1)]);
-        regular.Do(() => GUIManager.Instance.DestroyUIRecievedItemPopup());
+        regular.Do(() => GUIManager.Instance.DestroyUIRecievedItemPopup(null));
 
         // As the operators would switch on the notice, which then opens at each return to the lobby in the player's language.
         regular.Charts.webViewConstant.Add(new WebViewConstant { Url = "/pages/notice.en", isWebview = 1 });

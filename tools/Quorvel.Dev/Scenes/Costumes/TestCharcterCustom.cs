@@ -15,6 +15,8 @@ internal sealed class TestCharcterCustom(SkeletonData data) : Component
         ("Acc/Mic/", "Mic_001"),
     ];
 
+    private const string RepackedName = "Repacked_skin";
+
     // Each slot holds the one costume chosen for it.
     private readonly Dictionary<string, Dictionary<string, int>> customSkinDic =
         Outfit.Folders.ToDictionary(known => known.Slot, _ => new Dictionary<string, int> { [""] = -1 });
@@ -31,8 +33,15 @@ internal sealed class TestCharcterCustom(SkeletonData data) : Component
             customSkinDic[slot] = new Dictionary<string, int> { [skinName == SelectCustom.None ? "" : skinName] = -1 };
     }
 
-    public void InitCustomSkin() =>
-        Avatar.SetSkin(customSkinDic.ToDictionary(slot => slot.Key, slot => new CUserCostume { costumeName = ReturnCostumeKey(slot.Value) }));
+    /// <summary>
+    /// Dresses the character as a player's avatar is dressed, but adds each part's skin whole, so that a part which leaves a picture
+    /// of the one beneath it shows here.
+    /// </summary>
+    public void InitCustomSkin()
+    {
+        var costume = customSkinDic.ToDictionary(slot => slot.Key, slot => new CUserCostume { costumeName = ReturnCostumeKey(slot.Value) });
+        Avatar.skeletonAnimation.SetSkin(Skin.AddWhole(RepackedName, Outfit.SkinNames(costume).Select(data.FindSkin)));
+    }
 
     protected override void OnFirstFrame()
     {

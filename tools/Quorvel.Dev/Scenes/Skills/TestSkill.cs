@@ -10,11 +10,20 @@ using Quorvel.Rules.Skills;
 
 namespace Quorvel.Dev.Scenes.Skills;
 
-/// <summary>Steps through the chart's skills. Its button plays one's intro, one round of its loop and its outro.</summary>
+/// <summary>
+/// Steps through the chart's skills. Its button plays one's intro and one round of its loop: the outro is left out, as a battle
+/// asks for it only when a skill is cut short.
+/// </summary>
 internal sealed class TestSkill : Component
 {
+    /// <summary>Where the view waits, off the screen, between two plays.</summary>
+    private const float AsideX = 3000;
+
+    private const int Intro = 0;
+    private const int Working = 1;
+
     private SkillAniController aniController = null!;
-    private SkillLook look = null!;
+    private string?[] animationNameList = new string?[3];
 
     protected override void OnCreate()
     {
@@ -30,20 +39,32 @@ internal sealed class TestSkill : Component
         Node.OnClick("skillBt", () =>
         {
             StopRoutines();
-            StartRoutine(Play());
+            StartRoutine(PlayIntro());
         });
     }
 
+    /// <summary>Takes a skill's first three animations as its intro, loop and outro, and puts the view aside.</summary>
     private void SetSkill(SkillLook chosen)
     {
         StopRoutines();
-        look = chosen;
-        aniController.InitSkin(DeveloperScene.LoadSkeleton(look.Bundle, look.Skeleton), look.Skin);
+        var skeleton = DeveloperScene.LoadSkeleton(chosen.Bundle, chosen.Skeleton);
+        aniController.InitSkin(skeleton, chosen.Skin);
+        animationNameList = [.. Enumerable.Range(0, 3).Select(i => skeleton.Animations.ElementAtOrDefault(i)?.Name)];
+        aniController.Node.X = AsideX;
     }
 
-    private IEnumerator Play()
+    private IEnumerator PlayIntro()
     {
-        foreach (string animation in look.Animations)
-            yield return aniController.PlayThrough(animation);
+        aniController.Node.X = 0;
+        yield return aniController.PlayThrough(animationNameList[Intro]);
+        yield return PlayWorking();
+        aniController.Node.X = AsideX;
+    }
+
+    private IEnumerator PlayWorking()
+    {
+        string? working = animationNameList[Working];
+        float length = working == null ? 0 : aniController.GetAnimationDuration(working);
+        yield return aniController.Loop(working, length, fadesOut: false);
     }
 }

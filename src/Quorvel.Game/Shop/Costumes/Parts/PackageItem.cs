@@ -12,7 +12,7 @@ internal sealed class PackageItem : Component
     public void Intialize(CostumeData part, PlayerState player)
     {
         costumeData = part;
-        Node.Name = part.Costume_Value;
+        Node.Name = part.Costume_Value ?? "";
         Node.ShowPart("PackageImage", part);
         Node.ShowPrice("ItemPurchaseType", "Price", part.Price);
         RefreshData(player);

@@ -59,7 +59,7 @@ internal sealed class ShopPages() : PartPages(prefix: "")
 
     private void Buy(CostumeData part)
     {
-        var result = part.Price.Pay("Costume", $"UID : {part.UID}").AddCostume(part.Costume_Key, part.Costume_Value, 1).Commit();
+        var result = part.Price.Pay("Costume", $"UID : {part.UID}").AddCostume(part.Costume_Key ?? "", part.Costume_Value ?? "", 1).Commit();
         if (!Checkout.Conclude(result, part.Price, shortageTitle: "Buy") || !IsAlive)
             return;
 

@@ -87,7 +87,7 @@ internal sealed class PSkillUpgradeWindow : Component
         Node.Find("PSkillCurrentLevel").Reading($"{Localization.Get("Skill_Upgrade3")} {upgrade.Current.Skill_Option}");
         Node.Find("PCurSkillInfo").Reading(CostumeViews.EffectOf(upgrade.Current));
         Node.Find("PSkillNextLevel").Reading(next is null ? "" : $"{Localization.Get("Skill_Upgrade4")} {next.Skill_Option}");
-        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : Localization.Format(upgrade.Current.Language_Condition, next.Language_Info));
+        Node.Find("PNextSkillInfo").Reading(next is null ? "MAX" : Localization.Format(upgrade.Current.Language_Condition ?? "", next.Language_Info));
         Node.Find<UILabel>("PNextSkillInfo").FontSize = next is null ? TextSize.Huge : TextSize.Body;
         Node.Find("PSUpgradeInfo").Active = upgrade.IsOffered;
         Node.Find("PSUpgradeMAX").Active = next is null;

@@ -118,7 +118,7 @@ internal sealed class PassivePanel : Component
             text.TweenScale(1, 0.5f).Eased(Ease.OutBack);
     }
 
-    private CUserCostume? WornEntry(CostumeData part) => shop.Player.User.costume.GetValueOrDefault(part.Costume_Key);
+    private CUserCostume? WornEntry(CostumeData part) => shop.Player.User.costume.GetValueOrDefault(part.Costume_Key ?? "");
 
     private PassiveRoll RollFor(CostumeData part) => new(part, WornEntry(part)?.costumePassiveUID ?? -1);
 

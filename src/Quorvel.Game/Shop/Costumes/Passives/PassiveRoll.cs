@@ -30,7 +30,7 @@ internal sealed record PassiveRoll(CostumeData Part, int PassiveUID)
 
     /// <summary>Draws first, so that the player pays only for a passive that exists.</summary>
     public ChangeResult Commit() => Draw() is { } passive
-        ? Price.Pay("PassiveGacha").SetPassive(Part.Costume_Key, Part.Costume_Value, passive.UID).Commit()
+        ? Price.Pay("PassiveGacha").SetPassive(Part.Costume_Key ?? "", Part.Costume_Value ?? "", passive.UID).Commit()
         : ChangeResult.Failed;
 
     private static CSkillData? Draw() =>

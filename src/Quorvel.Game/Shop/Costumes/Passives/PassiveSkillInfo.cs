@@ -17,7 +17,7 @@ internal sealed class PassiveSkillInfo(PassiveSlot slot) : Component
         label.Color = passive == null ? Theme.QuietText : Theme.Text;
         label.Text = part == null ? Localization.Get(slot.Caption)
             : passive == null ? Localization.Get("System_Message407")
-            : Localization.Format(passive.Language_Condition, passive.Skill_Strength);
+            : Localization.Format(passive.Language_Condition ?? "", passive.Skill_Strength);
     }
 
     public void ResetPassiveSkillInfo() => Node.Find<UILabel>("PInfoLabel").Text = "";

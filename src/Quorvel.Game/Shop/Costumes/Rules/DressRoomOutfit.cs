@@ -26,8 +26,8 @@ public sealed class DressRoomOutfit(PlayerState player) : OutfitDraft(player)
     {
         if (part.Costume_Key == CostumeSlots.Set)
             BareUnderSet();
-        if (CostumeSlots.DefaultName(part.Costume_Key).Length == 0)
-            this[part.Costume_Key] = "";
+        if (CostumeSlots.DefaultName(part.Costume_Key ?? "").Length == 0)
+            this[part.Costume_Key ?? ""] = "";
 
         FillRequiredSlots();
     }

@@ -40,15 +40,15 @@ public sealed class FittingRoom(PlayerState player) : OutfitDraft(player)
     protected override void PutOn(CostumeData part)
     {
         base.PutOn(part);
-        StrikeSlot(part.Costume_Key);
+        StrikeSlot(part.Costume_Key ?? "");
         if (part.Cost_Value > 0 && Player.Owned(part) is null)
             wishes.Add(part);
     }
 
     protected override void TakeOff(CostumeData part)
     {
-        StrikeSlot(part.Costume_Key);
-        this[part.Costume_Key] = Player.Worn(part.Costume_Key);
+        StrikeSlot(part.Costume_Key ?? "");
+        this[part.Costume_Key ?? ""] = Player.Worn(part.Costume_Key ?? "");
         FillRequiredSlots();
     }
 

@@ -26,7 +26,7 @@ public abstract class OutfitDraft(PlayerState player)
 
     protected PlayerState Player => player;
 
-    public bool Has(CostumeData part) => this[part.Costume_Key] == part.Costume_Value;
+    public bool Has(CostumeData part) => this[part.Costume_Key ?? ""] == part.Costume_Value;
 
     /// <summary>Puts the part on, or takes it off when it is on.</summary>
     public void Toggle(CostumeData part)
@@ -49,11 +49,11 @@ public abstract class OutfitDraft(PlayerState player)
     /// <summary>A set that would hide the part comes off.</summary>
     protected virtual void PutOn(CostumeData part)
     {
-        if (!CostumeSets.LeavesFree(this[CostumeSlots.Set], part.Costume_Key))
+        if (!CostumeSets.LeavesFree(this[CostumeSlots.Set], part.Costume_Key ?? ""))
             this[CostumeSlots.Set] = "";
 
         FillRequiredSlots();
-        this[part.Costume_Key] = part.Costume_Value;
+        this[part.Costume_Key ?? ""] = part.Costume_Value ?? "";
     }
 
     protected abstract void TakeOff(CostumeData part);

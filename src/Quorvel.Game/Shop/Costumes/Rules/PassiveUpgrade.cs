@@ -16,7 +16,7 @@ public sealed record PassiveUpgrade(CostumeData Part, CSkillData Current, CSkill
     {
         var next = skills.Find(row => current.Limit_Count > 0 && row.UID == current.Limit_Count);
         if (!part.IsSet)
-            return new(part, current, next, Price.Of(current.Cost_Type, (int)current.Cost_Value), current.Skill_Unique);
+            return new(part, current, next, Price.Of(current.Cost_Type ?? "", (int)current.Cost_Value), current.Skill_Unique);
 
         var listed = setPrices.Find(row => row.UID == current.UID);
         return new(part, current, next, listed is null ? default : Price.Of(listed.Upgrade_Type, listed.Upgrade_Cost), Copies: 0);
@@ -26,5 +26,5 @@ public sealed record PassiveUpgrade(CostumeData Part, CSkillData Current, CSkill
     public PlayerChange ToChange(int copiesOwned) => Price.Pay()
         .Require(state => state.Owned(Part) is { } owned
             && (owned.costumePassiveUID, owned.costumeQuantity) == (Current.UID, copiesOwned) && copiesOwned >= Copies)
-        .SetPassive(Part.Costume_Key, Part.Costume_Value, Current.Limit_Count, copiesLeft: Part.IsSet ? 1 : copiesOwned - Copies);
+        .SetPassive(Part.Costume_Key ?? "", Part.Costume_Value ?? "", Current.Limit_Count, copiesLeft: Part.IsSet ? 1 : copiesOwned - Copies);
 }

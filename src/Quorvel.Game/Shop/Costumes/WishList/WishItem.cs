@@ -9,7 +9,7 @@ internal sealed class WishItem : Component
 {
     public void Intialize(CostumeData part, Action<CostumeData, Node> delete)
     {
-        Node.Name = part.Costume_Value;
+        Node.Name = part.Costume_Value ?? "";
         Node.ShowPart("itemImg", part);
         Node.Find("itemName").Reading(Localization.Get(part.Language_Title));
         Node.ShowPrice("costTypeImg", "costLabel", FittingRoom.PriceOf(part));

@@ -84,7 +84,7 @@ internal sealed class WishListPopup : Component
 
         var change = Dia.Pay().Pay(Drazz.Money, Drazz.Amount);
         foreach (var part in Room.Wishes)
-            change.AddCostume(part.Costume_Key, part.Costume_Value, 1);
+            change.AddCostume(part.Costume_Key ?? "", part.Costume_Value ?? "", 1);
 
         if (!Checkout.Conclude(change.Commit(), Obstacle, shortageTitle: "Buy"))
             return;

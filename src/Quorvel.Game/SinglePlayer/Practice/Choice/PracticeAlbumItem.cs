@@ -23,7 +23,7 @@ public sealed class PracticeAlbumItem : Component
 
     public void InitSong(SoundTrackData song, bool hasRanking, Action<PracticeAlbumItem> chosen)
     {
-        Init($"Song{song.UID}", song.Cover_Image_File_Name, song.Language_Soundtrack, $"BPM : {song.BPM}", hasRanking, chosen);
+        Init($"Song{song.UID}", song.Cover_Image_File_Name ?? "", song.Language_Soundtrack ?? "", $"BPM : {song.BPM}", hasRanking, chosen);
         Node.OnClick("RankingIcon", () => Node.Find<SongRanking>("RankingGo").OpenMusicRank(song));
     }
 
