@@ -148,6 +148,25 @@ public sealed class GameOverTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_quits_during_the_song_is_seen_by_the_others_as_by_themselves()
+    {
+        var (ann, bob) = world.TwoPlayersInBattle(trophies: 10);
+        world.Run(2);
+
+        var again = world.Restart(ann);
+        Assert.Equal((950, 6), Balances(again));
+
+        // The friend list, a search, a friend request and the profile all read these rows.
+        var seen = bob.Device.Services.Backend;
+        var byAccount = new Columns { ["accountIndate"] = world.Server.AccountId("Ann") };
+        var found = new CUserData(Assert.Single(seen.Send(new TableOp.Find("userData", new() { ["userNickName"] = "Ann" })).Rows));
+        var profile = new CUserData(Assert.Single(seen.Send(new TableOp.Find("userData", byAccount)).Rows));
+        var purse = new CUserInventory(Assert.Single(seen.Send(new TableOp.Find("inventory", byAccount)).Rows));
+        Assert.Equal((6, 6, 10), (found.curTrophy, profile.curTrophy, profile.maxTrophy));
+        Assert.Equal(Balances(again), (purse.drazz, purse.trophy));
+    }
+
+    [Fact]
     public void A_drop_while_the_result_shows_costs_the_winner_nothing()
     {
         var (ann, bob) = world.TwoPlayersInBattle(trophies: 20);
