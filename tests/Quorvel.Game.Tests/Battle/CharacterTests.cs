@@ -1,6 +1,7 @@
 using Quorvel.Engine.Graphics;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 using SkiaSharp;
 

@@ -1,5 +1,6 @@
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Lobby.Boxes;
 
@@ -15,6 +16,10 @@ public readonly struct BoxSlots(Count1 counters)
 
     /// <summary>The <see cref="Count1.currentSlot"/> while no box waits.</summary>
     public const int NoSlot = -1;
+
+    /// <summary>The slot's kind of a shop row's "CashShop_GetItem_Type"; null for a box that cannot wait in a slot.</summary>
+    public static BoxType? KindOf(string shopKind) =>
+        LobbyBoxKinds.PlaceOf(shopKind) is int place ? BoxType.NONE + 1 + place : null;
 
     public BoxType KindIn(int slot) => counters.LobbyBoxes.GetValueOrDefault(slot);
 

@@ -7,6 +7,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.Shop.Goods;
 using Quorvel.Game.Shop.Payment;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Shop.LuckyBoxes;
 
@@ -71,7 +72,7 @@ public sealed class LuckyboxItem : Component
         GUIManager.Instance.OpenUICashShopPopup();
     }
 
-    private static bool FreeLuckyBox(CashShopData row) => row.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+    private static bool FreeLuckyBox(CashShopData row) => row.CashShop_ItemCode == FreeBox.Code && IsFreeBoxTaken;
 
     private void ShowCover() => Node.Find("ItemDisableCover").Active = IsFree && FreeLuckyBox(cashShopData);
 

@@ -57,6 +57,15 @@ public sealed class BoxSlotsTests
     }
 
     [Theory]
+    [InlineData("A", BoxType.A)]
+    [InlineData("C", BoxType.C)]
+    [InlineData("E", BoxType.E)]
+    [InlineData("FREE", null)]
+    [InlineData("", null)]
+    public void Only_the_lettered_boxes_wait_in_a_slot_each_as_itself(string shopKind, BoxType? kind) =>
+        Assert.Equal(kind, BoxSlots.KindOf(shopKind));
+
+    [Theory]
     [InlineData(1, -1)]
     [InlineData(0, 1)]
     public void Opening_the_waiting_box_ends_its_wait_and_another_leaves_it_running(int opened, int waitingAfter)
