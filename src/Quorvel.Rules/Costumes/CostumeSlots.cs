@@ -21,6 +21,8 @@ public static class CostumeSlots
     /// <summary>The slot of each costume "Group", from 1.</summary>
     public static IReadOnlyList<string> ByGroup { get; } = [Set, Base, Hair, Top, Bottom, Foot, Eyes, Mic, Glasses, Mouth, Ear, Hand];
 
+    public static int GroupOf(string slot) => ByGroup.ToList().IndexOf(slot) + 1;
+
     /// <summary>The name of the slot's first costume; empty for a slot that starts bare.</summary>
     public static string DefaultName(string slot) => slot switch
     {

@@ -71,6 +71,16 @@ public readonly struct BoxSlots(Count1 counters)
             (counters.currentSlot, counters.BoxValidTime) = (slot, opensAt);
     }
 
+    /// <summary>Whether a wait runs, as the box's opening time tells: it is set for as long as the wait runs.</summary>
+    public bool IsTimed => counters.BoxValidTime != DateTime.MinValue;
+
+    /// <summary>Brings the opening of the waiting box nearer; without a wait nothing changes.</summary>
+    public void ShortenWait(TimeSpan cut)
+    {
+        if (IsTimed)
+            counters.BoxValidTime -= cut;
+    }
+
     /// <summary>Empties the slot, and ends its wait if it was the one waiting.</summary>
     public void Empty(int slot)
     {

@@ -79,6 +79,20 @@ public sealed class BoxSlotsTests
         Assert.Equal((waitingAfter, waitingAfter < 0 ? DateTime.MinValue : Now), (counters.currentSlot, counters.BoxValidTime));
     }
 
+    [Fact]
+    public void An_ad_brings_only_a_running_wait_nearer()
+    {
+        var counters = Counters("CB__");
+        var slots = new BoxSlots(counters);
+
+        slots.ShortenWait(TimeSpan.FromMinutes(30));
+        Assert.Equal(DateTime.MinValue, counters.BoxValidTime);
+
+        slots.StartWait(1, Now);
+        slots.ShortenWait(TimeSpan.FromMinutes(30));
+        Assert.Equal(Now.AddMinutes(-30), counters.BoxValidTime);
+    }
+
     /// <param name="slots">A letter for a box, "_" for an empty slot, "." for a slot that the record lacks.</param>
     private static Count1 Counters(string slots) => new()
     {

@@ -69,9 +69,12 @@ internal sealed class BoxRules(GameTables tables, Audit audit)
         {
             if (audit.Reference(entry, "UID", Shop) is not { } box)
                 continue;
-            audit.Require(entry, LobbyBoxKinds.Fits(box["CashShop_GetItem_Type"]), "only boxes A to E fit the lobby's slots");
+            audit.Require(entry, LobbyBoxKinds.Fits(box["CashShop_GetItem_Type"]), $"only boxes {string.Join(", ", LobbyBoxKinds.All)} fit the lobby's slots");
             audit.Positive(box, "Unlock_TimeSale_Value");
-            audit.Require(box, BoxOpening.DiaToOpenNow(box.Int("CostValue")) > 0, "opening this box at once would be free");
+            int price = box.Int("CostValue");
+            audit.Require(box, BoxOpening.DiaToOpenNow(price) > 0, "opening this box at once would be free");
+            string share = $"1/{BoxOpening.ShopPricesPerDia}";
+            audit.Require(box, price % BoxOpening.ShopPricesPerDia == 0, $"opening at once costs {share} of the price, which must be whole");
         }
     }
 
