@@ -117,13 +117,13 @@ public sealed class GrantTests
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer();
+        var box = ann.Charts.GetShopRow(BestBox)!;
 
-        var firstTwo = Enumerable.Range(0, Opens)
-            .Select(_ => ann.Ask(() => ann.Backend.GetProbabilities(ann.Charts.GetShopRow(BestBox)!)))
-            .Select(opened => (opened[0].tableData!.GetUID(), opened[1].tableData!.GetUID() == Dia)).ToList();
+        var opens = Enumerable.Range(0, Opens).Select(_ => ann.Ask(() => ann.Backend.GetProbabilities(box))).ToList();
 
-        Assert.All(firstTwo, prizes => Assert.Equal(Drazz, prizes.Item1));
-        Assert.Equal([false, true], firstTwo.Select(prizes => prizes.Item2).Distinct().Order());
+        Assert.All(opens, opened => Assert.Equal(
+            (Drazz, box.CashShop_GetItem_Value), (opened[0].tableData!.GetUID(), opened.Count(item => item.tableData is not CostumeData))));
+        Assert.Equal([false, true], opens.Select(opened => opened[1].tableData!.GetUID() == Dia).Distinct().Order());
     }
 
     [Theory]

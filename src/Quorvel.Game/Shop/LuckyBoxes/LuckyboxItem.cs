@@ -79,7 +79,7 @@ public sealed class LuckyboxItem : Component
     private void ShowContents()
     {
         var wear = CommonManager.Instance.LuckyBoxWearRandDatas.Find(row => row.ItemType == cashShopData.CashShop_GetItem_Type);
-        int least = wear?.Min ?? 0, most = Math.Max(least, (wear?.Max ?? 0) - 1);
+        var (least, most) = CostumeDraws.Range(wear?.Min ?? 0, wear?.Max ?? 0);
         Node.Find("PrizeCount").Reading(Localization.Format("LuckyBox_Prizes", cashShopData.CashShop_GetItem_Value));
         Node.Find("CostumeCount").Reading(Localization.Format("LuckyBox_Costumes", least == most ? $"{most}" : $"{least}-{most}"));
     }

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
-using Quorvel.Desktop.Commands;
+using Quorvel.Server.Commands;
 using Quorvel.Server;
 using Quorvel.Server.Web;
 
