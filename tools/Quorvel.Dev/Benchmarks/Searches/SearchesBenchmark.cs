@@ -5,8 +5,8 @@ using System.Net.Http.Headers;
 using System.Net.Mime;
 using System.Net.Sockets;
 using Quorvel.Contracts.Backend;
-using Quorvel.Server.Commands;
 using Quorvel.Server;
+using Quorvel.Server.Commands;
 using Quorvel.Server.Web;
 
 namespace Quorvel.Dev.Benchmarks.Searches;
