@@ -6,7 +6,6 @@ using System.Net.Mime;
 using System.Net.Sockets;
 using Quorvel.Contracts.Backend;
 using Quorvel.Server;
-using Quorvel.Server.Commands;
 using Quorvel.Server.Web;
 
 namespace Quorvel.Dev.Benchmarks.Searches;

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
 using Quorvel.Server;
-using Quorvel.Server.Commands;
 using Quorvel.Server.Web;
 
 namespace Quorvel.Dev.Benchmarks.Writes;
