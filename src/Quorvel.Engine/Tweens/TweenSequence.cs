@@ -12,13 +12,6 @@ public sealed class TweenSequence(Node node) : Tween(node, channel: null)
 
     public TweenSequence Append(Func<Tween> start) => AppendStep(start);
 
-    /// <summary>Plays beside the step that was appended last.</summary>
-    public TweenSequence Join(Func<Tween> start)
-    {
-        steps[^1].Add(start);
-        return this;
-    }
-
     public TweenSequence AppendPause(float seconds) => Append(() => new ValueTween(Node, channel: null, seconds, _ => { }));
 
     public TweenSequence AppendCall(Action action) => AppendStep(() =>

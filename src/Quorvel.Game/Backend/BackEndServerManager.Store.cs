@@ -33,6 +33,7 @@ public sealed partial class BackEndServerManager
     public void OnClickPurchase(string _itemCode, CashShopItem? _item = null) => Purchases.Buy(_itemCode, _item);
 
     /// <summary>The prizes of one box, all or none: a failed draw opens the server-error popup and gives an empty list.</summary>
+    /// <remarks>Kept without a caller: boxes are opened through their grant, which draws them itself; this is the draw alone.</remarks>
     public List<Item> GetProbabilities(CashShopData cashShopData)
     {
         var prizes = Draws.LuckyBox(cashShopData);
@@ -45,9 +46,11 @@ public sealed partial class BackEndServerManager
     public void GetBoxProbabilityAsync(Action<CashShopData?> action) => Draws.WinnerBoxAsync(action);
 
     /// <summary>Waits for the draw of a battle's winner box. Null when nothing could be drawn.</summary>
+    /// <remarks>Kept without a caller: a battle draws its box without holding the frame; this is the same draw, waiting for it.</remarks>
     public CashShopData? GetBoxProbability() => Draws.WinnerBox();
 
     /// <summary>The whole number in a text, or 0.</summary>
+    /// <remarks>Kept without a caller: cells are read through the typed readers; this is the loose form for a text.</remarks>
     public static int GetINTValue(string value) => TypedCells.ParseInt(value) ?? 0;
 
     public List<DiscountItem> GetSpecialStoreItemProbability() => Draws.SpecialOffers();

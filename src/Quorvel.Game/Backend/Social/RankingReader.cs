@@ -20,6 +20,7 @@ public sealed class RankingReader(Requests requests, ServerClock clock)
 
     public BackEndRankItem myRankData { get; private set; } = new("", "", "");
 
+    /// <remarks>Kept without a caller: no screen asks for the player's rank alone.</remarks>
     public void GetRank()
     {
         if (lastUpdatedRankTime < 0 || clock.Now.Hour < lastUpdatedRankTime)

@@ -4,6 +4,7 @@ namespace Quorvel.Game.Frame.Helpers;
 public sealed class FadeAnimation(Node fadeInObject, Node fadeOutObject, float seconds = 0.4f) : Component
 {
     /// <summary>The cover stays.</summary>
+    /// <remarks>Kept without a caller: no screen fades out through this.</remarks>
     public void ProcessFadeOut(Action? then = null)
     {
         fadeOutObject.Active = true;

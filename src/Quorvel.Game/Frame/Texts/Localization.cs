@@ -41,8 +41,6 @@ public static class Localization
     {
         if (string.IsNullOrEmpty(key))
             return "";
-        if (Current.Replacements.TryGetValue(key, out string? replacement))
-            return replacement;
         if (Table.Find(key, language, inLanguage == SystemLanguage.Unknown ? null : inLanguage.ToString()) is { } text)
             return text;
         Current.UnknownKeys.Add(key);
@@ -52,9 +50,6 @@ public static class Localization
     /// <summary>The text of a key with its numbered places filled.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> arguments) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), arguments);
-
-    /// <summary>Gives a key another text in every language, for this run.</summary>
-    public static void Replace(string key, string text) => Current.Replacements[key] = text;
 
     /// <summary>Takes the display fonts from their bundles, once those are there.</summary>
     public static void LoadAssetFont(Func<enAssetBundle, Font?> load)
@@ -69,6 +64,7 @@ public static class Localization
     public static Font GetLanguageFont(SystemLanguage of) => of == SystemLanguage.Unknown ? Font.BuiltIn : Current.FontOf(of);
 
     private static enAssetBundle FontBundleOf(SystemLanguage of) => of switch
+    /// <remarks>Kept without a caller: labels take their font from the player's language.</remarks>
     {
         SystemLanguage.Japanese => enAssetBundle.Font_Japanese,
         SystemLanguage.ChineseTraditional => enAssetBundle.Font_ChineseTraditional,
@@ -86,8 +82,6 @@ public static class Localization
         public StringTable Table { get; } = new(GameHost.Current.Packaged.Load<TextAsset>(TablePath)?.Text ?? "");
 
         public string Language { get; private set; } = DefaultLanguage;
-
-        public Dictionary<string, string> Replacements { get; } = [];
 
         public Dictionary<enAssetBundle, Font> Fonts { get; } = [];
 

@@ -16,6 +16,7 @@ public sealed class ItemSlot : Component
 
     private bool isPulsing = true;
 
+    /// <remarks>Kept without a caller: item slots are built in their lists' templates.</remarks>
     public void SetParent(Node parent)
     {
         Node.SetParent(parent);
@@ -31,6 +32,7 @@ public sealed class ItemSlot : Component
     public void SetName(string key) => ShowText("ItemName", Localization.Get(key));
 
     /// <param name="spriteName">Empty for the plain well.</param>
+    /// <remarks>Kept without a caller: no list of items shows a well behind its items.</remarks>
     public void SetBackGround(bool isActive, string spriteName = "")
     {
         var background = Node.Find("BackGround");
@@ -42,6 +44,7 @@ public sealed class ItemSlot : Component
     public void SetIcon(string spriteName) =>
         Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName[(spriteName.LastIndexOf('/') + 1)..];
 
+    /// <remarks>Kept without a caller: no list of items marks one as chosen.</remarks>
     public void SetCheck(bool isActive) => Show("ItemCheck", isActive);
 
     /// <param name="isDestroyTween">Stops the frame's pulsing for good.</param>
@@ -58,6 +61,7 @@ public sealed class ItemSlot : Component
     public void SetBlack(bool isActive) => Show("ItemBlack", isActive);
 
     /// <summary>Makes the cell catch the pointer, so that dragging it scrolls the list that it sits in.</summary>
+    /// <remarks>Kept without a caller: the lists scroll by drags anywhere on them.</remarks>
     public void AddDragScrollView(int width, int height)
     {
         Node.Sized(width, height);
