@@ -59,12 +59,12 @@ public static class Localization
         Current.Select(language);
     }
 
+    /// <remarks>Kept without a caller: labels take their font from the player's language.</remarks>
     public static Font GetLanguageFont() => FontLibrary.OfThisGame.Default;
 
     public static Font GetLanguageFont(SystemLanguage of) => of == SystemLanguage.Unknown ? Font.BuiltIn : Current.FontOf(of);
 
     private static enAssetBundle FontBundleOf(SystemLanguage of) => of switch
-    /// <remarks>Kept without a caller: labels take their font from the player's language.</remarks>
     {
         SystemLanguage.Japanese => enAssetBundle.Font_Japanese,
         SystemLanguage.ChineseTraditional => enAssetBundle.Font_ChineseTraditional,
