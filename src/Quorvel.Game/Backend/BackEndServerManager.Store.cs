@@ -47,9 +47,11 @@ public sealed partial class BackEndServerManager
     public void GetBoxProbabilityAsync(Action<CashShopData?> action) => Draws.WinnerBoxAsync(action);
 
     /// <summary>Waits for the draw of a battle's winner box. Null when nothing could be drawn.</summary>
+    /// <remarks>Kept without a caller: a battle draws its box without holding the frame; this is the same draw, waiting for it.</remarks>
     public CashShopData? GetBoxProbability() => Draws.WinnerBox();
 
     /// <summary>The whole number in a text, or 0.</summary>
+    /// <remarks>Kept without a caller: cells are read through the typed readers; this is the loose form for a text.</remarks>
     public static int GetINTValue(string value) => TypedCells.ParseInt(value) ?? 0;
 
     public List<DiscountItem> GetSpecialStoreItemProbability() => Draws.SpecialOffers();

@@ -31,6 +31,7 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("charts/QV_Item", "101", "PackageType", "SHOP", "MONEY")]
     [InlineData("charts/QV_CashShop", "202", "CostValue", "0", "above zero")]
     [InlineData("charts/QV_CashShop", "202", "CostValue", "6o", "should be a number")]
+    [InlineData("charts/QV_CashShop", "402", "CostValue", "44", "must be whole")]
     [InlineData("charts/QV_DailyReward", "9", "Item_UID", "77", "QV_Item has no row")]
     [InlineData("charts/QV_Costume", "10301", "Language_Title", "Nowhere", "no key Nowhere")]
     [InlineData("charts/QV_LuckyboxInfo", "A", "Grade_5", "1", "shows 1% but the card gives 0%")]

@@ -53,6 +53,23 @@ public sealed class ScoringTests
         Assert.Equal(Math.Max(1, combo), scoring.SkillCombo);
     }
 
+    [Theory]
+    [InlineData(0.9f, 0, Grade.Crazy)]
+    [InlineData(0.8f, 0, Grade.Perfect)]
+    [InlineData(0.5f, 0, Grade.Good)]
+    [InlineData(0.2f, 0, Grade.Bad)]
+    [InlineData(0.19f, 0, Grade.Miss)]
+    [InlineData(Judging.NotHit, 0, Grade.Miss)]
+    [InlineData(0.15f, 0.1f, Grade.Bad)]
+    [InlineData(0.05f, 0.1f, Grade.Miss)]
+    public void A_band_takes_its_own_edge_and_below_the_least_hit_is_a_miss(float accuracy, float widening, Grade grade)
+    {
+        var table = ScoreTable.BuiltIn;
+
+        Assert.Equal(grade, table.GradeOf(accuracy, widening));
+        Assert.Equal(grade != Grade.Miss, accuracy >= table.LeastHit(widening));
+    }
+
     [Fact]
     public void The_AI_rolls_its_grades_by_its_odds_and_scores_within_their_bands()
     {

@@ -20,11 +20,16 @@ public sealed class ScoreTable(IReadOnlyList<CScoreData> rows)
     /// <param name="widening">Lowers the edge of every band.</param>
     public Grade GradeOf(float accuracy, float widening = 0)
     {
+        if (accuracy < LeastHit(widening))
+            return Grade.Miss;
         var grade = Grade.Crazy;
-        while (grade < Grade.Miss && accuracy < this[grade].Range - widening)
+        while (accuracy < this[grade].Range - widening)
             grade++;
         return grade;
     }
+
+    /// <summary>The least accuracy that still counts as a hit: the edge of the Bad band. A long note let go below it is missed.</summary>
+    public float LeastHit(float widening = 0) => this[Grade.Bad].Range - widening;
 
     /// <summary>The points of one judgement, rounded up.</summary>
     public static double CalcJudgeScore(float judgePer, int score, float factor = 1) => MathF.Ceiling(score * judgePer * factor);
@@ -32,6 +37,6 @@ public sealed class ScoreTable(IReadOnlyList<CScoreData> rows)
     public double Points(Grade grade, float accuracy, float factor = 1) => CalcJudgeScore(accuracy, this[grade].Score, factor);
 
     /// <summary>A new chart row, so that whoever changes it changes no other table.</summary>
-    public static CScoreData RowOf(ScoreRow row) =>
+    public static CScoreData RowOf(GradeScore row) =>
         new() { Type = row.Type, Score = row.Score, Range = row.Range, Floor_Percent = row.FloorPercent };
 }

@@ -60,16 +60,12 @@ public static class Localization
     {
         if (string.IsNullOrEmpty(key))
             return "";
-        if (Current.Replacements.TryGetValue(key, out string? replacement))
-            return replacement;
         if (Table.Find(key, language, inLanguage == SystemLanguage.Unknown ? null : inLanguage.ToString()) is { } text)
             return text;
         Current.UnknownKeys.Add(key);
         return key;
     }
 
-    /// <summary>Gives a key another text in every language, for this run.</summary>
-    public static void Replace(string key, string text) => Current.Replacements[key] = text;
 
     /// <summary>Takes the display fonts from their bundles, once those are there.</summary>
     public static void LoadAssetFont(Func<enAssetBundle, Font?> load)
@@ -79,6 +75,7 @@ public static class Localization
         Current.Select(language);
     }
 
+    /// <remarks>Kept without a caller: labels take their font from the player's language.</remarks>
     public static Font GetLanguageFont() => FontLibrary.OfThisGame.Default;
 
     public static Font GetLanguageFont(SystemLanguage of) => of == SystemLanguage.Unknown ? Font.BuiltIn : Current.FontOf(of);
@@ -101,8 +98,6 @@ public static class Localization
         public StringTable Table { get; } = new(GameHost.Current.Packaged.Load<TextAsset>(TablePath)?.Text ?? "");
 
         public string Language { get; private set; } = DefaultLanguage;
-
-        public Dictionary<string, string> Replacements { get; } = [];
 
         public Dictionary<enAssetBundle, Font> Fonts { get; } = [];
 

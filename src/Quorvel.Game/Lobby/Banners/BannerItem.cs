@@ -30,6 +30,7 @@ internal sealed class BannerItem : Component
     }
 
     /// <summary>Makes the cell show no event, and a click on it do nothing.</summary>
+    /// <remarks>Kept without a caller: no banner cell is emptied in place.</remarks>
     public void ResetBannerItem() => bannerData = null;
 
     private void BannerOnClick()

@@ -81,6 +81,7 @@ public sealed class UIMCShopPopup : Component, ILocalized
     /// <summary>Celebrates a passive that has just been saved.</summary>
     public void StartEffect() => Passives.StartEffect();
 
+    /// <remarks>Kept without a caller: nothing sets the apply button from outside the popup.</remarks>
     public void CheckItemApplyButton(bool isUsable)
     {
         SoundManager.Instance.Play("QV_Equip_Item");

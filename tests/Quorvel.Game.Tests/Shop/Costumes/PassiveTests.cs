@@ -6,6 +6,7 @@ using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Costumes;
 using Quorvel.Game.Shop.Costumes.Rules;
 using Quorvel.Game.Tests.Backend;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
 
