@@ -141,12 +141,14 @@ public sealed partial class BackEndServerManager : Singleton<BackEndServerManage
     }
 
     /// <inheritdoc cref="ServerStatus.GetServerStatus"/>
+    /// <remarks>Kept without a caller: the start-up asks the status reader itself, which asks again by itself.</remarks>
     public void GetServerStatus(bool async) => Status.GetServerStatus(async);
 
     /// <inheritdoc cref="ServerStatus.noticeList"/>
     public List<Notice> noticeList => Status.noticeList;
 
     /// <inheritdoc cref="ServerStatus.NoticeList"/>
+    /// <remarks>Kept without a caller: the lobby shows the operators' notices through its banners, not this list.</remarks>
     public void NoticeList() => Status.NoticeList();
 
     /// <inheritdoc cref="ServerStatus.GetTempNotice"/>

@@ -85,15 +85,22 @@ public sealed class UILobby : Component
     public void CheckUserAchievement() => AchievementCheck.CheckUserAchievement(this);
 
     /// <param name="type">"DRAZZ", "TROPHY", "LIKE" or "PLAY".</param>
+    /// <remarks>Kept without a caller: the entry checks go through <see cref="CheckUserAchievement"/>.</remarks>
     public void CalcUserAchievement(string type) => AchievementCheck.CalcUserAchievement(this, type);
 
+    /// <summary>Grants the icons that one counter has earned, one after another.</summary>
+    /// <remarks>Kept without a caller: the entry checks start it through <see cref="CheckUserAchievement"/>.</remarks>
     public IEnumerator UpdateUserAchieveIcon(CUserAchievement counter) => AchievementCheck.UpdateUserAchieveIcon(counter);
 
     /// <summary>Shows the player's place in the Drazz ranking, and starts its score afresh in a new season.</summary>
     public void GetRankData() => DrazzSeason.GetRankData(rank => Node.Live()?.Find("PlayerRank").Reading(Label.Amount(rank)));
 
+    /// <summary>Starts the player's Drazz score afresh for a new season.</summary>
+    /// <remarks>Kept without a caller: <see cref="GetRankData"/> does it when the season has turned.</remarks>
     public void ResetDrazzRankTable() => DrazzSeason.ResetDrazzRankTable();
 
+    /// <summary>Asks for a review once the player has come far enough.</summary>
+    /// <remarks>Kept without a caller: the album progress asks for it when an album opens.</remarks>
     public IEnumerator IEAndroidReview()
     {
         AlbumProgress.IEAndroidReview();
@@ -104,6 +111,7 @@ public sealed class UILobby : Component
     public void ShowWebview() => notices?.ShowWebview();
 
     /// <summary>Closes a notice and shows the next; a notice may always be closed.</summary>
+    /// <remarks>Kept without a caller: the notice's own close button goes to the next notice.</remarks>
     public bool NextWebView(WebViewRect closed) => notices?.NextWebView(closed) ?? true;
 
     public void OnReceivedFriendRequest() => Node.Find("friendAlarm").Active = true;

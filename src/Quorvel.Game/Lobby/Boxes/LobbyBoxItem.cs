@@ -59,6 +59,7 @@ public sealed class LobbyBoxItem : Component
     }
 
     /// <summary>What opening the waiting box costs with this many seconds left; nothing for an empty slot.</summary>
+    /// <remarks>Kept without a caller: a tap on the box asks its slots, which price the wait from the box's terms.</remarks>
     public int CalculateLeftDiaAmount(int secondsLeft) => terms?.CalculateLeftDiaAmount(secondsLeft) ?? 0;
 
     /// <summary>An ad has shortened the wait, so the reminder is due sooner.</summary>
