@@ -145,6 +145,23 @@ public sealed class BattleTests
         Assert.DoesNotContain("Skill", bob.BattleScene.uiGame.enemyCharacter.skeletonAnimation.AnimationName);
     }
 
+    [Theory]
+    [InlineData(TestWorld.FirstSkill, 1)]
+    [InlineData(CUserData.NoSkill, 10)]
+    public void A_skill_can_be_made_quicker_to_charge_and_without_one_the_charge_stays_at_ten(int equipped, int charge)
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle(skill: equipped);
+        var (screen, skill) = (ann.BattleScene!.uiGame, ann.BattleScene.skill);
+
+        ann.Do(() => skill.combo = 1);
+        Assert.Equal(charge, skill.combo);
+
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.RunUntil(() => screen.SkillCharge >= 1);
+        Assert.Equal(skill.player_Skill != null, skill.skill_Bt_Go.Require<HitBox>().Enabled);
+    }
+
     [Fact]
     public void A_skill_asked_for_before_the_music_is_refused_and_stays_refused()
     {
