@@ -1,6 +1,7 @@
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle;
+using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Match.Protocol;
 using Quorvel.Game.PlayerData.Records;
@@ -110,6 +111,32 @@ public sealed class BattleTests
         Assert.InRange(mine[Grade.Bad], 3, int.MaxValue);
         Assert.Equal((0, mine[Grade.Bad]), (mine[Grade.Miss], mine.maxComboCnt));
         Assert.Equal(2 * mine[Grade.Bad], Enum.GetValues<Grade>().Sum(grade => ai[grade]));
+    }
+
+    [Fact]
+    public void A_tap_within_reach_but_too_far_to_grade_is_a_miss_the_character_still_sings_to()
+    {
+        // With a miss band that ends where the hit window does, a tap at its far end is a miss that counts in the combo.
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer("Ann");
+        var scoreRows = ann.Charts.inGameScoreDatas;
+        ann.Do(() =>
+        {
+            scoreRows.Clear();
+            scoreRows.AddRange(ScoreTable.BuiltIn.Rows);
+        });
+        world.StartBattle(album: 1, ann);
+        var (screen, line, driver) = (ann.BattleScene!.uiGame, ann.BattleScene.verse, ann.BattleScene.rhythm);
+        LaneNote Head() => line.trackedNotes.Peek();
+
+        while (ann.Ask(() => Head().Kind != NoteKind.Tap || Head().OffsetAt(driver.DelayedSampleTime) > 165))
+            ann.Frame(1 / 240.0);
+        int missed = screen.playerData.Tally[Grade.Miss];
+        ann.Press(Key.F);
+        ann.Frame();
+
+        Assert.Equal(missed + 1, screen.playerData.Tally[Grade.Miss]);
+        Assert.StartsWith(CharacterAnimations.Sing, screen.playerCharacter.skeletonAnimation.AnimationName);
     }
 
     [Fact]
