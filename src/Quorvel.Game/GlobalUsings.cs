@@ -8,4 +8,5 @@ global using Quorvel.Engine.Scenes;
 global using Quorvel.Engine.Tweens;
 global using Quorvel.Engine.Ui;
 global using Quorvel.Game.Kit;
+global using Quorvel.Rules.Costumes;
 global using Stack = Quorvel.Game.Kit.Stack;

@@ -32,7 +32,7 @@ public sealed class GameServer : IDisposable
         Stores = new Stores(database, options.Time);
         var switches = new Switchboard(Stores.Settings);
         var seasons = new Seasons(Stores, gameData, options.Time);
-        passphrases = database.Write(() => new PassphraseHasher(Stores.Settings, options.PassphraseRounds));
+        passphrases = database.Write(() => new PassphraseHasher(Stores.Settings, options.PassphraseRounds, options.PassphraseHashers));
         router = new RequestRouter(Stores, gameData, switches, outbox, options);
         housekeeping = new Housekeeping(database, Stores, seasons, options.Time);
         housekeeping.RunIfDue();
@@ -63,7 +63,9 @@ public sealed class GameServer : IDisposable
         if (Wire.Decode<RequestEnvelope>(request) is not { } envelope)
             return Wire.Encode(Refusal.Malformed("request"));
 
-        var call = Prepare(envelope);
+        var preparing = Prepare(envelope);
+        if ((preparing.IsCompletedSuccessfully ? preparing.Result : preparing.AsTask().GetAwaiter().GetResult()) is not { } call)
+            return Wire.Encode(Refusal.TooOften);
         return Wire.Encode(OnlyReads(call) ? Read(call) : Run([call])[0]);
     }
 
@@ -72,6 +74,7 @@ public sealed class GameServer : IDisposable
         changeWatch?.Dispose();
         Realtime.Notifications.PresenceChanged -= TellFriends;
         Realtime.Dispose();
+        passphrases.Dispose();
     }
 
     /// <summary>
@@ -80,8 +83,24 @@ public sealed class GameServer : IDisposable
     /// </summary>
     internal static bool OnlyReads(Call call) => call.Envelope.Request is TableOp.Find or TableOp.ReadOwn or StatusOp;
 
-    internal Call Prepare(RequestEnvelope envelope) =>
-        new(envelope, envelope.Request is SignInOp.Identify identify ? passphrases.Hash(identify) : null);
+    /// <param name="network">Where the request comes from, as the limits of one address count it.</param>
+    /// <returns>Null when the server has too many passphrases to check to take another now.</returns>
+    internal async ValueTask<Call?> Prepare(RequestEnvelope envelope, string network = "")
+    {
+        if (envelope.Request is not SignInOp.Identify identify)
+            return new Call(envelope, PassphraseHash: null);
+        if (passphrases.TryHash(identify, network) is not { } hashing)
+            return null;
+
+        try
+        {
+            return new Call(envelope, await hashing);
+        }
+        catch (TaskCanceledException)
+        {
+            return null; // Turned away in favour of a network that had waited longer, or the server is stopping.
+        }
+    }
 
     /// <summary>Answers a request that <see cref="OnlyReads"/>, on what was committed when it came, without waiting for a write.</summary>
     internal BackendReply Read(Call call)

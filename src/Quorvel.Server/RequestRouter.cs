@@ -40,7 +40,8 @@ internal sealed class RequestRouter
         status = new StatusService(switches, data, options.Time);
         posts = new PostService(stores, outbox, options.Time);
         signIn = new SignInService(stores.Accounts, identities, new AdminPosts(stores.Posts, options.Time), outbox);
-        accounts = new AccountService(stores, identities, outbox);
+        var serverLogs = new LogAllowance(options.Limits.ServerLogsPerHour, options.Time);
+        accounts = new AccountService(stores, identities, outbox, options.Limits.AccountLogsPerHour, serverLogs);
         tables = new TableService(stores);
         gameData = new GameDataService(data, options.Random);
         store = new StoreService(stores.Vouchers, switches);

@@ -17,4 +17,7 @@ public sealed record ServerOptions
 
     /// <summary>PBKDF2 rounds for the stand-in providers' passphrases. Stored hashes depend on it, so only tests change it.</summary>
     public int PassphraseRounds { get; init; } = 210_000;
+
+    /// <summary>How many passphrases are hashed at once, as many again may wait, and any more are turned away at once.</summary>
+    public int PassphraseHashers { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 }

@@ -20,8 +20,6 @@ public static class Cell
     /// <summary>The member holds the text "True" or "False".</summary>
     public static JsonObject Bool(bool value) => new() { [BoolType] = value.ToString() };
 
-    public static JsonObject Null() => new() { [NullType] = bool.TrueString };
-
     public static JsonObject Map(IEnumerable<KeyValuePair<string, string>> texts) => new() { [MapType] = TextRow(texts) };
 
     /// <summary>A row whose cells are all text, as those of charts and cards are.</summary>

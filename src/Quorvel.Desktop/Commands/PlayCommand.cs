@@ -1,17 +1,15 @@
 using System.CommandLine;
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Quorvel.Desktop.Playing;
 using Quorvel.Desktop.Windowing;
 using Quorvel.Engine;
 using Quorvel.Server;
+using Quorvel.Server.Commands;
 
 namespace Quorvel.Desktop.Commands;
 
 internal static class PlayCommand
 {
-    private static readonly TimeSpan ConnectTime = TimeSpan.FromSeconds(5);
-
     public static RootCommand Create(Option<string> data)
     {
         var profile = new Option<string>("--profile") { Description = "Whose account and settings to use", DefaultValueFactory = _ => "one" };
@@ -28,7 +26,7 @@ internal static class PlayCommand
             return Fail("A profile's name is up to 40 letters, digits, dashes and underscores.");
         if (address != null && !(Uri.TryCreate(address, UriKind.Absolute, out server) && server.Scheme is "http" or "https"))
             return Fail($"{address} is not a server's address, such as http://example.org:8080.");
-        if (server != null && !IsListening(server))
+        if (server != null && !ServerReach.IsListening(server))
             return Fail($"No server answers at {server}.");
 
         try
@@ -53,20 +51,6 @@ internal static class PlayCommand
         context.Cancel = !host.WantsToQuit;
         host.Quit();
     });
-
-    /// <summary>Whether something accepts connections at the server's address.</summary>
-    internal static bool IsListening(Uri server)
-    {
-        try
-        {
-            using var client = new TcpClient();
-            return client.ConnectAsync(server.IdnHost, server.Port).Wait(ConnectTime);
-        }
-        catch (AggregateException)
-        {
-            return false;
-        }
-    }
 
     private static int Fail(string message)
     {

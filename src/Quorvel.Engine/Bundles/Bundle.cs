@@ -39,9 +39,6 @@ public sealed class Bundle
         return asset as T;
     }
 
-    /// <summary>Forgets the assets loaded so far. Those still in use go on working.</summary>
-    public void Unload() => loaded.Clear();
-
     internal byte[] ReadBytes(BundleEntry entry) => Read(file =>
     {
         byte[] bytes = new byte[entry.Length];

@@ -1,7 +1,4 @@
 namespace Quorvel.Engine.Graphics;
 
 /// <summary>A distance from each side of a rectangle.</summary>
-public readonly record struct Edges(float Left, float Top, float Right, float Bottom)
-{
-    public static Edges All(float distance) => new(distance, distance, distance, distance);
-}
+public readonly record struct Edges(float Left, float Top, float Right, float Bottom);

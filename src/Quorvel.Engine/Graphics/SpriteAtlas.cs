@@ -20,8 +20,6 @@ public sealed class SpriteAtlas : IAsset<SpriteAtlas>
 
     public string Name { get; }
 
-    public IEnumerable<string> SpriteNames => names.Values;
-
     public static SpriteAtlas Read(BundleEntry entry) => new(entry.Name, entry.Bundle);
 
     public bool Contains(string spriteName) => names.ContainsKey(spriteName);

@@ -35,8 +35,6 @@ public sealed class ParticleEmitter(ParticleStyle style, bool playsWhenShown = f
     /// <summary>Nothing is being emitted and nothing is left to see, here or below.</summary>
     public bool IsStopped => Node.GetAll<ParticleEmitter>().All(emitter => !emitter.HasParticles);
 
-    public bool IsPlaying => !IsStopped;
-
     private double LastStart => starts[plays % OverlappingBursts];
 
     private bool HasParticles => clock.Time < (style.Loops ? streamEnd : LastStart) + style.Lifetime;

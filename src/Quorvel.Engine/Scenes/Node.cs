@@ -25,8 +25,6 @@ public sealed partial class Node : SceneObject
 
     public Node? Parent { get; private set; }
 
-    public Node Root => Parent?.Root ?? this;
-
     /// <summary>In drawing order: a later child covers an earlier one.</summary>
     public IReadOnlyList<Node> Children => children;
 

@@ -63,6 +63,29 @@ public static class NodeTweens
             };
         }
 
+        /// <summary>
+        /// Rocks about its rotation, <paramref name="vibrato"/> swings a second of up to <paramref name="degrees"/> each, less and
+        /// less when it fades out. Each swing heads the opposite way of the last, turned by up to <paramref name="randomness"/>
+        /// degrees (0 to 180): the more it turns, the shorter the swing, and past 90 it may swing back to the same side. It is
+        /// back at rest at the end, and when killed.
+        /// </summary>
+        public ValueTween ShakeRotation(float degrees, float seconds, int vibrato = 10, float randomness = 90, bool fadesOut = true)
+        {
+            node.KillTweens(nameof(Node.Rotation));
+            float rest = node.Rotation;
+            var swings = SwingsOf(degrees, Math.Max(1, (int)MathF.Round(vibrato * seconds)), randomness, fadesOut);
+            return new ValueTween(node, nameof(Node.Rotation), seconds, t =>
+            {
+                float at = t * (swings.Length - 1);
+                int from = Math.Min((int)at, swings.Length - 2);
+                float step = at - from;
+                node.Rotation = rest + float.Lerp(swings[from], swings[from + 1], step * step * (3 - 2 * step));
+            })
+            {
+                Restore = () => node.Rotation = rest,
+            };
+        }
+
         /// <summary>Rattles around its position, less and less. It is back there at the end, and when killed.</summary>
         public ValueTween Shake(Vector2 strength, float seconds, float shakesPerSecond = 10)
         {
@@ -83,6 +106,22 @@ public static class NodeTweens
 
         /// <param name="channel">One property, such as <c>nameof(Node.Scale)</c>; all of them when null.</param>
         public void KillTweens(string? channel = null) => GameHost.Current.Tweens.Kill(node, channel);
+    }
+
+    /// <summary>The turns at which the swings peak, from rest and back to it.</summary>
+    private static float[] SwingsOf(float degrees, int count, float randomness, bool fadesOut)
+    {
+        var random = GameHost.Current.Random;
+        var swings = new float[count + 2];
+        float heading = 0;
+        for (var i = 1; i <= count; i++)
+        {
+            heading += 180 + (random.NextSingle() * 2 - 1) * Math.Clamp(randomness, 0, 180);
+            float strength = fadesOut ? degrees * (count + 1 - i) / count : degrees;
+            swings[i] = strength * MathF.Cos(heading * MathF.PI / 180);
+        }
+
+        return swings;
     }
 
     private static float Wobble(float t, int swings) => float.SinPi(t * swings) * (1 - t) * (1 - t) / MathF.Pow(1 - 0.5f / swings, 2);

@@ -8,16 +8,8 @@ public sealed class TweenSequence(Node node) : Tween(node, channel: null)
     private readonly List<List<Func<Tween?>>> steps = [];
     private readonly List<Tween> playing = [];
     private int nextStep;
-    private int passesLeft = 1;
 
     public TweenSequence Append(Func<Tween> start) => AppendStep(start);
-
-    /// <summary>Plays beside the step that was appended last.</summary>
-    public TweenSequence Join(Func<Tween> start)
-    {
-        steps[^1].Add(start);
-        return this;
-    }
 
     public TweenSequence AppendPause(float seconds) => Append(() => new ValueTween(Node, channel: null, seconds, _ => { }));
 
@@ -27,34 +19,15 @@ public sealed class TweenSequence(Node node) : Tween(node, channel: null)
         return null;
     });
 
-    public TweenSequence Looped(int times = Forever)
-    {
-        passesLeft = times;
-        return this;
-    }
-
     internal override void Advance(FrameClock clock)
     {
-        bool hasRestarted = false;
         while (IsRunning && !playing.Exists(static tween => tween.IsRunning))
         {
             playing.Clear();
             if (nextStep < steps.Count)
-            {
                 StartStep(steps[nextStep++]);
-            }
-            else if (passesLeft != Forever && --passesLeft <= 0)
-            {
-                Complete();
-            }
             else
-            {
-                // A loop of nothing but calls must not spin within one frame.
-                nextStep = 0;
-                if (hasRestarted)
-                    return;
-                hasRestarted = true;
-            }
+                Complete();
         }
     }
 

@@ -9,10 +9,6 @@ public sealed class Grid(int cellWidth, int cellHeight, int columns) : Component
 {
     public const int OneRow = int.MaxValue;
 
-    public int CellWidth => cellWidth;
-
-    public int CellHeight => cellHeight;
-
     public int Columns { get; set; } = columns;
 
     /// <summary>Keeps the children in the ordinal order of their names; equal names keep their order.</summary>

@@ -24,7 +24,10 @@ public sealed partial class BackEndServerManager
     public void GeustLoginAsync(Action<BackendReply> action) => Account.SignInAsGuestAsync(action);
 
     /// <inheritdoc cref="Account.Resume"/>
-    /// <remarks>Kept without a caller: the back end's entry point for resuming a saved session, which the start-up reaches through the account itself.</remarks>
+    /// <remarks>
+    /// Kept without a caller: the back end's entry point for resuming a saved session, which the start-up reaches through the account
+    /// itself.
+    /// </remarks>
     public void OnPrevBackendAuthorized() => Account.Resume();
 
     /// <inheritdoc cref="Account.OnBackendAuthorized"/>
@@ -57,6 +60,7 @@ public sealed partial class BackEndServerManager
     public bool SignOut() => Leave(new AccountOp.Withdraw());
 
     /// <param name="func">Gets the server's answer to the withdrawal.</param>
+    /// <remarks>Kept without a caller: the game offers no way to withdraw an account.</remarks>
     public void SignOutAsync(Action<BackendReply> func) => Requests.Insist(new AccountOp.Withdraw("reason"), reply =>
     {
         OutInitialize(reply.IsSuccess);

@@ -52,6 +52,7 @@ public sealed partial class BackEndServerManager
     /// <summary>Waits for the server, and shows nothing when it fails. It sends once: its callers take their change back.</summary>
     public bool UpdateMissionTable(MissionType[]? missionTypes) => missions.Save(missionTypes);
 
+    /// <remarks>Kept without a caller: no part of the game saves several mission lists in one call.</remarks>
     public void UpdateMissionTableAsync(MissionType[]? missionTypes)
     {
         if (missionTypes != null)
@@ -79,5 +80,6 @@ public sealed partial class BackEndServerManager
     public void OnRefreshDayMission() => missions.FollowChart();
 
     /// <summary>Checks that the counters' row can be read; what it holds is not used.</summary>
+    /// <remarks>Kept without a caller: nothing needs to know that the counters' row can be read without reading it.</remarks>
     public void CheckCountTable() => Requests.Persist(() => new TableOp.ReadOwn(CountTable.Table), null);
 }

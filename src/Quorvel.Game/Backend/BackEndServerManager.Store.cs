@@ -40,22 +40,18 @@ public sealed partial class BackEndServerManager
     /// <summary>Starts a store purchase. What is delivered, and how, follows from the receipt and its shop row.</summary>
     public void OnClickPurchase(string _itemCode, CashShopItem? _item = null) => Purchases.Buy(_itemCode, _item);
 
-    /// <summary>The prizes of one box, all or none: a failed draw opens the server-error popup and gives an empty list.</summary>
-    public List<Item> GetProbabilities(CashShopData cashShopData)
-    {
-        var prizes = Draws.LuckyBox(cashShopData);
-        if (prizes is null)
-            Tell.ServerError();
-        return prizes ?? [];
-    }
+    /// <summary>The prizes of one box. A failed draw says nothing and gives an empty list: whoever opens the box decides.</summary>
+    public List<Item> GetProbabilities(CashShopData cashShopData) => Draws.LuckyBox(cashShopData) ?? [];
 
     /// <inheritdoc cref="Store.Draws.WinnerBoxAsync"/>
     public void GetBoxProbabilityAsync(Action<CashShopData?> action) => Draws.WinnerBoxAsync(action);
 
     /// <summary>Waits for the draw of a battle's winner box. Null when nothing could be drawn.</summary>
+    /// <remarks>Kept without a caller: a battle draws its box without holding the frame; this is the same draw, waiting for it.</remarks>
     public CashShopData? GetBoxProbability() => Draws.WinnerBox();
 
     /// <summary>The whole number in a text, or 0.</summary>
+    /// <remarks>Kept without a caller: cells are read through the typed readers; this is the loose form for a text.</remarks>
     public static int GetINTValue(string value) => TypedCells.ParseInt(value) ?? 0;
 
     public List<DiscountItem> GetSpecialStoreItemProbability() => Draws.SpecialOffers();

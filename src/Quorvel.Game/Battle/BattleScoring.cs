@@ -25,6 +25,9 @@ public sealed class BattleScoring(ScoreTable table, JudgeTally tally, CSkillPass
         float accuracy = isExact ? 1 : Judging.Accuracy(distance, judgeRange);
         var (grade, isLifted) = Judging.Judge(accuracy, table, passive, random);
         var judgement = grade == Grade.Miss ? Miss() : Score(grade, accuracy, isLifted);
+
+        // Unlike practice's and the tutorial's, a battle's combo grows with any judgement above the Miss row's edge rather than with
+        // each hit: a table whose Miss row lies below the Bad band's edge lets a counted miss add one to the combo it has just reset.
         if (accuracy > table[Grade.Miss].Range - passive.judgeRangePercent)
             GrowCombo();
         return judgement;

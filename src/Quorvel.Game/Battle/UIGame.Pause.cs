@@ -20,9 +20,13 @@ public sealed partial class UIGame
     private Routine? restartCoroutine;
     private Routine? restartSyncCoroutine;
 
-    /// <remarks>Kept without a caller: tells the opponent through the server's messages that this side paused; in a battle the relay carries the pause, so nothing sends this today.</remarks>
+    /// <remarks>
+    /// Kept without a caller: tells the opponent through the server's messages that this side paused; in a battle the relay carries the
+    /// pause, so nothing sends this today.
+    /// </remarks>
     public void SendPauseMessage() => MessageOpponent("INGAME_PAUSE");
 
+    /// <remarks>Kept without a caller: nothing sends the end of a pause on its own.</remarks>
     public void SendUnPauseMessage()
     {
         if (!Match.isSandBox)
@@ -38,7 +42,9 @@ public sealed partial class UIGame
     }
 
     /// <summary>Counts down the time that a paused opponent has to come back.</summary>
-    /// <remarks>Kept without a caller: the waiting label's countdown on its own, for a pause that shows it without the rest of the pause handling.</remarks>
+    /// <remarks>
+    /// Kept without a caller: the waiting label's countdown on its own, for a pause that shows it without the rest of the pause handling.
+    /// </remarks>
     public IEnumerator IESetPauseText()
     {
         for (float left = LongestPauseSeconds; left >= 0; left -= Clock.Delta)
@@ -49,6 +55,7 @@ public sealed partial class UIGame
     }
 
     /// <summary>Counts in again after a pause, and goes on from where the given side's music stands.</summary>
+    /// <remarks>Kept without a caller: nothing restarts the count-in for a given side.</remarks>
     public void WaitTimerRestart(uint sessionId)
     {
         StopRestartCoroutine();

@@ -153,7 +153,9 @@ public sealed partial class UIGame : Component, ILaneJudge
     public void SetPauseText(bool isActive) => hud.WaitingLabel.Node.Active = isActive;
 
     /// <summary>Saves the counters of the trophies that battles have won.</summary>
-    /// <remarks>Kept without a caller: the trophy counters are saved with the money change that pays a win; this saves them apart.</remarks>
+    /// <remarks>
+    /// Kept without a caller: the record of the trophy counters is saved with the rest of the counters, and nothing fills it yet.
+    /// </remarks>
     public void SendGetTrophyCount() => BackEndServerManager.Instance.UpdateCountTableAsync(nameof(Count2));
 
     /// <summary>True while one of the lobby's four box slots is free for a box that the battle wins.</summary>

@@ -9,7 +9,7 @@ public sealed class VerseController() : JudgeLine(LaneRules.Battle)
 
     protected override bool AcceptsInput => Screen is { isGameStart: true, isGameOver: false, playerData.isResult: false };
 
-    protected override float LongSlideThreshold => Screen.badRange - Screen.Passive.judgeRangePercent;
+    protected override float LongSlideThreshold => Screen.Scores.LeastHit(Screen.Passive.judgeRangePercent);
 
     private UIGame Screen => (UIGame)Scene.Judge;
 

@@ -28,10 +28,12 @@ public static class Field
         return Button.WithFace(name, row.Named("Face"), new Toggle());
     }
 
+    /// <summary>An on/off slider whose "Checkmark" is its on look and "Background" its off look; its owner draws it.</summary>
     public static Node Switch(string name)
     {
         const int width = 128, height = 64;
-        return Button.WithFace(name, Stack.Overlay(Position("Off", Theme.Night, -1), Position("On", Theme.Gain, 1)).Named("Face"), new Toggle());
+        var face = Stack.Overlay(Position("Background", Theme.Night, -1), Position("Checkmark", Theme.Gain, 1).Hidden());
+        return Button.WithFace(name, face.Named("Face"), new Toggle());
 
         static Node Position(string name, SkiaSharp.SKColor track, int side) => Panel.Pill(name, width, height, track,
             Panel.Shape("Knob", height, height, new ShapeView { Color = side > 0 ? Theme.Text : Theme.QuietText, Radius = height, Outline = 5 })

@@ -7,6 +7,9 @@ public static class Popup
 {
     public const int TitleHeight = 104;
 
+    /// <summary>How far the middle of the room below the title bar lies below the middle of the window.</summary>
+    public const float RoomDrop = (TitleHeight + Space.Large - Space.Margin) / 2f;
+
     /// <summary>A whole popup: a dimmer and a <see cref="Window"/> that springs open. Name it and add the screen's component.</summary>
     public static Node Frame(string title, string? close, Node content) =>
         new Node("Popup", Panel.Dimmer(), Window(title, close, content).With(new PopIn())).AtDepth(Layer.Popup);
@@ -29,7 +32,7 @@ public static class Popup
                 .Set<ShapeView>(rim => rim.OutlineColor = Theme.Secondary),
             Panel.Shape("TitleBar", width + Space.Large, TitleHeight, bar).At(0, barY + 4),
             Label.Of(title, width - 2 * (close == null ? Space.Margin : TitleHeight), 64, TextSize.Title).Named("Title").At(0, barY + 7),
-            content.At(-content.BoxCentre.X, (Space.Margin - Space.Large - TitleHeight) / 2f - content.BoxCentre.Y));
+            content.At(-content.BoxCentre.X, -RoomDrop - content.BoxCentre.Y));
         return close == null ? window : window.Holding(Button.Close(close).At(width / 2f - Space.Medium, barY + Space.Large));
     }
 }

@@ -6,6 +6,7 @@ using Quorvel.Game.Frame.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
+using Quorvel.Game.Frame.Web;
 using Quorvel.Game.Lobby.Attendance;
 using Quorvel.Game.Lobby.Banners;
 using Quorvel.Game.Lobby.Boxes;
@@ -27,6 +28,11 @@ public sealed class UILobby : Component
 
     /// <summary>Plays the lobby's music. An ad pauses it.</summary>
     public AudioSource audio => Node.Require<AudioSource>();
+
+    /// <summary>Set once the music has started, or by the waiting room to ask for it; while it is set the lobby keeps its music playing.</summary>
+    public bool isLobbyBGM { get; set; }
+
+    private NoticeChain? notices;
 
     private static GUIManager Popups => GUIManager.Instance;
 
@@ -69,6 +75,37 @@ public sealed class UILobby : Component
 
     public void PlayAD() => RewardedAdManager.Instance.WatchAD();
 
+    /// <summary>Opens the albums that the player's trophies have earned.</summary>
+    public void OpenedMap() => AlbumProgress.OpenedMap();
+
+    /// <summary>Starts the timed offer of each album that has just opened.</summary>
+    public void SetPackageItems() => AlbumProgress.SetPackageItems();
+
+    /// <summary>Hands out the profile icons earned since the last visit.</summary>
+    public void CheckUserAchievement() => AchievementCheck.CheckUserAchievement(this);
+
+    /// <param name="type">"DRAZZ", "TROPHY", "LIKE" or "PLAY".</param>
+    public void CalcUserAchievement(string type) => AchievementCheck.CalcUserAchievement(this, type);
+
+    public IEnumerator UpdateUserAchieveIcon(CUserAchievement counter) => AchievementCheck.UpdateUserAchieveIcon(counter);
+
+    /// <summary>Shows the player's place in the Drazz ranking, and starts its score afresh in a new season.</summary>
+    public void GetRankData() => DrazzSeason.GetRankData(rank => Node.Live()?.Find("PlayerRank").Reading(Label.Amount(rank)));
+
+    public void ResetDrazzRankTable() => DrazzSeason.ResetDrazzRankTable();
+
+    public IEnumerator IEAndroidReview()
+    {
+        AlbumProgress.IEAndroidReview();
+        yield break;
+    }
+
+    /// <summary>Shows the next notice that the player has not hidden.</summary>
+    public void ShowWebview() => notices?.ShowWebview();
+
+    /// <summary>Closes a notice and shows the next; a notice may always be closed.</summary>
+    public bool NextWebView(WebViewRect closed) => notices?.NextWebView(closed) ?? true;
+
     public void OnReceivedFriendRequest() => Node.Find("friendAlarm").Active = true;
 
     public void OnReceivedUserPost() => Node.Find("mailAlarm").Active = true;
@@ -91,16 +128,17 @@ public sealed class UILobby : Component
         Host.State<Registry>().Lobby = this;
         Backend.Maintenance();
         Inbox.Clear();
-        AlbumProgress.OpenedMap();
-        AlbumProgress.SetPackageItems();
+        OpenedMap();
+        SetPackageItems();
 
         ShowStage();
         ShowPlayer();
         BindButtons();
-        new NoticeChain(CommonManager.Instance.webViewConstant).ShowWebview();
+        notices = new NoticeChain(CommonManager.Instance.webViewConstant);
+        ShowWebview();
 
-        AchievementCheck.CheckUserAchievement(this);
-        DrazzSeason.GetRankData(rank => Node.Live()?.Find("PlayerRank").Reading(Label.Amount(rank)));
+        CheckUserAchievement();
+        GetRankData();
         foreach (int slot in Enumerable.Range(0, BoxSlots.Count))
             Node.Find<LobbyBoxItem>($"LobbyBox{slot}").Initialize(slot);
         Backend.SetUserCountry();
@@ -129,7 +167,7 @@ public sealed class UILobby : Component
         Character.InitCustomSkin(Profile.costume);
         Character.PlayAnimation("Idle");
         Node.Find("userSkillBubbleGo").TweenRotation(6, 1.4f).Eased(Ease.InOut).Looped(backAndForth: true);
-        Node.Add(new LobbyJukebox(audio));
+        Node.Add(new LobbyJukebox(this));
     }
 
     private void ShowPlayer()

@@ -65,6 +65,7 @@ public sealed partial class BackEndMatchManager : Singleton<BackEndMatchManager>
     public void JoinMatchMakingServer() => search.JoinServer();
 
     /// <summary>Takes the search out of the queue. The service's answer then ends it as any other refusal does.</summary>
+    /// <remarks>Kept without a caller: no screen takes a search out of the queue this way.</remarks>
     public void CancelRegistMatchMaking() => service.Matchmaking.Cancel();
 
     /// <summary>Safe at any time, connected or not.</summary>

@@ -36,7 +36,7 @@ internal static class OpenScreens
     public static void CostumeAdded(CostumeData? firstCopy)
     {
         if (firstCopy != null)
-            CostumeShop?.AddDressRoomItem(firstCopy);
+            CostumeShop?.AddDressRoomItem(firstCopy, firstCopy.Costume_Key ?? "");
         CostumeShop?.RefreshItem();
     }
 
@@ -44,7 +44,7 @@ internal static class OpenScreens
     {
         Lobby?.SetCharacterCostume();
         CostumeShop?.ResetPassiveSkillWindow();
-        CostumeShop?.CreatePassiveSkillWindow();
+        CostumeShop?.CreatePassiveSkillWindow(0);
         CostumeShop?.RefreshItem();
     }
 

@@ -86,19 +86,24 @@ public sealed partial class UserData
             UpdateFunctionAsync(change);
     }
 
+    /// <remarks>Kept without a caller: no screen levels a skill up without paying for it in the same change.</remarks>
     public bool UpdateInvenSkillLevelUP(int skillUID, string levelKey, int copies) =>
         UpdateFunction(new PlayerChange().LevelUpSkill(skillUID, levelKey, copies));
 
+    /// <remarks>Kept without a caller: no screen resets a skill's levels.</remarks>
     public bool ResetInvenSkillLevelUP(int skillUID, int copies) => UpdateFunction(new PlayerChange().ResetSkill(skillUID, copies));
 
     public void UpdateUserCostume(IReadOnlyDictionary<string, CUserCostume> costume, Action<bool>? done = null) =>
         UpdateFunctionAsync(new PlayerChange().Wear(costume), done);
 
+    /// <remarks>Kept without a caller: costumes are bought and granted through changes that pay for them in the same write.</remarks>
     public bool UpdateInvenCostume(string slot, string name, int amount) => UpdateFunction(new PlayerChange().AddCostume(slot, name, amount));
 
+    /// <remarks>Kept without a caller: no screen puts a passive on a costume without paying for it in the same change.</remarks>
     public void UpdateInvenPassive(string slot, string name, int passiveUID, int amount, Action<bool>? done = null) =>
         UpdateFunctionAsync(new PlayerChange().SetPassive(slot, name, passiveUID, amount), done);
 
+    /// <remarks>Kept without a caller: no part of the game adds a song to the player's list.</remarks>
     public void UpdateInvenMusic(int trackUID) => UpdateFunctionAsync(new PlayerChange().AddMusic(trackUID));
 
     /// <summary>Adds an owned icon. For one that is owned already nothing is sent and <paramref name="done"/> is not called.</summary>
@@ -113,6 +118,7 @@ public sealed partial class UserData
         done,
         warn: () => Tell.Warning("Icon_Change_Failed"));
 
+    /// <remarks>Kept without a caller: the settings change the language on the device and leave the profile's as it was stored.</remarks>
     public void UpdateUserLanguage(int language) => UpdateFunctionAsync(new PlayerChange().Edit(state => state.User.language = language));
 
     public void UpdateUserComment(string text, Action<bool>? done = null)

@@ -6,12 +6,16 @@ using Quorvel.Server.Storage;
 
 namespace Quorvel.Server.Accounts;
 
-internal sealed partial class AccountService(Stores stores, IdentityProvider identities, Outbox outbox)
+/// <param name="logShare">How many game logs an hour each player may write whatever others write.</param>
+/// <param name="serverLogs">What the players together may log past their shares.</param>
+internal sealed partial class AccountService(Stores stores, IdentityProvider identities, Outbox outbox, int logShare, LogAllowance serverLogs)
 {
     private const int MaxPushTokenLength = 256;
     private const int MaxLogKindLength = 64;
     private const int MaxLogLength = 4096;
     private const int LogsKeptPerAccount = 1000;
+
+    private static readonly TimeSpan LogShareSpan = TimeSpan.FromHours(1);
 
     private readonly AccountStore accounts = stores.Accounts;
 
@@ -29,7 +33,11 @@ internal sealed partial class AccountService(Stores stores, IdentityProvider ide
             outbox.EndSession(caller.Id);
         }),
         AccountOp.CheckNickname check => RefuseNickname(caller, check.Nickname) ?? BackendReply.Done,
-        AccountOp.SetNickname set => RefuseNickname(caller, set.Nickname) ?? Do(() => accounts.SetNickname(caller.Id, set.Nickname)),
+        AccountOp.SetNickname set => RefuseNickname(caller, set.Nickname) ?? Do(() =>
+        {
+            accounts.SetNickname(caller.Id, set.Nickname);
+            stores.Rows.Rename(caller.Id, set.Nickname);
+        }),
         AccountOp.SetCountry set when !Enum.IsDefined((NationalCode)set.Country) => Refusal.Malformed("country"),
         AccountOp.SetCountry set => Do(() => accounts.SetCountry(caller.Id, set.Country)),
         AccountOp.ReadCountry read => CountryOf(read.AccountId == null ? caller : accounts.Find(read.AccountId)),
@@ -91,8 +99,12 @@ internal sealed partial class AccountService(Stores stores, IdentityProvider ide
     private BackendReply InsertLog(Account caller, AccountOp.InsertLog entry)
     {
         string json = StoredForms.ToJson(entry.Values);
-        return entry.Kind.Length > MaxLogKindLength || json.Length > MaxLogLength
-            ? Refusal.TooLarge("log entry")
-            : Do(() => stores.Journal.AddLog(caller.Id, entry.Kind, json, LogsKeptPerAccount));
+        if (entry.Kind.Length > MaxLogKindLength || json.Length > MaxLogLength)
+            return Refusal.TooLarge("log entry");
+
+        bool isWithinShare = stores.Journal.CountLogsSince(caller.Id, LogShareSpan) < logShare;
+        return isWithinShare || serverLogs.TryTake()
+            ? Do(() => stores.Journal.AddLog(caller.Id, entry.Kind, json, LogsKeptPerAccount))
+            : Refusal.TooOften;
     }
 }

@@ -24,8 +24,8 @@ internal sealed class FriendService(Stores stores, Outbox outbox)
         FriendOp.Request ask => Request(caller, ask.AccountId),
         FriendOp.Accept accept when HasAllFriends(caller.Id) || HasAllFriends(accept.AccountId) => Refusal.LimitReached("maxFriend"),
         FriendOp.Accept accept => Refusal.UnlessFound(friends.Accept(from: accept.AccountId, to: caller.Id), "request"),
-        FriendOp.Reject reject => Refusal.UnlessFound(friends.Reject(from: reject.AccountId, to: caller.Id), "request"),
-        FriendOp.Revoke revoke => Refusal.UnlessFound(friends.DeleteRequest(from: caller.Id, to: revoke.AccountId), "request"),
+        FriendOp.Reject reject => Refusal.UnlessFound(friends.Close(from: reject.AccountId, to: caller.Id), "request"),
+        FriendOp.Revoke revoke => Refusal.UnlessFound(friends.Close(from: caller.Id, to: revoke.AccountId), "request"),
         FriendOp.Break end => Refusal.UnlessFound(friends.DeleteFriendship(caller.Id, end.AccountId), "friend"),
         _ => throw new UnreachableException(),
     };
@@ -47,12 +47,15 @@ internal sealed class FriendService(Stores stores, Outbox outbox)
             return Refusal.NotFound("player");
         if (friends.AreLinked(sender.Id, receiverId))
             return Refusal.Conflict("already asked, or already friends");
-        if (friends.WasRejectedLately(sender.Id, receiverId))
-            return Refusal.Conflict("that player said no today; ask again tomorrow");
+        if (friends.WasClosedLately(sender.Id, receiverId))
+            return Refusal.Conflict("that request ended today; ask again tomorrow");
         if (HasAllFriends(sender.Id) || friends.RequestsFrom(sender.Id).Count >= MaxListLength)
             return Refusal.LimitReached(SenderIsFull);
-        if (HasAllFriends(receiverId) || friends.RequestsTo(receiverId).Count >= MaxListLength)
+        if (HasAllFriends(receiverId)
+            || (friends.RequestsTo(receiverId).Count >= MaxListLength && !friends.MakeRoomForOlder(sender.Id, receiverId)))
+        {
             return Refusal.LimitReached(ReceiverIsFull);
+        }
 
         friends.AddRequest(sender.Id, receiverId);
         outbox.Add(receiverId, NotificationKind.FriendRequest, sender);

@@ -49,5 +49,6 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         database.Execute("DELETE FROM Accounts WHERE Id = @id", new { id });
     }
 
-    private static string KeyOf(string nickname) => nickname.ToUpperInvariant();
+    /// <summary>Under which a nickname is unique: two names that differ only in case are one.</summary>
+    public static string KeyOf(string nickname) => nickname.ToUpperInvariant();
 }

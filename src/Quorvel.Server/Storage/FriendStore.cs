@@ -2,7 +2,7 @@ namespace Quorvel.Server.Storage;
 
 /// <summary>
 /// One row for each pair of players: a request from one to the other, which is a friendship once accepted. A request that was
-/// refused is remembered for a while, so that it is not sent again at once.
+/// refused or taken back is remembered for a while, so that it is not sent again at once: each request notifies its receiver.
 /// </summary>
 internal sealed class FriendStore(Database database, TimeProvider time)
 {
@@ -29,16 +29,28 @@ internal sealed class FriendStore(Database database, TimeProvider time)
     public void AddRequest(string from, string to) =>
         database.Execute("INSERT INTO Friendships VALUES (@from, @to, 0, @now)", new { from, to, now = time.Now() });
 
+    /// <summary>
+    /// New accounts cost nothing, while a player's friends have mostly played for a while. So a full list of requests keeps those
+    /// of the longest-standing accounts: a request from an account older than the newest one asking gives that one's request up.
+    /// </summary>
+    /// <returns>Whether a request made way.</returns>
+    public bool MakeRoomForOlder(string from, string to) => database.Execute(
+        """
+        DELETE FROM Friendships WHERE ToId = @to AND IsAccepted = 0 AND FromId = (
+            SELECT a.Id FROM Friendships f JOIN Accounts a ON a.Id = f.FromId
+            WHERE f.ToId = @to AND f.IsAccepted = 0 AND (a.CreatedAt, a.rowid) > (SELECT CreatedAt, rowid FROM Accounts WHERE Id = @from)
+            ORDER BY a.CreatedAt DESC, a.rowid DESC LIMIT 1)
+        """,
+        new { from, to }) > 0;
+
     public bool Accept(string from, string to) =>
         database.Execute(
             $"UPDATE Friendships SET IsAccepted = 1, CreatedAt = @now WHERE {OpenRequest}", new { from, to, now = time.Now() }) > 0;
 
-    public bool DeleteRequest(string from, string to) =>
-        database.Execute($"DELETE FROM Friendships WHERE {OpenRequest}", new { from, to }) > 0;
-
-    public bool Reject(string from, string to)
+    /// <summary>Ends a request that was not accepted, whether its receiver refused it or its sender took it back.</summary>
+    public bool Close(string from, string to)
     {
-        if (!DeleteRequest(from, to))
+        if (database.Execute($"DELETE FROM Friendships WHERE {OpenRequest}", new { from, to }) == 0)
             return false;
 
         database.Execute(
@@ -47,7 +59,7 @@ internal sealed class FriendStore(Database database, TimeProvider time)
         return true;
     }
 
-    public bool WasRejectedLately(string from, string to) => database.One<int>(
+    public bool WasClosedLately(string from, string to) => database.One<int>(
         "SELECT COUNT(*) FROM Rejections WHERE FromId = @from AND ToId = @to AND RejectedAt > @since",
         new { from, to, since = time.In(-RejectionLife) }) > 0;
 

@@ -18,6 +18,10 @@ internal sealed class JournalStore(Database database, TimeProvider time)
         """,
         new { accountId, kind, json, keep, now = time.Now() });
 
+    public int CountLogsSince(string accountId, TimeSpan span) => database.One<int>(
+        "SELECT COUNT(*) FROM GameLogs WHERE AccountId = @accountId AND CreatedAt > @since",
+        new { accountId, since = time.In(-span) });
+
     public int CountLogs() => database.One<int>("SELECT COUNT(*) FROM GameLogs");
 
     public List<string> Logs(string kind) => database.All<string>("SELECT Json FROM GameLogs WHERE Kind = @kind ORDER BY Id", new { kind });

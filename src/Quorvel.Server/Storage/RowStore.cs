@@ -40,6 +40,14 @@ internal sealed class RowStore(Database database)
     public void Update(PlayerRow row, string json) => database.Execute(
         "UPDATE PlayerRows SET Nickname = @nickname, Json = @json WHERE Id = @Id", new { row.Id, nickname = NicknameIn(row), json });
 
+    /// <summary>Gives the account's new nickname to each of its rows that carries one.</summary>
+    public void Rename(string accountId, string nickname) => database.Execute(
+        $"""
+        UPDATE PlayerRows SET Nickname = @nickname, Json = json_set(Json, '$.{PlayerRow.NicknameColumn}', @nickname)
+        WHERE AccountId = @accountId AND json_type(Json, '$.{PlayerRow.NicknameColumn}') IS NOT NULL
+        """,
+        new { accountId, nickname });
+
     public void Delete(PlayerRow row) => database.Execute("DELETE FROM PlayerRows WHERE Id = @Id", new { row.Id });
 
     private static string? NicknameIn(PlayerRow row) => row.Columns.GetValueOrDefault(PlayerRow.NicknameColumn).Text;
@@ -56,15 +64,12 @@ internal sealed class RowStore(Database database)
                 $"{Select} WHERE AccountId = @accountId AND TableName = @table", new { accountId = accountId.Text, table });
         }
 
-        // A row can carry a name that its owner has given up, or never had. The row of whoever holds the name comes first.
+        // Each row carries its owner's name, and a name belongs to one account at most: the search reads that account's row alone.
         if (condition.TryGetValue(PlayerRow.NicknameColumn, out var nickname))
         {
             return database.Stream<Stored>(
-                $"""
-                {Select} JOIN Accounts a ON a.Id = r.AccountId WHERE r.TableName = @table AND r.Nickname = @nickname
-                ORDER BY CASE WHEN a.Nickname = @nickname THEN 0 ELSE 1 END LIMIT @limit
-                """,
-                new { table, nickname = nickname.Text, limit });
+                $"{Select} JOIN Accounts a ON a.Id = r.AccountId WHERE a.NicknameKey = @key AND r.TableName = @table",
+                new { table, key = nickname.Text is { } name ? AccountStore.KeyOf(name) : null });
         }
 
         return database.Stream<Stored>($"{Select} WHERE TableName = @table LIMIT @limit", new { table, limit });

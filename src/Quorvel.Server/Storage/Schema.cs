@@ -80,6 +80,17 @@ internal static class Schema
             RejectedAt INTEGER NOT NULL, PRIMARY KEY (FromId, ToId));
         CREATE INDEX RejectionsByAge ON Rejections (RejectedAt);
         """,
+        """
+        -- A row carries its owner's nickname, and a search by a name reads that account's row alone.
+        UPDATE PlayerRows SET
+            Nickname = a.Nickname,
+            Json = CASE WHEN a.Nickname IS NULL THEN json_remove(PlayerRows.Json, '$.userNickName')
+                ELSE json_set(PlayerRows.Json, '$.userNickName', a.Nickname) END
+        FROM Accounts a
+        WHERE a.Id = PlayerRows.AccountId AND json_type(PlayerRows.Json, '$.userNickName') IS NOT NULL
+            AND (json_type(PlayerRows.Json, '$.userNickName') <> 'text' OR PlayerRows.Nickname IS NOT a.Nickname);
+        DROP INDEX PlayerRowsByNickname;
+        """,
     ];
 
     public static void Upgrade(Database database)

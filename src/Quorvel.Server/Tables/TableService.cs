@@ -116,8 +116,8 @@ internal sealed class TableService(Stores stores)
         return isSomeonesElse ? Refusal.Forbidden("that row") : Refusal.NotFound("row");
     }
 
-    private bool PosesAsAnother(Account caller, Columns values) =>
+    // A row carries its owner's nickname or none, so that a name, which one account holds at most, finds one player's row.
+    private static bool PosesAsAnother(Account caller, Columns values) =>
         (values.TryGetValue(PlayerRow.AccountColumn, out var id) && id.Text != caller.Id)
-        || (values.GetValueOrDefault(PlayerRow.NicknameColumn).Text is { } nickname
-            && stores.Accounts.FindByNickname(nickname) is { } holder && holder.Id != caller.Id);
+        || (values.TryGetValue(PlayerRow.NicknameColumn, out var nickname) && (nickname.Text is null || nickname.Text != caller.Nickname));
 }

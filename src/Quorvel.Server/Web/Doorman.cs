@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Quorvel.Server.Web;
 
-/// <summary>Holds each network address to its <see cref="RateLimits"/>, and the whole server to those that are its own.</summary>
+/// <summary>Holds each network address to its <see cref="RateLimits"/>.</summary>
 internal sealed class Doorman(RateLimits limits) : IDisposable
 {
     private const int MinutesPerHour = 60;
@@ -18,28 +18,18 @@ internal sealed class Doorman(RateLimits limits) : IDisposable
     private readonly PartitionedRateLimiter<HttpContext> logs =
         PerAddress(limits.LogsPerHour, PerMinute(limits.LogsPerHour), seconds: 60);
 
-    private readonly TokenBucketRateLimiter serverLogs = new(Bucket(limits.ServerLogsPerHour, PerMinute(limits.ServerLogsPerHour), 60));
-
     public bool AdmitsRequest(HttpContext context) => Admits(requests, context);
 
     public bool AdmitsEntry(HttpContext context) => Admits(entries, context);
 
-    /// <summary>Takes from the server's allowance only what the address may have.</summary>
-    public bool AdmitsLog(HttpContext context)
-    {
-        if (!Admits(logs, context))
-            return false;
-
-        using var lease = serverLogs.AttemptAcquire();
-        return lease.IsAcquired;
-    }
+    /// <summary>The server holds each player to its own share besides.</summary>
+    public bool AdmitsLog(HttpContext context) => Admits(logs, context);
 
     public void Dispose()
     {
         requests.Dispose();
         entries.Dispose();
         logs.Dispose();
-        serverLogs.Dispose();
     }
 
     private static int PerMinute(int perHour) => Math.Max(1, perHour / MinutesPerHour);
@@ -60,6 +50,9 @@ internal sealed class Doorman(RateLimits limits) : IDisposable
         TokensPerPeriod = refill,
         ReplenishmentPeriod = TimeSpan.FromSeconds(seconds),
     };
+
+    /// <summary>Where the request comes from, as the limits count it.</summary>
+    public static string NetworkOf(HttpContext context) => NetworkOf(context.Connection.RemoteIpAddress ?? IPAddress.None).ToString();
 
     /// <summary>A home is given a whole block of IPv6 addresses, and may use a new one for each connection.</summary>
     private static IPAddress NetworkOf(IPAddress address)

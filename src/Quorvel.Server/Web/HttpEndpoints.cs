@@ -73,7 +73,8 @@ internal sealed class HttpEndpoints(GameServer server, GroupCommit commits, Door
         if (envelope.Request is AccountOp.InsertLog && !doorman.AdmitsLog(context))
             return Refusal.TooOften;
 
-        var call = server.Prepare(envelope);
+        if (await server.Prepare(envelope, Doorman.NetworkOf(context)) is not { } call)
+            return Refusal.TooOften;
         return GameServer.OnlyReads(call) ? server.Read(call) : await commits.Run(call);
     }
 }

@@ -47,8 +47,15 @@ public sealed class FederatedSignIn
     private void Conclude(BackendReply reply, Action<bool> done)
     {
         Token = reply.Text("providerToken") ?? "";
-        if (reply.StatusCode is "400" or "401")
-            Ask(reply.StatusCode == "400" ? IdentityProblem.Invalid : IdentityProblem.WrongPassphrase, done);
+        var problem = reply.StatusCode switch
+        {
+            "400" => IdentityProblem.Invalid,
+            "401" => IdentityProblem.WrongPassphrase,
+            "429" => IdentityProblem.Busy,
+            _ => IdentityProblem.None,
+        };
+        if (problem != IdentityProblem.None)
+            Ask(problem, done);
         else
             done(IsAuthenticated);
     }

@@ -9,4 +9,7 @@ public enum IdentityProblem
 
     /// <summary>The name is known, with another passphrase.</summary>
     WrongPassphrase,
+
+    /// <summary>The server is checking as many passphrases as it can, and turned this one away for now.</summary>
+    Busy,
 }

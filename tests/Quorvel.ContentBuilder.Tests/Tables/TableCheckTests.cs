@@ -31,6 +31,7 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("charts/QV_Item", "101", "PackageType", "SHOP", "MONEY")]
     [InlineData("charts/QV_CashShop", "202", "CostValue", "0", "above zero")]
     [InlineData("charts/QV_CashShop", "202", "CostValue", "6o", "should be a number")]
+    [InlineData("charts/QV_CashShop", "402", "CostValue", "44", "must be whole")]
     [InlineData("charts/QV_DailyReward", "9", "Item_UID", "77", "QV_Item has no row")]
     [InlineData("charts/QV_Costume", "10301", "Language_Title", "Nowhere", "no key Nowhere")]
     [InlineData("charts/QV_LuckyboxInfo", "A", "Grade_5", "1", "shows 1% but the card gives 0%")]
@@ -45,6 +46,8 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("charts/QV_Ingame_Ready", "2", "Get_Drazz", "1", "twice the fee")]
     [InlineData("charts/QV_Mission", "3", "ExpirationTime", "2030-01-01", "must not expire")]
     [InlineData("charts/QV_WebViewConstants", "Notice_Eng", "Url", "/pages/gone.en", "content/pages")]
+    [InlineData("charts/QV_Score", "2", "Score", "800", "as every mode grades")]
+    [InlineData("charts/QV_Score", "5", "Range", "0.2", "as every mode grades")]
     public void A_wrong_cell_is_reported_at_its_line(string table, string firstCell, string column, string value, string complaint)
     {
         var (file, line) = Spoil(table, firstCell, column, value);

@@ -1,4 +1,3 @@
-using Quorvel.ContentBuilder.Music.Synthesis;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Scenes;
 
@@ -97,11 +96,10 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    /// <summary>A short stereo chord, encoded as the content builder encodes every sound.</summary>
+    /// <summary>A short stereo chord of 440 and 660 Hz, packed as the content's sounds are.</summary>
     private static AudioClip Chord()
     {
-        var sound = Stereo.Generate(0.3f, time => (0.4f * MathF.Sin(2 * MathF.PI * 440 * time), 0.3f * MathF.Sin(2 * MathF.PI * 660 * time)));
-        byte[] packed = ClipEncoder.Pack("chord", sound).Bytes;
+        byte[] packed = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixture", "chord.clip"));
         return new AudioClip("chord", () => packed);
     }
 

@@ -81,6 +81,29 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal((0.5f, new Vector2(2), new Vector2(5)), (node.Alpha, node.Scale, node.Position));
     }
 
+    /// <summary>It swings to both sides within its strength, weaker at the end than at the start, and comes to rest where it began.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(55f)]
+    [InlineData(180f)]
+    public void A_rotation_shake_stays_within_its_strength_fades_and_comes_back(float randomness)
+    {
+        var node = owner.Node.Rotated(10);
+        var turns = new List<float>();
+        game.Do(() => node.ShakeRotation(30, 1.5f, vibrato: 5, randomness));
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Frame();
+            turns.Add(node.Rotation - 10);
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, -30.001f, 30.001f));
+        Assert.True(turns.Take(30).Max(Math.Abs) > turns.Skip(60).Take(30).Max(Math.Abs));
+        Assert.Equal(10, node.Rotation);
+        if (randomness == 0)
+            Assert.True(turns.Min() < -20 && turns.Max() > 20);
+    }
+
     private Routine Start(IEnumerator steps) => game.Ask(() => owner.StartRoutine(steps));
 
     /// <summary>Notes the frame before each wait and after the last.</summary>

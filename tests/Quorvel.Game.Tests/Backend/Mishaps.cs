@@ -54,6 +54,16 @@ internal static class Mishaps
         player.Run(0.5);
     }
 
+    /// <summary>Opens the box that a failed draw left empty, which must say nothing of the failure, and leaves it.</summary>
+    public static void LeaveEmptyBox(this TestPlayer player)
+    {
+        player.Tap("LuckyBoxButton");
+        player.RunUntil(() => player.Sees("LuckyBoxExit"), seconds: 5);
+        Assert.False(player.Sees("LBItemTitleLabel") || player.ReadsKey("System_Message16"));
+        player.Tap("LuckyBoxExit");
+        player.Run(0.5);
+    }
+
     /// <summary>From now on the player says yes to the store and gives the providers one name, without their dialogs.</summary>
     public static TestPlayer Agreeable(this TestPlayer player)
     {

@@ -2,6 +2,7 @@ using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 using SkiaSharp;
 

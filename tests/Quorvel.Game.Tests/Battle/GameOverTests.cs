@@ -32,7 +32,7 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal((950, Math.Max(0, trophies - 4)), Balances(ann));
 
         ann.RunUntil(() => ann.Sees("JudgeCntGo"), seconds: 100);
-        Assert.Equal(($"{1000 * tally[Grade.Crazy]:#,#0}", "0"), (ann.TextOf("myScoreLabel"), ann.TextOf("myMissLabel")));
+        Assert.Equal(($"{ShippedCharts.Scores[Grade.Crazy].Score * tally[Grade.Crazy]:#,#0}", "0"), (ann.TextOf("myScoreLabel"), ann.TextOf("myMissLabel")));
 
         var counted = new List<string>();
         ann.RunUntil(() => ann.Sees("MoneyCntGo"));
@@ -145,6 +145,25 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal((950, 16), Balances(bob));
         Assert.Equal(misses, tally[Grade.Miss]);
         Assert.Equal((world.Album(1).Box_Point_Win, 0), (ann.Backend.count.PlayBoxCount, bob.Backend.count.PlayBoxCount));
+    }
+
+    [Fact]
+    public void A_player_who_quits_during_the_song_is_seen_by_the_others_as_by_themselves()
+    {
+        var (ann, bob) = world.TwoPlayersInBattle(trophies: 10);
+        world.Run(2);
+
+        var again = world.Restart(ann);
+        Assert.Equal((950, 6), Balances(again));
+
+        // The friend list, a search, a friend request and the profile all read these rows.
+        var seen = bob.Device.Services.Backend;
+        var byAccount = new Columns { ["accountIndate"] = world.Server.AccountId("Ann") };
+        var found = new CUserData(Assert.Single(seen.Send(new TableOp.Find("userData", new() { ["userNickName"] = "Ann" })).Rows));
+        var profile = new CUserData(Assert.Single(seen.Send(new TableOp.Find("userData", byAccount)).Rows));
+        var purse = new CUserInventory(Assert.Single(seen.Send(new TableOp.Find("inventory", byAccount)).Rows));
+        Assert.Equal((6, 6, 10), (found.curTrophy, profile.curTrophy, profile.maxTrophy));
+        Assert.Equal(Balances(again), (purse.drazz, purse.trophy));
     }
 
     [Fact]

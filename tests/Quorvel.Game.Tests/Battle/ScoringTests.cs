@@ -4,6 +4,7 @@ using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Testing.Backend;
 using Quorvel.Testing.Headless;
 
 namespace Quorvel.Game.Tests.Battle;
@@ -41,7 +42,7 @@ public sealed class ScoringTests
             comboMaintainPercent = bonus == "forgive" ? 100 : 0,
         };
         var tally = new JudgeTally();
-        var scoring = new BattleScoring(ScoreTable.BuiltIn, tally, passive, new Random(1));
+        var scoring = new BattleScoring(ShippedCharts.Scores, tally, passive, new Random(1));
         scoring.Judge(0, Judging.Range);
         (scoring.BuffPower, scoring.FeverFactor) = (bonus == "buff" ? 1 : null, bonus == "fever" ? 2 : null);
 
@@ -50,6 +51,23 @@ public sealed class ScoringTests
         Assert.Equal((grade, points, combo), (judgement.Grade, tally.score - FirstHitPoints, scoring.Combo));
         Assert.Equal(Math.Max(1, combo), tally.maxComboCnt);
         Assert.Equal(Math.Max(1, combo), scoring.SkillCombo);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0, Grade.Crazy)]
+    [InlineData(0.8f, 0, Grade.Perfect)]
+    [InlineData(0.5f, 0, Grade.Good)]
+    [InlineData(0.2f, 0, Grade.Bad)]
+    [InlineData(0.19f, 0, Grade.Miss)]
+    [InlineData(Judging.NotHit, 0, Grade.Miss)]
+    [InlineData(0.15f, 0.1f, Grade.Bad)]
+    [InlineData(0.05f, 0.1f, Grade.Miss)]
+    public void A_band_takes_its_own_edge_and_below_the_least_hit_is_a_miss(float accuracy, float widening, Grade grade)
+    {
+        var table = ScoreTable.BuiltIn;
+
+        Assert.Equal(grade, table.GradeOf(accuracy, widening));
+        Assert.Equal(grade != Grade.Miss, accuracy >= table.LeastHit(widening));
     }
 
     [Fact]
@@ -61,9 +79,9 @@ public sealed class ScoringTests
             [(Grade.Miss, 0.208), (Grade.Crazy, 0.314), (Grade.Perfect, 0.235), (Grade.Good, 0.157), (Grade.Bad, 0.039), (null, 0.047)];
         Assert.All(odds, odd => Assert.Equal(odd.Share, rolls.Count(grade => grade == odd.Grade) / (double)Rolls, tolerance: 0.008));
 
-        // A Perfect's band in the built-in table.
+        // A Perfect's band in the shipped chart.
         var (fewest, most) = (711, 791);
-        var points = Enumerable.Range(0, Rolls / 10).Select(_ => AiJudging.RollPoints(Grade.Perfect, ScoreTable.BuiltIn, random)).ToList();
+        var points = Enumerable.Range(0, Rolls / 10).Select(_ => AiJudging.RollPoints(Grade.Perfect, ShippedCharts.Scores, random)).ToList();
         Assert.Equal((fewest, most), (points.Min(), points.Max()));
     }
 

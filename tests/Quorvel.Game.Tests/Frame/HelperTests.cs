@@ -81,7 +81,7 @@ public sealed class HelperTests : IDisposable
 
         ann.Run(1.1);
 
-        Assert.Equal(playsNext, ann.Ask(() => next.IsPlaying));
+        Assert.Equal(playsNext, ann.Ask(() => !next.IsStopped));
     }
 
     [Theory]

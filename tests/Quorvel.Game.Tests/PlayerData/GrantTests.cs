@@ -11,10 +11,14 @@ namespace Quorvel.Game.Tests.PlayerData;
 
 public sealed class GrantTests
 {
+    private const int Dia = 2;
     private const int Drazz = 4;
     private const int DrazzPack = 201;
     private const int BestBox = 405;
     private const int Skill = 20002;
+
+    /// <summary>Enough boxes for each of two even chances to come up: both are missed once in 65,000 runs.</summary>
+    private const int Opens = 16;
 
     [Fact]
     public void What_a_grant_shows_is_what_the_server_holds_whichever_request_fails() => Mishaps.EachRequest(
@@ -96,16 +100,49 @@ public sealed class GrantTests
     }
 
     [Fact]
-    public void A_box_that_cannot_be_drawn_says_so_instead_of_opening_short()
+    public void A_box_that_cannot_be_drawn_gives_nothing_and_says_nothing()
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer();
         ann.FailAll<GameDataOp.Draw>();
 
         Assert.Empty(ann.Ask(() => ann.Backend.GetProbabilities(ann.Charts.GetShopRow(BestBox)!)));
+        var box = ann.Ask(() => new Item(ann.Charts.GetShopRow(BestBox), 1));
+        Assert.False(ann.Ask(box.SetLuckyBoxItem));
 
-        Assert.Equal(4, ann.CountOf<GameDataOp.Draw>());
-        ann.DismissServerError();
+        Assert.Equal(8, ann.CountOf<GameDataOp.Draw>());
+        ann.Run(1);
+        Assert.False(ann.ReadsKey("System_Message16"));
+    }
+
+    [Fact]
+    public void Every_box_pays_its_drazz_first_and_every_second_one_its_dia_next()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var box = ann.Charts.GetShopRow(BestBox)!;
+
+        var opens = Enumerable.Range(0, Opens).Select(_ => ann.Ask(() => ann.Backend.GetProbabilities(box))).ToList();
+
+        Assert.All(opens, opened => Assert.Equal(
+            (Drazz, box.CashShop_GetItem_Value), (opened[0].tableData!.GetUID(), opened.Count(item => item.tableData is not CostumeData))));
+        Assert.Equal([false, true], opens.Select(opened => opened[1].tableData!.GetUID() == Dia).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(2, 3, "2")]
+    [InlineData(1, 3, "1 2")]
+    [InlineData(1, 1, "1")]
+    public void A_box_adds_from_Min_up_to_but_not_including_Max_costumes(int min, int max, string counts)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        var box = new CashShopData { CashShop_GetItem_Type = "NO_CARD", CashShop_GetItem_Value = 9 };
+        ann.Do(() => ann.Charts.LuckyBoxWearRandDatas.Insert(0, new LuckyBoxWearRand { ItemType = "NO_CARD", Min = min, Max = max }));
+
+        var seen = Enumerable.Range(0, Opens).Select(_ => ann.Ask(() => ann.Backend.GetProbabilities(box)).Count).Distinct().Order();
+
+        Assert.Equal(counts, string.Join(' ', seen));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 
 namespace Quorvel.Game.Tests.PlayerData;
 

@@ -14,6 +14,19 @@ public sealed class PossessionTests
     private const int Spare = 20002;
 
     [Fact]
+    public void A_new_player_owns_and_wears_the_seven_starter_parts_and_nothing_else()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+
+        var (user, inventory) = ann.Stored;
+        string[] starters =
+            ["skinBase Base_001", "hair Hair_001_1", "top Top_001_1", "bot Bot_001_1", "accEye Eye_001_1", "accFoot Foot_001_1", "accMic Mic_001"];
+        Assert.Equal(starters, user.costume.Where(worn => worn.Value.costumeName != "").Select(worn => $"{worn.Key} {worn.Value.costumeName}"));
+        Assert.Equal(starters, inventory.costumeDic.SelectMany(slot => slot.Value.Select(part => $"{slot.Key} {part.costumeName}")));
+    }
+
+    [Fact]
     public void A_level_up_reaches_the_profile_only_for_the_equipped_skill()
     {
         using var world = new TestWorld();

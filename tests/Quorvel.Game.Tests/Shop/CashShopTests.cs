@@ -90,16 +90,50 @@ public sealed class CashShopTests
         using var world = new TestWorld();
         var ann = world.SignedInPlayer(trophies: TrophiesForAlbum4).InShop();
         world.Skip(new TimeSpan(21, 54, 30));
-        ann.Run(0.1);
+        ann.Run(1);
         Assert.Matches(@"^26:05:\d\d$", ann.TextOf("TimeLeftLabel"));
         Assert.False(ann.Sees("album_package_5"));
 
         world.Skip(TimeSpan.FromHours(27));
+        ann.Run(1);
         ann.Answer("album_package_4");
         Assert.True(ann.ReadsKey("Package_Popup5"));
 
         ann.Do(() => GUIManager.Instance.OpenUICashShopPopup());
         Assert.False(ann.Sees("album_package_4"));
+    }
+
+    [Fact]
+    public void An_album_offer_whose_end_was_never_set_has_run_out_and_shows_no_time()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(trophies: TrophiesForAlbum4).InShop();
+        ann.Do(() =>
+        {
+            ann.Backend.count.MapRecorededTime[4] = DateTime.MinValue;
+            GUIManager.Instance.OpenUICashShopPopup();
+        });
+        ann.Run(2);
+
+        Assert.Equal("", ann.TextOf("TimeLeftLabel"));
+        ann.Answer("album_package_4");
+        Assert.True(ann.ReadsKey("Package_Popup5"));
+    }
+
+    /// <summary>Only a store purchase can have a spinner up while its cell asks again.</summary>
+    [Theory]
+    [InlineData("cashshop_dia_1", false)]
+    [InlineData("cashshop_drazz_1", true)]
+    public void No_to_a_purchase_for_real_money_takes_down_the_store_spinner(string cell, bool staysUp)
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InShop();
+        ann.Tap(cell);
+        ann.Do(() => ann.Backend.Node.Find("loadingImg").Active = true);
+
+        ann.Answer("NoButton");
+
+        Assert.Equal(staysUp, ann.Ask(() => ann.Backend.Node.Find("loadingImg").Active));
     }
 
     [Theory]

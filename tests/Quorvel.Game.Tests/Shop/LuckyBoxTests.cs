@@ -1,5 +1,6 @@
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.Shop.LuckyBoxes;
@@ -57,10 +58,42 @@ public sealed class LuckyBoxTests
         }
     }
 
-    private static void Present(UILuckyboxPopup popup, int prizes)
+    [Fact]
+    public void The_box_rocks_up_to_thirty_degrees_and_opens_with_one_sound()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+        var popup = ann.Ask(() => GUIManager.Instance.OpenUILuckyboxPopup());
+        ann.Do(() => popup.Initialize(BoxOf(prizes: 10)));
+
+        var turns = new List<float>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            ann.Frame();
+            turns.Add(Math.Abs(ann.Find("BoxPicture").Rotation));
+        }
+
+        Assert.InRange(turns.Max(), 17, 30);
+
+        var heard = new HashSet<string>();
+        ann.Tap("LuckyBoxButton");
+        ann.RunUntil(() =>
+        {
+            heard.UnionWith(ann.Ask(() => SoundManager.Instance.SoundFxPool.Select(effect => effect.Name)));
+            return ann.Sees("LuckyBoxExit");
+        }, seconds: 5);
+        Assert.Equal(["Sounds/FXSounds/FX_LuckyBox_Open"], heard);
+    }
+
+    private static Item BoxOf(int prizes)
     {
         var prize = new Item(ChartNames.Item, 4, 0) { count = 1500.7 };
-        popup.Initialize(new Item(ChartNames.Item, 403, 1) { items = [.. Enumerable.Repeat(prize, prizes)] });
+        return new Item(ChartNames.Item, 403, 1) { items = [.. Enumerable.Repeat(prize, prizes)] };
+    }
+
+    private static void Present(UILuckyboxPopup popup, int prizes)
+    {
+        popup.Initialize(BoxOf(prizes));
         popup.SetAuto(true);
     }
 }

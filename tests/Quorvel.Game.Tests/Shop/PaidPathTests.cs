@@ -64,7 +64,20 @@ public sealed class PaidPathTests
     [Theory]
     [InlineData("paid box")]
     [InlineData("free box")]
-    public void A_box_that_cannot_be_drawn_costs_nothing(string name) => FailThenSucceed<GameDataOp.Draw>(name);
+    public void A_box_that_cannot_be_drawn_costs_nothing(string name)
+    {
+        using var world = new TestWorld();
+        var ann = Customer(world, name);
+        var before = ann.StoredAccount();
+        ann.Device.Network.Spoil<GameDataOp.Draw>(Fault.LoseRequest, times: Game.Backend.Requests.Tries);
+
+        Paths[name].Take(ann);
+        ann.LeaveEmptyBox();
+        Assert.Equal(before, ann.StoredAccount());
+
+        Paths[name].Take(ann);
+        Paths[name].Check(ann.Stored.Inventory, ann.StoredCounters);
+    }
 
     [Theory]
     [MemberData(nameof(AllPaths))]

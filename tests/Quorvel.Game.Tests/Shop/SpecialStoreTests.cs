@@ -1,4 +1,7 @@
 using Quorvel.Contracts.Backend;
+using Quorvel.Engine.Ui;
+using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Lobby;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
@@ -31,6 +34,28 @@ public sealed class SpecialStoreTests
         // The same day of the next month.
         world.Skip(ann.ServerTime().AddMonths(1) - ann.ServerTime());
         Assert.False(ann.InSpecialStore().Sees("ItemPurchased"));
+    }
+
+    [Theory]
+    [InlineData(PackageTypes.Skill, 5)]
+    [InlineData(PackageTypes.PassiveSkill, 0)]
+    public void Only_skills_and_costumes_of_the_item_chart_are_for_sale(string type, int cellsFilled)
+    {
+        const int skill = 20002;
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+        ann.Do(() =>
+        {
+            var items = ann.Charts.itemDatas;
+            var row = items.Find(item => item.UID == skill)!;
+            items[items.IndexOf(row)] = new ItemData { UID = skill, PackageType = type, Language_Title = row.Language_Title, Icon = row.Icon };
+            (ann.Backend.count.TodayStoreDate, ann.Backend.count.TodayStore) = (ann.Backend.time,
+                [.. Enumerable.Range(0, 5).Select(slot => new DiscountItem { Slot = slot, UID = skill, Amount = 1, Price = 50, MoneyType = MoneyEnum.DIA })]);
+        });
+
+        ann.InSpecialStore();
+
+        Assert.Equal(cellsFilled, ann.Sight.Nodes("ItemTitle").Count(title => title.Require<UILabel>().PlainText.Length > 0));
     }
 
     [Fact]

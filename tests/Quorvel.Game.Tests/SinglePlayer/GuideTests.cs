@@ -1,5 +1,6 @@
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.SinglePlayer.Walkthrough;
 using Quorvel.Testing;
 
@@ -65,9 +66,23 @@ public sealed class GuideTests : IDisposable
         foreach (string button in (string[])["Next1", "Next2", "Next3"])
             ann.Tap(button);
         Assert.Equal(
-            "CRAZY is dead on the line and scores most.".Replace("CRAZY", "[7975F1]CRAZY[-]", StringComparison.Ordinal) + "\n"
+            "[27E0F0]JUDGEMENTS[-]\n" + "CRAZY is dead on the line and scores most.".Replace("CRAZY", "[7975F1]CRAZY[-]", StringComparison.Ordinal) + "\n"
                 + "A MISS scores nothing and ends your combo.".Replace("MISS", "[FF3A00]MISS[-]", StringComparison.Ordinal),
             ann.Ask(() => ann.Find("Page4/JudgeLabel").Require<UILabel>().Text));
+    }
+
+    [Theory]
+    [InlineData(1, "NormalNoteLabel", "4 5")]
+    [InlineData(1, "SlideNoteLabel", "6 22")]
+    [InlineData(3, "SkillEnableLabel", "13 14 15")]
+    public void Each_guide_label_holds_its_lines_one_under_the_other(int page, string label, string lines)
+    {
+        var ann = world.PlayerOnEmptyStage();
+        ann.Do(() => GUIManager.Instance.OpenUITutorialPopup());
+        for (int next = 1; next < page; next++)
+            ann.Tap($"Next{next}");
+        string expected = ann.Ask(() => string.Join('\n', lines.Split(' ').Select(line => Localization.Get("Game_Guide" + line))));
+        Assert.Equal(expected, ann.Ask(() => ann.Find($"Page{page}/{label}").Require<UILabel>().Text));
     }
 
     public void Dispose() => world.Dispose();

@@ -1,6 +1,7 @@
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.SinglePlayer.Practice;
+using Quorvel.Testing.Backend;
 
 namespace Quorvel.Game.Tests.SinglePlayer;
 
@@ -23,7 +24,7 @@ public sealed class PracticeScoringTests
             judgeUpPercent = bonus == "lift" ? 100 : 0,
             comboMaintainPercent = bonus == "forgive" ? 100 : 0,
         };
-        var scoring = new PracticeScoring(ScoreTable.BuiltIn, passive, new Random(1));
+        var scoring = new PracticeScoring(ShippedCharts.Scores, passive, new Random(1));
         scoring.LateHit();
 
         Assert.Equal(grade, scoring.Judge(distance, Judging.Range).Grade);

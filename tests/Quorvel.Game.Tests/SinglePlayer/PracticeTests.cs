@@ -1,11 +1,13 @@
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Audio;
+using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Scenes;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Kit;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Charts;
@@ -13,6 +15,7 @@ using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.SinglePlayer.Practice;
 using Quorvel.Game.SinglePlayer.Practice.Choice;
 using Quorvel.Game.Tests.Backend;
+using Quorvel.Rules.Scoring;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
 using Quorvel.Testing.SinglePlayer;
@@ -67,7 +70,14 @@ public sealed class PracticeTests : IDisposable
         ann.Device.Network.Requests.Clear();
         ann.ChooseSong(album: 7, song: ann.Charts.SoundTrackDatas.First(track => track.Category_ID == 7).UID);
         Assert.False(ann.Sees("RankingGo") || ann.Sees("DrazzUI") || ann.Sees("albumDrazzSprite"));
+        ann.Do(() => ann.Charts.inGameScoreDatas.Insert(0, new CScoreData { Type = "Left over", Score = 5 }));
         ann.Tap("albumSelectBt");
+
+        // The device's own table stands in for the chart, in the chart's own list.
+        ann.RunUntil(() => ann.Lane.audioCom.IsPlaying, seconds: 5);
+        Assert.Equal(
+            ScoreRows.All.Select(row => (row.Type, row.Score, row.Range, row.FloorPercent)),
+            ann.Ask(() => ann.Charts.inGameScoreDatas.Select(row => (row.Type ?? "", row.Score, row.Range, row.Floor_Percent)).ToList()));
 
         ann.RunUntil(() => ann.Sees("ResultGo"), seconds: 120);
         Assert.Equal($"{ann.Lane.rawEventsLyrics.Count}", ann.TextOf("MissCntLabel"));
@@ -109,6 +119,8 @@ public sealed class PracticeTests : IDisposable
         ann.Tap("CloseSelectMusicBt");
         Assert.Equal(["Album1", "Album3"], ann.Find("SelectAlbumGrid").Children.Select(cell => cell.Name));
         Assert.False(ann.CanTap("albumSelectBt"));
+        Assert.True(ann.Sees("Album3/AlbumBpmLabel"));
+        Assert.Equal(ann.Ask(() => Localization.Get("Game_BattleMap_Enter")), ann.TextOf("Album3/AlbumBpmLabel"));
 
         // An album's card opens from its button as from anywhere else on it.
         ann.Tap("Album3/AlbumEnterBt");
@@ -237,6 +249,32 @@ public sealed class PracticeTests : IDisposable
         ann.Tap("ResumeBt");
         ann.RunUntil(() => !ann.Lane.isPause, seconds: 5);
         Assert.Equal(combo, screen.Scoring.Combo);
+    }
+
+    [Fact]
+    public void Opening_an_album_again_lists_its_songs_once()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        var screen = ann.Ask(() => Practice_CallController.Find().uiGame);
+        ann.Do(() => screen.MusicSelect(1));
+        ann.Do(() => screen.MusicSelect(1));
+        Assert.Equal(ann.Charts.SoundTrackDatas.Count(track => track.Category_ID == 1), ann.Find("SelectMusicGrid").Children.Count);
+    }
+
+    [Fact]
+    public void The_count_stands_in_front_of_the_character()
+    {
+        var ann = world.SignedInPlayer().InPractice();
+        ann.ChooseSong();
+        ann.Tap("albumSelectBt");
+        ann.RunUntil(() => ann.Sees("CountAni"));
+        var (count, character) = (ann.Find("CountAni"), ann.Find("playerCharacter"));
+        var drawn = ann.Ask(() => new SceneFlattener<Drawable>().Flatten(ann.Host.Scenes).ToArray().Select(item => item.Component.Node).ToList());
+        Assert.True(drawn.IndexOf(count) > drawn.IndexOf(character));
+
+        // Feet to the top of the head.
+        float feet = character.WorldMatrix.Translation.Y, head = feet + (490 * character.Scale.Y);
+        Assert.InRange(count.WorldMatrix.Translation.Y, feet, head);
     }
 
     public void Dispose() => world.Dispose();

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Input;
 using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Frame.States;
 using Quorvel.Game.SinglePlayer.Tutorial;
 using Quorvel.Testing;
@@ -65,6 +66,26 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_lesson_song_is_counted_kind_by_kind_and_the_battle_song_is_not()
+    {
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.ReadUpTo(3);
+        var tutorial = Call.tutorial;
+        var kinds = ann.Ask(() => Call.rhythm.rawEventsLyrics.Select(NoteKinds.Of).ToList());
+        int[] counted = [.. Enum.GetValues<NoteKind>().Select(kind => kinds.Count(note => note == kind))];
+        Assert.All(counted, count => Assert.True(count > 0));
+
+        var lessons = (tutorial.tutorialBeatQueueCnt, tutorial.beatNoteCnt, tutorial.beatDragNoteCnt, tutorial.beatLongCnt, tutorial.beatDragLongCnt);
+        Assert.Equal((kinds.Count, counted[0], counted[1], counted[2], counted[3]), lessons);
+
+        ann.ReadUpTo(BattleLine);
+        ann.Tap("DialoguePanel");
+        ann.RunUntil(() => ann.Lane.audioCom.IsPlaying);
+        Assert.NotEqual(kinds.Count, ann.Lane.rawEventsLyrics.Count);
+        Assert.Equal(lessons, (tutorial.tutorialBeatQueueCnt, tutorial.beatNoteCnt, tutorial.beatDragNoteCnt, tutorial.beatLongCnt, tutorial.beatDragLongCnt));
+    }
+
+    [Fact]
     public void Clicking_only_the_dialogue_gets_through_and_a_line_cannot_be_clicked_away_unread()
     {
         ann.Tap("DialoguePanel");
@@ -127,6 +148,7 @@ public sealed class TutorialTests : IDisposable
         }
 
         Assert.True(ann.ReadsKey("Tutorial53"));
+        Assert.Equal((0, 0), ann.Ask(() => (Call.rhythm.pendingEventIdx, Call.verse.laneEvents.Count)));
         Assert.False(ann.Sees("CountAni") || ann.Sees("NotePool") || ann.Sees("enemySkill_Item") || ann.Lane.audioCom.IsPlaying);
         FinishAndCheckGift();
     }

@@ -7,6 +7,7 @@ using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Lobby;
 using Quorvel.Game.Tests.Shop;
 using Quorvel.Game.Tests.Shop.Costumes;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
 using Quorvel.Testing.SinglePlayer;

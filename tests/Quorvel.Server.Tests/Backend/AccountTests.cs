@@ -41,9 +41,11 @@ public sealed class AccountTests : BackendRig
         Assert.False(ann.Services.Device.HasGuestId);
 
         var laptop = Guest("Bob");
-        var prompts = new ScriptedPrompts(("ann", "short"), ("ann", "open barley"), (" ANN", "open sesame"));
+        laptop.Network.Spoil<SignInOp.Identify>(Fault.Refuse(429, "TooManyRequests"));
+        var prompts = new ScriptedPrompts((" ANN", "open sesame"), ("ann", "short"), ("ann", "open barley"), (" ANN", "open sesame"));
         token = Identify(laptop, prompts);
-        Assert.Equal([IdentityProblem.None, IdentityProblem.Invalid, IdentityProblem.WrongPassphrase], prompts.Problems);
+        IdentityProblem[] problems = [IdentityProblem.None, IdentityProblem.Busy, IdentityProblem.Invalid, IdentityProblem.WrongPassphrase];
+        Assert.Equal(problems, prompts.Problems);
         laptop.Expect(409, new AccountOp.Link(token, Provider));
         laptop.Expect(200, new AccountOp.FederatedAccountExists(token, Provider));
         laptop.Expect(200, new SignInOp.Federated(token, Provider));

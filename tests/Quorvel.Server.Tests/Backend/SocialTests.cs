@@ -102,15 +102,26 @@ public sealed class SocialTests : BackendRig
         bob.Expect(404, new FriendOp.Accept(annsId));
     }
 
-    [Fact]
-    public void A_rejected_request_may_be_sent_again_after_a_day()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_request_that_was_refused_or_taken_back_may_be_sent_again_after_a_day(bool isRefused)
     {
         var (ann, bob, annsId, bobsId) = AnnAndBob();
+        var heard = new List<Notification>();
+        bob.Services.Notifications.Received += heard.Add;
+        bob.Services.Notifications.Connect();
+        bob.Poll();
         ann.Expect(204, new FriendOp.Request(bobsId));
-        bob.Expect(204, new FriendOp.Reject(annsId));
+        if (isRefused)
+            bob.Expect(204, new FriendOp.Reject(annsId));
+        else
+            ann.Expect(204, new FriendOp.Revoke(bobsId));
 
-        // A refusal stands for a day.
+        // An ended request stands for a day, so that asking again and again cannot flood the other player with news.
         ann.Expect(409, new FriendOp.Request(bobsId));
+        bob.Poll();
+        Assert.Single(heard);
         Server.Clock.Advance(TimeSpan.FromDays(1));
         ann.Expect(204, new FriendOp.Request(bobsId));
     }
@@ -148,6 +159,24 @@ public sealed class SocialTests : BackendRig
 
         Assert.Contains("maxSendFriendRequest", ann.Expect(412, new FriendOp.Request(Server.AccountId("Bob"))).Message);
         Assert.Contains("maxRequestFriend", bob.Expect(412, new FriendOp.Request(Server.AccountId("Ann"))).Message);
+    }
+
+    [Fact]
+    public void Strangers_new_accounts_cannot_keep_a_friends_request_out()
+    {
+        const int ListLength = 30;
+        var (ann, bob) = (Guest("Ann"), Guest("Bob"));
+        Server.Clock.Advance(TimeSpan.FromDays(3));
+        for (int stranger = 0; stranger < ListLength; stranger++)
+            Server.SeedFriendship(Server.SeedAccount($"Stranger{stranger}"), "Bob", isAccepted: false);
+        var late = Guest("Late");
+
+        ann.Expect(204, new FriendOp.Request(Server.AccountId("Bob")));
+        var asking = bob.Expect(200, new FriendOp.ListReceivedRequests()).Texts("nickname");
+        Assert.Equal(ListLength, asking.Length);
+        Assert.Contains("Ann", asking);
+        Assert.DoesNotContain($"Stranger{ListLength - 1}", asking);
+        Assert.Contains("maxRequestFriend", late.Expect(412, new FriendOp.Request(Server.AccountId("Bob"))).Message);
     }
 
     [Fact]

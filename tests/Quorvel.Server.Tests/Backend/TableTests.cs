@@ -33,21 +33,44 @@ public sealed class TableTests : BackendRig
     }
 
     [Fact]
-    public void A_transaction_can_rename_the_column_it_selects_on_and_is_all_or_nothing()
+    public void A_transaction_can_change_the_column_it_selects_on_and_is_all_or_nothing()
     {
         var ann = Guest("Ann");
+        var first = new Columns { ["userNickName"] = "Ann", ["mark"] = "a" };
         ann.Expect(204, new TableOp.Transaction([]));
-        ann.Expect(204, new TableOp.Transaction([TableWrite.Insert("userData", NamedAnn), TableWrite.Insert("inventory", NamedAnn)]));
+        ann.Expect(204, new TableOp.Transaction([TableWrite.Insert("userData", first), TableWrite.Insert("inventory", first)]));
 
-        var renamed = new Columns { ["userNickName"] = "Annie" };
-        var renameProfile = TableWrite.Update("userData", NamedAnn, renamed);
-        ann.Expect(404, new TableOp.Transaction([renameProfile, TableWrite.Update("inventory", "no such row", renamed)]));
-        Assert.Equal(NamedAnn, Server.Row("Ann", "userData"));
+        var (marked, remarked) = (new Columns { ["mark"] = "a" }, new Columns { ["mark"] = "b" });
+        var remarkProfile = TableWrite.Update("userData", marked, remarked);
+        ann.Expect(404, new TableOp.Transaction([remarkProfile, TableWrite.Update("inventory", "no such row", remarked)]));
+        Assert.Equal(first, Server.Row("Ann", "userData"));
 
-        ann.Expect(204, new TableOp.Transaction([renameProfile, TableWrite.Update("inventory", NamedAnn, renamed)]));
-        Assert.Single(ann.Expect(200, new TableOp.Find("inventory", renamed)).Rows);
-        ann.Expect(204, new TableOp.Delete("inventory", renamed));
-        ann.Expect(404, new TableOp.Delete("inventory", renamed));
+        ann.Expect(204, new TableOp.Transaction([remarkProfile, TableWrite.Update("inventory", marked, remarked)]));
+        Assert.Equal(["b"], ann.Expect(200, new TableOp.Find("inventory", NamedAnn)).Texts("mark"));
+        ann.Expect(204, new TableOp.Delete("inventory", remarked));
+        ann.Expect(404, new TableOp.Delete("inventory", NamedAnn));
+    }
+
+    [Fact]
+    public void A_row_carries_its_owners_nickname_so_a_name_finds_one_row_at_most()
+    {
+        var ann = Guest("Ann");
+        ColumnValue[] others = ["Ghostname", "ann", "Bob", 7];
+        foreach (var name in others)
+            ann.Expect(403, new TableOp.Insert("userData", new() { ["userNickName"] = name }));
+        string row = ann.Insert("userData", NamedAnn);
+
+        // The account's new name reaches its rows in the same write, and its old name is free for another player.
+        ann.Expect(204, new AccountOp.SetNickname("Annie"));
+        Assert.Equal("Annie", Server.Row("Annie", "userData")!["userNickName"].Text);
+        ann.Expect(403, new TableOp.Update("userData", row, NamedAnn));
+        var newAnn = Device("another Ann");
+        newAnn.Services.SignUp("Ann");
+        string newRow = newAnn.Insert("userData", NamedAnn);
+
+        Assert.Equal([newRow], ann.Expect(200, new TableOp.Find("userData", NamedAnn, TableOp.MaxRows)).Texts("inDate"));
+        Assert.Equal([row], ann.Expect(200, new TableOp.Find("userData", new() { ["userNickName"] = "Annie" })).Texts("inDate"));
+        newAnn.Expect(403, new TableOp.UpdateWhere("userData", new() { ["userNickName"] = "Annie" }, new() { ["comment"] = "" }));
     }
 
     [Fact]
@@ -84,7 +107,7 @@ public sealed class TableTests : BackendRig
     [Fact]
     public void A_name_written_into_a_row_beforehand_does_not_hide_the_player_who_takes_it()
     {
-        Guest("Bob").Insert("userData", NamedAnn);
+        Guest("Bob").Expect(403, new TableOp.Insert("userData", NamedAnn));
         var ann = Guest("Ann");
         string own = ann.Insert("userData", NamedAnn);
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Quorvel.Contracts.Backend;
-using Quorvel.Desktop.Commands;
+using Quorvel.Server.Commands;
 using Quorvel.Server.Tests.Backend;
 using Quorvel.Server.Web;
 using Quorvel.Services;

@@ -42,10 +42,10 @@ public abstract class HostingRig : IAsyncLifetime
         }
     }
 
-    protected async Task<Uri> Serve(RateLimits? limits = null)
+    protected async Task<Uri> Serve(RateLimits? limits = null, ServerOptions? options = null)
     {
         var seat = ServerSeat.TryTake(new ServerFolder(Data), [new IPEndPoint(IPAddress.Loopback, 0)])!;
-        host = await ServerHost.Start(seat, BackendRig.Fixture, new ServerOptions { Limits = limits ?? RateLimits.Default });
+        host = await ServerHost.Start(seat, BackendRig.Fixture, (options ?? new ServerOptions()) with { Limits = limits ?? RateLimits.Default });
         return host.Address;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -98,20 +99,53 @@ public sealed class SocketTests : HostingRig
     }
 
     [Fact]
-    public async Task Game_logs_are_limited_for_each_address_and_for_the_whole_server()
+    public async Task Passphrases_past_what_the_server_hashes_at_once_are_turned_away_at_once_and_players_play_on()
     {
-        var server = await Serve(RateLimits.Default with { LogsPerHour = 3, ServerLogsPerHour = 5 });
+        const int Crowd = 24;
+        var options = new ServerOptions { PassphraseHashers = 2, PassphraseRounds = 1_000_000 };
+        var server = await Serve(RateLimits.Default with { EntriesPerMinute = int.MaxValue }, options);
+        var ann = Game(server, "ann");
+        ann.SignUp("Ann");
+        using var http = new HttpClient(From(IPAddress.Loopback)) { BaseAddress = server };
+
+        var clock = Stopwatch.StartNew();
+        var checks = Enumerable.Range(0, Crowd).Select(async guess =>
+        {
+            var (status, _) = await Post(http, new SignInOp.Identify(FederationKind.Google, $"guess{guess}", "open sesame"), null);
+            return (Status: status, At: clock.Elapsed);
+        }).ToList();
+        ann.Expect(200, new TableOp.Insert("inventory", new() { ["drazz"] = 1 }));
+
+        // A crowd that keeps the hashers busy does not keep out a player from elsewhere.
+        using var elsewhere = new HttpClient(From(IPAddress.Parse("127.0.0.2"))) { BaseAddress = server };
+        var honest = Post(elsewhere, new SignInOp.Identify(FederationKind.Google, "ann", "open sesame"), null);
+        Assert.Equal(200, (await honest).Status);
+        var answers = await Task.WhenAll(checks);
+
+        var hashed = answers.Where(answer => answer.Status == 200).ToList();
+        var turnedAway = answers.Where(answer => answer.Status == 429).ToList();
+        Assert.Equal(Crowd, hashed.Count + turnedAway.Count);
+        Assert.InRange(hashed.Count, 1, Crowd / 2);
+        Assert.True(turnedAway.Max(answer => answer.At) < hashed.Min(answer => answer.At), "A passphrase turned away waited for the hashes.");
+    }
+
+    [Fact]
+    public async Task Game_logs_are_limited_by_address_and_no_one_else_spends_a_players_own_share()
+    {
+        var server = await Serve(RateLimits.Default with { LogsPerHour = 4, ServerLogsPerHour = 3, AccountLogsPerHour = 2 });
         var log = new AccountOp.InsertLog("Dia_Log", new() { ["DIA_PLUS"] = 20 });
         var statuses = new List<int>();
-        foreach (var (address, logs) in new[] { (IPAddress.Loopback, 4), (IPAddress.Parse("127.0.0.2"), 3) })
+
+        // Two addresses spend what the server takes past the players' shares; a third player's own share is still there.
+        foreach (var (address, logs) in new[] { ("127.0.0.1", 5), ("127.0.0.2", 4), ("127.0.0.3", 2) })
         {
-            using var http = new HttpClient(From(address)) { BaseAddress = server };
+            using var http = new HttpClient(From(IPAddress.Parse(address))) { BaseAddress = server };
             string token = (await Post(http, new SignInOp.AsGuest(), null)).Reply.Text("token")!;
             for (int entry = 0; entry < logs; entry++)
                 statuses.Add((await Post(http, log, token)).Status);
         }
 
-        Assert.Equal([200, 200, 200, 429, 200, 200, 429], statuses);
+        Assert.Equal([200, 200, 200, 200, 429, 200, 200, 200, 429, 200, 200], statuses);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quorvel.Contracts.Backend;
-using Quorvel.Game;
+using Quorvel.Server.Tests.Backend;
 using Quorvel.Server.Web;
 using Quorvel.Services;
 using Quorvel.Services.Realtime;
@@ -19,7 +19,7 @@ public sealed class RealtimeSocketTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         var seat = ServerSeat.TryTake(new ServerFolder(Path.Combine(folder, "server")), [new IPEndPoint(IPAddress.Loopback, 0)])!;
-        host = await ServerHost.Start(seat, ContentLocation.Find(), new ServerOptions());
+        host = await ServerHost.Start(seat, BackendRig.Fixture, new ServerOptions());
     }
 
     public async Task DisposeAsync()

@@ -32,7 +32,7 @@ public sealed class PictureCheck : IContentCheck
             .. Need("QV_Achievement", "Icon", [Emblems], row => row["Type"] == "CASH" ? ["", "_g", "_bg", "_bg_g"] : ["", "_g"]),
             .. Need("QV_Ingame_Ready", "Icon", IconAtlases),
             .. Need("QV_Ingame_Ready", "Album_Image", ["Textures_Album"]),
-            .. Need("QV_WebViewConstants", "BannerImgName", ["Atlas_QV_Banner"], _ => ["_eng", "_kor", "_plain"]),
+            .. Need("QV_WebViewConstants", "BannerImgName", ["Atlas_QV_Banner"], _ => ["_eng", "_kor"]),
             .. Namesakes(content),
         ];
     }

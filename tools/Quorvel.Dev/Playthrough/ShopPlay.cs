@@ -1,5 +1,6 @@
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing.Headless;
 
 namespace Quorvel.Dev.Playthrough;

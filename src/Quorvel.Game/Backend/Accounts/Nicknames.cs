@@ -37,6 +37,7 @@ public sealed class Nicknames(Requests requests, Account account)
     }
 
     /// <summary>Names a new account and waits for the answer. A name that is taken shows nothing.</summary>
+    /// <remarks>Kept without a caller: no screen names an account and waits for the answer this way.</remarks>
     public bool CreateNickname(string nickname)
     {
         WasCreated = false;
@@ -58,6 +59,7 @@ public sealed class Nicknames(Requests requests, Account account)
 
     /// <summary>Renames the account and then its rows without holding the frame for the first answer.</summary>
     /// <param name="done">Gets whether it succeeded and, if not, why.</param>
+    /// <remarks>Kept without a caller: the game has no screen that renames an account once it is named.</remarks>
     public void UpdateNicknameAsync(string nickname, Action<bool, string> done) => requests.Insist(
         new AccountOp.SetNickname(nickname),
         reply => done(reply.IsSuccess && FollowAccount(nickname), reply.IsSuccess ? "" : reply.ToString()));

@@ -35,6 +35,10 @@ public sealed class Gifts(Requests requests, Account account, Component runner)
     public void UpdateInvenDrazz(double sendDrazz, Action? action) => Charge(sendDrazz, action, failures: 0);
 
     /// <summary>The same gift to a player known by nickname, without a word to the sender whatever happens.</summary>
+    /// <remarks>
+    /// Kept without a caller: the friends list sends its gifts with the friend's account already known; this finds the account by nickname
+    /// first.
+    /// </remarks>
     public void SendDrazzAsync(string nickname) => account.GetGamerIndateByNickname(
         nickname,
         found =>

@@ -5,6 +5,8 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Boxes;
+using Quorvel.Rules.Items;
 
 namespace Quorvel.Game.Backend.Store;
 
@@ -17,7 +19,7 @@ public sealed class Draws(Requests requests)
     private const int SkillOffers = 2;
 
     /// <summary>Every box holds its Drazz prize, and every second one its DIA prize as well.</summary>
-    private static readonly IReadOnlyList<int> BonusPrizes = [4, 2];
+    private static readonly IReadOnlyList<int> BonusPrizes = [ItemIds.Drazz, ItemIds.Dia];
 
     /// <summary>The file of each card, in the server's order.</summary>
     private OrderedDictionary<string, string> cards = [];
@@ -57,7 +59,7 @@ public sealed class Draws(Requests requests)
 
         // The bonus money comes with the box's own draw: a box without its card, or with no prizes left to draw, has only costumes.
         var hasOwnDraw = drawCount > 0 && cards.ContainsKey(boxCard);
-        if (Draw(CostumeCard, wear is null ? 0 : Roll(wear.Min, wear.Max - 1)) is not { } costumes)
+        if (Draw(CostumeCard, wear is null ? 0 : Roll(CostumeDraws.Range(wear.Min, wear.Max))) is not { } costumes)
             return null;
 
         var ownPrizes = Data.LuckyboxItemDatas.FindAll(row => row.Group == kind);
@@ -136,4 +138,6 @@ public sealed class Draws(Requests requests)
     private static int Number(JsonObject element, string column) => TypedCells.ReadChart<int>(element, column);
 
     private static int Roll(int least, int most) => Random.Next(least, Math.Max(least, most) + 1);
+
+    private static int Roll((int Least, int Most) range) => Roll(range.Least, range.Most);
 }

@@ -7,6 +7,7 @@ public static class CTableLoad
 {
     /// <summary>The table's records by UID, the first of each. Null when the table is missing or empty.</summary>
     /// <param name="read">Makes a record from the reader's current line.</param>
+    /// <remarks>Kept without a caller: the charts come from the server; this reads a table from a file of its own.</remarks>
     public static Dictionary<int, T>? tableDataDic<T>(string fileName, Func<TxtReader, T> read)
     {
         if (GameHost.Current.Packaged.Load<TextAsset>("Test_Table/" + fileName) is not { Text.Length: > 0 } asset)

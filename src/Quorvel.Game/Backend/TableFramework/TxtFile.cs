@@ -11,8 +11,10 @@ public sealed class TxtFile
 
     public int RecordCount => Records.Count;
 
+    /// <remarks>Kept without a caller: no part of the game writes a table file.</remarks>
     public void AddHeader(string header) => Headers.Add(header);
 
+    /// <remarks>Kept without a caller: no part of the game writes a table file.</remarks>
     public void AddHeaders(IEnumerable<string> headers) => Headers.AddRange(headers);
 
     public TxtRecord this[int record] =>

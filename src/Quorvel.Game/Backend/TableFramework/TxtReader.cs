@@ -53,19 +53,24 @@ public sealed class TxtReader
     };
 
     /// <summary>The cell as it is after a trip through <paramref name="encoding"/>, which replaces what it cannot spell.</summary>
+    /// <remarks>Kept without a caller: the game reads its tables as they are; this re-spells a cell in another encoding.</remarks>
     public string GetString(string header, Encoding encoding, string defaultValue = "", bool replaceReturn = false) =>
         encoding.GetString(encoding.GetBytes(GetString(header, defaultValue, replaceReturn)));
 
+    /// <remarks>Kept without a caller: no table file of the game has a switch in this form.</remarks>
     public bool GetBOOL(string header, bool defaultValue = false) => GetString(header, defaultValue ? "1" : "0") != "0";
 
+    /// <remarks>Kept without a caller: no table file of the game has a switch in this form.</remarks>
     public bool GetIntBool(string header, bool defaultValue = false) => Get(header, defaultValue ? 1 : 0) != 0;
 
     public List<string>? GetSplitString(string header, char separator) =>
         GetString(header, replaceReturn: true) is { Length: > 0 } cell ? [.. cell.Split(separator)] : null;
 
+    /// <remarks>Kept without a caller: no table file of the game has a cell that names a value of an enum.</remarks>
     public T GetEnum<T>(string header, T defaultValue) where T : struct, Enum => Named<T>(GetString(header)) ?? defaultValue;
 
     /// <summary>Null when the cell is empty or any of its parts is not a name of <typeparamref name="T"/>.</summary>
+    /// <remarks>Kept without a caller: no table file of the game has a cell that lists values of an enum.</remarks>
     public List<T>? GetEnumSplit<T>(string header) where T : struct, Enum =>
         GetSplitString(header, ',')?.ConvertAll(Named<T>) is { } parts && !parts.Contains(null) ? [.. parts.OfType<T>()] : null;
 
@@ -74,6 +79,7 @@ public sealed class TxtReader
         text.IndexOf(name, StringComparison.Ordinal) is >= 0 and var at ? Between(text, at + Math.Max(name.Length - 1, 0), '=', ' ') : "";
 
     /// <summary>The parts in <c>name(1,2,3)</c>; null when the name is not there.</summary>
+    /// <remarks>Kept without a caller: no table file of the game has a cell of this form.</remarks>
     public static string[]? ParseArrayString(string text, string name, char separator) =>
         text.IndexOf(name, StringComparison.Ordinal) is >= 0 and var at ? Between(text, at + name.Length, '(', ')').Split(separator) : null;
 

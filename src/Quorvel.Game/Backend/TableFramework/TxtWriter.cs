@@ -17,11 +17,14 @@ public sealed class TxtWriter
     }
 
     /// <summary>The text as it reads back from <paramref name="encoding"/>: what that encoding cannot hold comes back replaced.</summary>
+    /// <remarks>Kept without a caller: no part of the game writes a table file.</remarks>
     public string WriteTxt(TxtFile table, Encoding encoding) => encoding.GetString(Bytes(table, encoding));
 
+    /// <remarks>Kept without a caller: no part of the game writes a table file.</remarks>
     public void WriteTxt(TxtFile table, string filePath, Encoding? encoding = null) => File.WriteAllBytes(filePath, Bytes(table, encoding));
 
     /// <summary>Writes from the start of the stream, and leaves it open and rewound.</summary>
+    /// <remarks>Kept without a caller: no part of the game writes a table file.</remarks>
     public void WriteTxt(TxtFile table, Stream stream, Encoding? encoding = null)
     {
         stream.Position = 0;

@@ -48,6 +48,7 @@ public sealed class CharacterCustom : Component
             PlayAnimation(animation.Name, loop: true);
     }
 
+    /// <remarks>Kept without a caller: the character's moves are asked for by name; this is the numbered form.</remarks>
     public void ChangeAnimation(int num)
     {
         StopAnimation();

@@ -50,6 +50,7 @@ public abstract class LaneNote : Component
             driver.ReturnNoteObjectToPool(this);
     }
 
+    /// <remarks>Kept without a caller: nothing stops a note's routines from outside the note.</remarks>
     public void StopCoroutines() => StopRoutines();
 
     /// <summary>Forgets the song's note that this one last stood for, and stops it.</summary>

@@ -16,9 +16,6 @@ internal sealed class BattleRewards(MatchStakes stakes)
         [MissionIds.DailyCrazy, MissionIds.DailyPerfect, MissionIds.DailyGood, MissionIds.DailyBad, MissionIds.DailyCombo],
         [tally[Grade.Crazy], tally[Grade.Perfect], tally[Grade.Good], tally[Grade.Bad], tally.maxComboCnt]);
 
-    /// <remarks>Kept without a caller: saves the trophy counters alone; a battle saves them with the rest of its rewards.</remarks>
-    public static void SendGetTrophyCount() => Server.UpdateCountTableAsync(nameof(Count2));
-
     /// <summary>Stops for good at a payment that fails: the error's popup leads back to the lobby.</summary>
     public IEnumerator PayWin()
     {

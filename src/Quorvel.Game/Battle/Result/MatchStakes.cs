@@ -1,5 +1,6 @@
 using Quorvel.Game.Match;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Rules.Battle;
 
 namespace Quorvel.Game.Battle.Result;
 
@@ -9,7 +10,7 @@ namespace Quorvel.Game.Battle.Result;
 internal sealed record MatchStakes(
     int Fee, int WinTrophies, int TrophiesStaked, int WinBoxPoints, int LoseBoxPoints, string SongLine)
 {
-    public int Prize => 2 * Fee;
+    public int Prize => BattlePrize.ForFee(Fee);
 
     /// <summary>The win, and the stake back: a winner gains the album's trophies, whatever they had before.</summary>
     public int TrophiesPaidForWin => WinTrophies + TrophiesStaked;

@@ -4,6 +4,7 @@ using Quorvel.Game.Lobby.Boxes;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Battle.Result;
 
@@ -11,7 +12,6 @@ namespace Quorvel.Game.Battle.Result;
 internal static class WinnerBox
 {
     private const float LongestWaitForDraw = 3;
-    private const string FallbackBox = "luckybox_free";
 
     private static BackEndServerManager Server => BackEndServerManager.Instance;
 
@@ -31,11 +31,11 @@ internal static class WinnerBox
         yield return Wait.Until(() => box != null || clock.Time > limit);
 
         var shop = CommonManager.Instance.cashShopDatas;
-        box ??= shop.First(row => row.CashShop_ItemCode == FallbackBox);
+        box ??= shop.First(row => row.CashShop_ItemCode == FreeBox.Code);
 
         // The slots hold only the lettered kinds. Any other box is exchanged for the humblest of those, rather than lost.
-        if (!Enum.TryParse(box.CashShop_GetItem_Type, out BoxType _))
-            box = shop.First(row => row.CashShop_GetItem_Type == nameof(BoxType.A));
+        if (BoxSlots.KindOf(box.CashShop_GetItem_Type) is null)
+            box = shop.First(row => row.CashShop_GetItem_Type == LobbyBoxKinds.All[0]);
 
         drawn(box);
     }
@@ -43,7 +43,7 @@ internal static class WinnerBox
     /// <summary>Puts a drawn box into the first free slot, if one is still free, as a change of the player's records.</summary>
     public static void Store(CashShopData box)
     {
-        if (Enum.TryParse(box.CashShop_GetItem_Type, out BoxType kind))
+        if (BoxSlots.KindOf(box.CashShop_GetItem_Type) is { } kind)
             new PlayerChange().Counting(counters => new BoxSlots(counters).Store(kind)).Commit();
     }
 }

@@ -37,6 +37,7 @@ public sealed class SkillAniController : Component
         (animeStart, Node.Alpha) = (true, 1);
     }
 
+    /// <remarks>Kept without a caller: no skill asks how long one of its animations lasts.</remarks>
     public float GetAnimationDuration(string animeName) => skeletonAnimation.DurationOf(animeName);
 
     public void StopAnimation()

@@ -44,8 +44,10 @@ public sealed class DownloadManager : Component
     private static BundleUrls Urls => ContentJson.Read<BundleUrls>(Host.Packaged.Load<TextAsset>("Urls")?.Text) ?? new BundleUrls();
 
     /// <summary>Replaces the packaged root; too late once the manager exists.</summary>
+    /// <remarks>Kept without a caller: nothing points the packaged content elsewhere.</remarks>
     public static void SetManualUrl(string url) => Shared.ManualUrl = Shared.Instance == null ? url : Shared.ManualUrl;
 
+    /// <remarks>Kept without a caller: no download screen quits the game this way.</remarks>
     public static void ExitAppOn() => Host.Quit();
 
     public IEnumerator Init()
@@ -106,11 +108,14 @@ public sealed class DownloadManager : Component
 
     public string? GetError(string file) => RequestFor(file)?.Error;
 
+    /// <remarks>Kept without a caller: the screens follow downloads by their progress, not by this.</remarks>
     public bool IsUrlRequested(string file) => requestedBeforeInit.ContainsKey(file) || RequestFor(file) != null;
 
+    /// <remarks>Kept without a caller: the screens follow downloads by their progress, not by this.</remarks>
     public bool IsBundleCached(string file) => Index?.StateOf(file) is { } state && Host.Get<BundleCache>().Contains(formatUrl(file), state.version);
 
     /// <summary>The share of those bundles, by size, that has arrived.</summary>
+    /// <remarks>Kept without a caller: the download screen shows the progress of all bundles; this is that of some.</remarks>
     public float ProgressOfBundles(IEnumerable<string> files)
     {
         var sizes = files.Distinct().ToDictionary(file => file, file => Math.Max(0, Index?.StateOf(file)?.size ?? 0));
@@ -118,6 +123,7 @@ public sealed class DownloadManager : Component
         return total == 0 ? 0 : (float)sizes.Where(pair => GetWWW(pair.Key) != null).Sum(pair => pair.Value) / total;
     }
 
+    /// <remarks>Kept without a caller: a download, once asked for, runs to its end.</remarks>
     public void StopDownload(string file)
     {
         if (RequestFor(file) is not { IsFinished: true })
@@ -131,6 +137,7 @@ public sealed class DownloadManager : Component
         requests.Remove(RequestFor(file)!);
     }
 
+    /// <remarks>Kept without a caller: downloads, once asked for, run to their end.</remarks>
     public void StopAll()
     {
         requestedBeforeInit.Clear();

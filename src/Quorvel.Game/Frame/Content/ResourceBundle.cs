@@ -50,9 +50,11 @@ public sealed partial class ResourceBundle : Singleton<ResourceBundle>
         LinkDepthLayers(root);
     }
 
+    /// <remarks>Kept without a caller: the game's settings and records are not kept in files of their own.</remarks>
     public static T? loadObjectFromJsonFile<T>(string path) => Backend.Cells.StoredJson.Read<T>(File.ReadAllText(path));
 
     /// <summary>The folder under content/ that a bundle is built from.</summary>
+    /// <remarks>Kept without a caller: bundles are found by their names in the built content; this is where each is built from.</remarks>
     public static string GetLocalPath(enAssetBundle id) => id.ToString() switch
     {
         var name when name.StartsWith("Track_") || id == enAssetBundle.Tutorial_Timeline => "songs/",

@@ -50,6 +50,7 @@ public sealed partial class CommonManager
 
     public MissionChartData? GetMission(MissionType type, int uid) => missionDatas.GetValueOrDefault(type)?.Find(row => row.UID == uid);
 
+    /// <remarks>Kept without a caller: the passive bonuses are added up by their UID ranges, without this search.</remarks>
     public CSkillData? SearchPassive(CUserCostume costume) =>
         costume.costumePassiveUID == CUserCostume.NoPassive ? null : GetSkill(costume.costumePassiveUID);
 
@@ -80,7 +81,10 @@ public sealed partial class CommonManager
     }
 
     /// <summary>Drops every shop row, costume, skill and item that is out of service.</summary>
-    /// <remarks>Kept without a caller: the screens skip rows out of service as they list them; this drops them from every chart at once, for a chart read some other way.</remarks>
+    /// <remarks>
+    /// Kept without a caller: the screens skip rows out of service as they list them; this drops them from every chart at once, for a chart
+    /// read some other way.
+    /// </remarks>
     public void ArrangeItemTable()
     {
         Retire(cashShopDatas, row => row.Service);

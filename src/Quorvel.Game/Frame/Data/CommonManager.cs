@@ -123,6 +123,7 @@ public sealed partial class CommonManager : Singleton<CommonManager>
     /// The account id of a nickname as far as it is known when this returns: the answer comes later, so this is usually empty.
     /// Screens that need the id wait for it through <see cref="Backend.Accounts.Account.FindByNickname"/>.
     /// </summary>
+    /// <remarks>Kept without a caller: screens that need a player's id wait for it through the account's look-up by nickname.</remarks>
     public string GetUserIndate(string nickname)
     {
         string found = "";
@@ -140,6 +141,7 @@ public sealed partial class CommonManager : Singleton<CommonManager>
     public void InitSkeleton(SkeletonView animation, enAssetBundle bundle, string assetName) =>
         animation.Data ??= ResourceBundle.Instance.LoadAsset<SkeletonData>(bundle, assetName);
 
+    /// <remarks>Kept without a caller: the screens change skins on their views themselves.</remarks>
     public void SkeletonSkinChange(SkeletonView animation, string skinName)
     {
         if (skinName != "default" && skinName != animation.SkinName)

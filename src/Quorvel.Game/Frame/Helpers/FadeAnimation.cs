@@ -4,9 +4,11 @@ namespace Quorvel.Game.Frame.Helpers;
 public sealed class FadeAnimation(Node fadeInObject, Node fadeOutObject, float seconds = 0.4f) : Component
 {
     /// <summary>Only shows the cover, without its motion.</summary>
+    /// <remarks>Kept without a caller: no screen fades out through this.</remarks>
     public void ProcessFadeOut() => fadeOutObject.Active = true;
 
     /// <summary>Lowers the cover and then calls <paramref name="func"/>. The cover stays.</summary>
+    /// <remarks>Kept without a caller: no screen fades out through this.</remarks>
     public void ProcessFadeOut(Action? func) => StartRoutine(Play(fadeOutObject, from: 0, to: 1, func));
 
     protected override void OnCreate()

@@ -17,6 +17,7 @@ public sealed class PixelEffect : Component
         pixelMaterial.Enabled = true;
     }
 
+    /// <remarks>Kept without a caller: no screen turns the pixel effect on after it starts.</remarks>
     public void Active_Pixel() => SetMaterial();
 
     protected override void OnLateUpdate()

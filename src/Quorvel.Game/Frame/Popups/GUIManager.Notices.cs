@@ -40,21 +40,27 @@ public sealed partial class GUIManager
     }
 
     /// <summary>Safe from any thread, given the manager.</summary>
+    /// <remarks>Kept without a caller: no other thread opens the server-error popup.</remarks>
     public void OpenUIServerErrorPopupAsync(Action? ok = null) => dispatcher.Post(() => OpenUIServerErrorPopup(ok));
 
+    /// <remarks>Kept without a caller: a message popup closes itself by its buttons.</remarks>
     public void DestroyUIMessagePopup() => DestroyUIObject(GUIPrefabName.UIMessagePopup);
 
+    /// <remarks>Kept without a caller: a system message closes itself.</remarks>
     public void DestroyUISystemMessage() => DestroyUIObject(GUIPrefabName.UISystemMessage);
 
     /// <summary>Shows nothing unless someone has set <see cref="uiMessageBox"/>.</summary>
+    /// <remarks>Kept without a caller: the game asks its questions through the message popup; this is the dialog without a queue.</remarks>
     public void SetNoticePopup(string message, Action<bool>? callback) =>
         uiMessageBox.Live()?.Show(Localization.Get("Common_Notice"), message, Localization.Get("Common_OK"), answered: callback);
 
     /// <summary>Shows a toast. Any number can be on screen at once.</summary>
-    public void OpenTweenPopupMessage(string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default)
+    /// <param name="from">Where it starts to rise, for a screen that has something to keep clear in the middle.</param>
+    public void OpenTweenPopupMessage(
+        string message, float duration = ToastSeconds, Ease method = Ease.Out, SKColor color = default, Vector2 from = default)
     {
         var toast = GetPreloadPrefab(GUIPrefabName.UITweenPopupMessage)!.Under(UICamera).Require<TweenPopupMessage>();
-        toast.Initialize(message, duration, method);
+        toast.Initialize(message, duration, method, from);
         if (color != default)
             toast.SetColor(color);
     }

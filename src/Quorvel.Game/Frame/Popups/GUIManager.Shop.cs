@@ -32,7 +32,8 @@ public sealed partial class GUIManager
 
     public void DestroyUIAdvertisement() => DestroyUIObject(GUIPrefabName.UIAdvertisement);
 
-    /// <summary>Draws the box and grants its prizes in one write with the payment. The popup opens only when that is saved.</summary>
+    /// <summary>Draws the box and grants its prizes in one write with the payment. The popup opens when that is saved, and
+    /// opens empty when nothing could be drawn.</summary>
     /// <param name="payment">What the player gives for the box. What to say of a refusal or a failure is the caller's business.</param>
     public ChangeResult OpenUILuckyboxPopup(CashShopData data, PlayerChange? payment = null)
     {

@@ -107,6 +107,7 @@ public sealed partial class GUIManager : Singleton<GUIManager>
         return new Vector2(widthScale, heightScale);
     }
 
+    /// <remarks>Kept without a caller: the screens are laid out on a fixed canvas, and nothing reduces an aspect ratio.</remarks>
     public static int GCD(int a, int b) => b == 0 ? a : GCD(b, a % b);
 
     /// <summary>Keeps the camera while its scene lasts; after a scene change it is the new scene's camera named so, or else its first interface camera.</summary>

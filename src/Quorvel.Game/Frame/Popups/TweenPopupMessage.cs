@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quorvel.Game.Frame.Popups;
 
-/// <summary>The toast: a line that rises from the middle of the screen as it fades in, and is gone.</summary>
+/// <summary>The toast: a line that rises from the middle of the screen, or where its screen asks, as it fades in, and is gone.</summary>
 public sealed class TweenPopupMessage : Component
 {
     private const float Rise = 200;
@@ -10,13 +10,13 @@ public sealed class TweenPopupMessage : Component
 
     private UILabel Label => Node.Find<UILabel>("Label");
 
-    public void Initialize(string message, float duration, Ease method)
+    public void Initialize(string message, float duration, Ease method, Vector2 from = default)
     {
         Label.Text = message;
         Node.Alpha = 0;
-        Node.Position = Vector2.Zero;
+        Node.Position = from;
         Node.TweenAlpha(1, duration * FadeShare).Eased(method).Unscaled();
-        Node.TweenPosition(new Vector2(0, Rise), duration).Eased(method).Unscaled().Then(DestroyMe);
+        Node.TweenPosition(from + new Vector2(0, Rise), duration).Eased(method).Unscaled().Then(DestroyMe);
     }
 
     public void SetColor(SKColor color) => Label.Color = color;

@@ -7,6 +7,7 @@ public sealed class UIMessageBoxContainer : Component
 
     public bool isVisible => Node.Active;
 
+    /// <remarks>Kept without a caller: the one way to build the dialog, which nothing opens.</remarks>
     public static UIMessageBoxContainer Create() => MessageLayout.Box().Under(GUIManager.Instance.UICamera).Require<UIMessageBoxContainer>();
 
     /// <param name="noText">Null for a notice with one button.</param>

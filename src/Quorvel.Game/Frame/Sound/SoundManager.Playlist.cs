@@ -13,6 +13,7 @@ public sealed partial class SoundManager
     /// <summary>By the last part of its path, in its exact letter case.</summary>
     public AudioClip? GetClipFromPlaylist(string name) => Playlist.Find(clip => Path.GetFileName(clip.Name.AsSpan()).SequenceEqual(name));
 
+    /// <remarks>Kept without a caller: the songs' lengths come from their clips.</remarks>
     public float ReturnPlayTime(string name) => GetClipFromPlaylist(name)?.Length ?? 0;
 
     /// <summary>Appends a clip, also one that is there already.</summary>
@@ -23,6 +24,7 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Takes a clip out, and puts the rest in order of name.</summary>
+    /// <remarks>Kept without a caller: the playlist only grows while the game runs.</remarks>
     public void RemoveFromPlaylist(AudioClip? clip)
     {
         if (clip == null || !Playlist.Exists(other => other.Name == clip.Name))
@@ -44,6 +46,7 @@ public sealed partial class SoundManager
     }
 
     /// <summary>Fetches a bundle and takes its first clip; the callback gets null when there is none to be had.</summary>
+    /// <remarks>Kept without a caller: the music comes from the bundles already loaded; this fetches one of its own.</remarks>
     public void LoadClip(string address, bool addToPlaylist, Action<AudioClip?> callback) => StartRoutine(LoadAudioClipFromUrl(address, clip =>
     {
         if (addToPlaylist)
@@ -52,6 +55,7 @@ public sealed partial class SoundManager
     }));
 
     /// <summary>Adds every packaged clip under a path.</summary>
+    /// <remarks>Kept without a caller: the playlist is filled from the bundles already loaded.</remarks>
     public void LoadPlaylist(string path, bool overwrite)
     {
         var found = Host.Packaged.Entries.Where(entry => entry.Kind == AssetKind.AudioClip && entry.Name.StartsWith(path, StringComparison.Ordinal)).ToList();

@@ -27,10 +27,13 @@ public sealed partial class SoundManager
     private BackgroundMusic Music => Node.Require<BackgroundMusic>();
 
     /// <summary>The level of a mixer's volume parameter as a volume from 0 to 1.</summary>
-    /// <remarks>Kept without a caller: our mixer takes volumes as they are, with no parameters in decibels to read back.</remarks>
+    /// <remarks>
+    /// Kept without a caller: it turns a level in decibels, -80 to 20, into a volume from 0 to 1; the game keeps its volumes from 0 to 1
+    /// throughout, so it has no such level to turn.
+    /// </remarks>
     public static float NormaliseVolume(float vol) => (vol - MixerFloor) / MixerRange;
 
-    /// <remarks>Kept without a caller: the settings compare volumes with it where a mixer hands them back slightly changed.</remarks>
+    /// <remarks>Kept without a caller: nothing of the game compares two volumes within a margin.</remarks>
     public static bool FloatEquals(float num1, float num2, float threshold) => Math.Abs(num1 - num2) < threshold;
 
     /// <remarks>Kept without a caller: a stored switch reads as on for anything but 0.</remarks>
@@ -69,7 +72,10 @@ public sealed partial class SoundManager
     public static void PlayMusicFromSource(AudioSource audio_source, AudioClip clip, float playback_position = 0, float pitch = 1) =>
         BackgroundMusic.PlayMusicFromSource(audio_source, clip, playback_position, pitch);
 
-    /// <remarks>Kept without a caller: the sound manager's way to start a song at the player's volume; the screens play their music through the music component.</remarks>
+    /// <remarks>
+    /// Kept without a caller: the sound manager's way to start a song at the player's volume; the screens play their music through the
+    /// music component.
+    /// </remarks>
     public void PlayBGM(
         AudioClip? clip, MusicTransition transition = MusicTransition.Swift, float seconds = 1, float? volume = null, float pitch = 1, float position = 0) =>
         Music.Play(clip, transition, seconds, volume ?? MusicVolume, pitch, position);
@@ -77,13 +83,18 @@ public sealed partial class SoundManager
     /// <remarks>Kept without a caller: the music stops with its scene; this stops it at once.</remarks>
     public void StopBGM() => Music.Stop();
 
+    /// <remarks>Kept without a caller: the music is stopped or changed, never paused.</remarks>
     public void PauseBGM() => Music.Pause();
 
+    /// <remarks>Kept without a caller: the music is stopped or changed, never paused, so none waits to be resumed.</remarks>
     public void ResumeBGM() => Music.Resume();
 
-    /// <remarks>Kept without a caller: the music's settings are saved with the effects' when the settings close; this saves them alone.</remarks>
+    /// <remarks>
+    /// Kept without a caller: the music's settings are saved with the effects' when the settings close; this saves them alone.
+    /// </remarks>
     public void SaveBGMPreferences() => music.Save();
 
+    /// <remarks>Kept without a caller: the settings save the music's and the effects' settings together.</remarks>
     public void SaveSFXPreferences() => effects.Save();
 
     public void SaveAllPreferences()
@@ -92,6 +103,7 @@ public sealed partial class SoundManager
         music.Save();
     }
 
+    /// <remarks>Kept without a caller: the settings offer no way to forget the sound settings.</remarks>
     public void ClearAllPreferences()
     {
         effects.Forget();

@@ -44,19 +44,24 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     }
 
     /// <param name="repeat">Negative for ever.</param>
+    /// <remarks>Kept without a caller: every effect of the game plays once or loops; none is repeated a number of times.</remarks>
     public AudioSource? RepeatSFX(AudioClip? clip, int repeat, bool singleton = false, Action? callback = null, float? volume = null, float pitch = 1) =>
         clip == null || repeat == 0
             ? PlayOneShot(clip, callback, volume, pitch)
             : PlaySFX(clip, repeat > 0 ? clip.Length * repeat : float.PositiveInfinity, singleton, callback, volume, pitch);
 
+    /// <remarks>Kept without a caller: the effects find their pooled sources themselves.</remarks>
     public int IndexOfSoundFxPool(string name, bool singleton) => SoundFxPool.FindIndex(effect => effect.Name == name && effect.singleton == singleton);
 
     /// <summary>Their callbacks do not run.</summary>
     public void StopAllSFX() => SoundFxPool.ForEach(effect => effect.Node.Destroy());
 
-    /// <remarks>Kept without a caller: a minimised window pauses the whole mixer; this pauses the effects alone, for a pause that keeps the music.</remarks>
+    /// <remarks>
+    /// Kept without a caller: a minimised window pauses the whole mixer; this pauses the effects alone, for a pause that keeps the music.
+    /// </remarks>
     public void PauseAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Pause());
 
+    /// <remarks>Kept without a caller: no part of the game pauses the effects, so none waits to be resumed.</remarks>
     public void ResumeAllSFX() => SoundFxPool.ForEach(effect => effect.audioSource.Resume());
 
     /// <remarks>Kept without a caller: the host silences the game when it quits, and nothing in the game says it is going.</remarks>

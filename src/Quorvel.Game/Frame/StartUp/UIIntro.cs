@@ -65,6 +65,7 @@ public sealed class UIIntro : Component
 
     /// <summary>The same look-up in its other form, which answers in JSON. Nothing asks it.</summary>
     /// <param name="found">"KR" for a reply it cannot read, and "ZZ" when it could not ask.</param>
+    /// <remarks>Kept without a caller: the start-up finds the country through the look-up that answers in plain text.</remarks>
     public static IEnumerator FindCountryCode(Action<string> found)
     {
         var request = Host.Get<GameServices>().Web.Get("country/self.json");

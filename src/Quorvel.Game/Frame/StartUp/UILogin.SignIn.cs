@@ -12,6 +12,7 @@ public sealed partial class UILogin
     private static bool HasGuestAccount => Services.Device.HasGuestId;
 
     /// <summary>For the terms block, which is hidden while the agreement is asked for with the first download.</summary>
+    /// <remarks>Kept without a caller: the terms are shown in the game's own page view.</remarks>
     public static void OnClickTerms(string url)
     {
         if (url.Length > 0)

@@ -20,12 +20,16 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Every <see cref="TickSeconds"/>, from <see cref="GameState.InGame"/> until <see cref="RemoveGameListiener"/>.</summary>
     public static event Action InGame { add => Events.Tick += value; remove => Events.Tick -= value; }
 
+    /// <remarks>Kept without a caller: nothing in the game needs to run after the battle tick.</remarks>
     public static event Action AfterInGame { add => Events.AfterTick += value; remove => Events.AfterTick -= value; }
 
+    /// <remarks>Kept without a caller: nothing in the game listens here for the end of a battle.</remarks>
     public static event Action OnGameOver { add => Events.Over += value; remove => Events.Over -= value; }
 
+    /// <remarks>Kept without a caller: nothing in the game listens here for the result of a battle.</remarks>
     public static event Action OnGameResult { add => Events.Result += value; remove => Events.Result -= value; }
 
+    /// <remarks>Kept without a caller: nothing in the game listens here for a battle that is joined again.</remarks>
     public static event Action OnGameReconnect { add => Events.Reconnect += value; remove => Events.Reconnect -= value; }
 
     public enum GameState

@@ -21,10 +21,12 @@ public static class Localization
         {
             if (value == language)
                 return;
+            var written = Current.Memory.Forget();
             Current.Select(value);
             GameHost.Current.Preferences.Set(PreferenceKey, language);
             foreach (var component in GameHost.Current.Scenes.FindAll<ILocalized>())
                 component.OnLocalize();
+            written.Rewrite(GameHost.Current.Scenes.FindAll<UILabel>());
         }
     }
 
@@ -39,22 +41,31 @@ public static class Localization
     /// <param name="inLanguage">Another language than the player's, for this call only; one that the table lacks is no change.</param>
     public static string Get(string? key, SystemLanguage inLanguage = SystemLanguage.Unknown)
     {
+        string text = Lookup(key, inLanguage);
+        // Texts such as song titles pass through as keys, and stay what they are in every language.
+        if (inLanguage == SystemLanguage.Unknown && !Current.UnknownKeys.Contains(text))
+            Current.Memory.Remember(text, key!);
+        return text;
+    }
+
+    /// <summary>The text of a key with its numbered places filled.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> arguments)
+    {
+        string text = string.Format(CultureInfo.InvariantCulture, Lookup(key), arguments);
+        Current.Memory.Remember(text, key, arguments, isFormatted: true);
+        return text;
+    }
+
+    private static string Lookup(string? key, SystemLanguage inLanguage = SystemLanguage.Unknown)
+    {
         if (string.IsNullOrEmpty(key))
             return "";
-        if (Current.Replacements.TryGetValue(key, out string? replacement))
-            return replacement;
         if (Table.Find(key, language, inLanguage == SystemLanguage.Unknown ? null : inLanguage.ToString()) is { } text)
             return text;
         Current.UnknownKeys.Add(key);
         return key;
     }
 
-    /// <summary>The text of a key with its numbered places filled.</summary>
-    public static string Format(string key, params ReadOnlySpan<object?> arguments) =>
-        string.Format(CultureInfo.InvariantCulture, Get(key), arguments);
-
-    /// <summary>Gives a key another text in every language, for this run.</summary>
-    public static void Replace(string key, string text) => Current.Replacements[key] = text;
 
     /// <summary>Takes the display fonts from their bundles, once those are there.</summary>
     public static void LoadAssetFont(Func<enAssetBundle, Font?> load)
@@ -64,6 +75,7 @@ public static class Localization
         Current.Select(language);
     }
 
+    /// <remarks>Kept without a caller: labels take their font from the player's language.</remarks>
     public static Font GetLanguageFont() => FontLibrary.OfThisGame.Default;
 
     public static Font GetLanguageFont(SystemLanguage of) => of == SystemLanguage.Unknown ? Font.BuiltIn : Current.FontOf(of);
@@ -87,11 +99,11 @@ public static class Localization
 
         public string Language { get; private set; } = DefaultLanguage;
 
-        public Dictionary<string, string> Replacements { get; } = [];
-
         public Dictionary<enAssetBundle, Font> Fonts { get; } = [];
 
         public HashSet<string> UnknownKeys { get; } = [];
+
+        public TextMemory Memory { get; } = new();
 
         public Font FontOf(SystemLanguage of) => Fonts.GetValueOrDefault(FontBundleOf(of), Font.BuiltIn);
 

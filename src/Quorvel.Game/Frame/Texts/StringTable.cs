@@ -23,8 +23,6 @@ public sealed class StringTable
 
     public string[] Languages { get; }
 
-    public IEnumerable<string> Keys => rows.Keys;
-
     /// <summary>Null when there is no such key.</summary>
     /// <param name="language">The player's language; the first column stands in for one that the table lacks.</param>
     /// <param name="instead">Another language for this look-up only, if the table has it.</param>

@@ -87,7 +87,8 @@ public sealed class UIDailyRewardPopup : Component
             return;
         }
 
-        Backend.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyAttendance);
+        // The weekly attendance mission grows by the day reached in the round, not by one claim.
+        Backend.AddMissionCount(MissionType.Weekly, MissionIds.WeeklyAttendance, Backend.count.DailyRewardCount);
         slot.SetStamp(true, isTween: true);
         CloseButton();
         InitSlot();

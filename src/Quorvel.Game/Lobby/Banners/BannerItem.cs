@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Contracts.Content;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Texts;
@@ -16,30 +17,21 @@ internal sealed class BannerItem : Component
     {
         bannerData = CommonManager.Instance.webViewConstant.Find(row => row.constant?.Contains($"Event{number + 1}") == true);
         Node.Require<HitBox>().Clicked += BannerOnClick;
-        ChangeImageForLanguage();
+        ChangeImageForLanguage(number);
     }
 
-    /// <summary>English and Korean have banners lettered by hand; the other languages write their words over a plain one.</summary>
-    public void ChangeImageForLanguage()
+    /// <summary>Korean has its own lettered banners; every other language is shown the English ones.</summary>
+    public void ChangeImageForLanguage(int number)
     {
-        string suffix = Localization.language switch
-        {
-            nameof(SystemLanguage.Korean) => "_kor",
-            nameof(SystemLanguage.English) => "_eng",
-            _ => "_plain",
-        };
-        bool written = bannerData != null && suffix == "_plain";
-        Node.Find<SpriteView>("Banner").SpriteName = bannerData is null ? "" : bannerData.BannerImgName + suffix;
-        Node.Find<UILabel>("Headline").Text = written ? Localization.Get(bannerData!.BannerImgName + "_Headline") : "";
-        Node.Find<UILabel>("Subline").Text = written ? Localization.Get(bannerData!.BannerImgName + "_Subline") : "";
+        bool isMine = bannerData?.constant != null
+            && bannerData.constant.Replace("Event", "", StringComparison.Ordinal).Contains((number + 1).ToString(CultureInfo.InvariantCulture));
+        string suffix = Localization.language == nameof(SystemLanguage.Korean) ? "_kor" : "_eng";
+        Node.Find<SpriteView>("Banner").SpriteName = isMine ? bannerData!.BannerImgName + suffix : "";
     }
 
     /// <summary>Makes the cell show no event, and a click on it do nothing.</summary>
-    public void ResetBannerItem()
-    {
-        bannerData = null;
-        ChangeImageForLanguage();
-    }
+    /// <remarks>Kept without a caller: no banner cell is emptied in place.</remarks>
+    public void ResetBannerItem() => bannerData = null;
 
     private void BannerOnClick()
     {

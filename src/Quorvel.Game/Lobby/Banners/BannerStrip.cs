@@ -17,7 +17,12 @@ internal sealed class BannerStrip : Component
     /// <summary>Counts on past the last banner, and below zero when the strip is dragged back.</summary>
     private int Turn => (int)MathF.Round(View.Offset / BannerLayout.Pitch);
 
-    public void ChangeSprites() => banners.ForEach(banner => banner.Cell.ChangeImageForLanguage());
+    /// <summary>Re-skins every banner, not only the first two: the others would stay in the old language.</summary>
+    public void ChangeSprites()
+    {
+        foreach (var (position, banner) in banners.Index())
+            banner.Cell.ChangeImageForLanguage(position);
+    }
 
     public void Build()
     {

@@ -28,7 +28,7 @@ internal sealed class NoticeChain(IEnumerable<WebViewConstant> rows)
         }
     }
 
-    private bool NextWebView(WebViewRect closed)
+    public bool NextWebView(WebViewRect closed)
     {
         closed.Node.Destroy();
         ShowWebview();

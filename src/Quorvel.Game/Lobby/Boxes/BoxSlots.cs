@@ -1,5 +1,6 @@
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Lobby.Boxes;
 
@@ -15,6 +16,10 @@ public readonly struct BoxSlots(Count1 counters)
 
     /// <summary>The <see cref="Count1.currentSlot"/> while no box waits.</summary>
     public const int NoSlot = -1;
+
+    /// <summary>The slot's kind of a shop row's "CashShop_GetItem_Type"; null for a box that cannot wait in a slot.</summary>
+    public static BoxType? KindOf(string? shopKind) =>
+        shopKind != null && LobbyBoxKinds.PlaceOf(shopKind) is int place ? BoxType.NONE + 1 + place : null;
 
     public BoxType KindIn(int slot) => counters.LobbyBoxes.GetValueOrDefault(slot);
 
@@ -64,6 +69,16 @@ public readonly struct BoxSlots(Count1 counters)
     {
         if (!AnyWaiting)
             (counters.currentSlot, counters.BoxValidTime) = (slot, opensAt);
+    }
+
+    /// <summary>Whether a wait runs, as the box's opening time tells: it is set for as long as the wait runs.</summary>
+    public bool IsTimed => counters.BoxValidTime != DateTime.MinValue;
+
+    /// <summary>Brings the opening of the waiting box nearer; without a wait nothing changes.</summary>
+    public void ShortenWait(TimeSpan cut)
+    {
+        if (IsTimed)
+            counters.BoxValidTime -= cut;
     }
 
     /// <summary>Empties the slot, and ends its wait if it was the one waiting.</summary>

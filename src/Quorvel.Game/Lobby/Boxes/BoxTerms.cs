@@ -1,4 +1,5 @@
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Lobby.Boxes;
 
@@ -6,7 +7,6 @@ namespace Quorvel.Game.Lobby.Boxes;
 public sealed class BoxTerms(CashShopData row)
 {
     private const int PriceStepSeconds = 300;
-    private const int ShopPricesPerSkip = 3;
 
     public CashShopData Row => row;
 
@@ -18,7 +18,7 @@ public sealed class BoxTerms(CashShopData row)
 
     public int TotalSecond => (int)(Hours * 3600);
 
-    public int TotalDiaAmount => row.CostValue / ShopPricesPerSkip;
+    public int TotalDiaAmount => BoxOpening.DiaToOpenNow(row.CostValue);
 
     /// <summary>Hours and minutes, however many hours there are.</summary>
     public static string Countdown(TimeSpan left) => $"{(int)left.TotalHours}:{left.Minutes:00}";

@@ -58,6 +58,9 @@ public sealed class LobbyBoxItem : Component
         }
     }
 
+    /// <summary>What opening the waiting box costs with this many seconds left; nothing for an empty slot.</summary>
+    public int CalculateLeftDiaAmount(int secondsLeft) => terms?.CalculateLeftDiaAmount(secondsLeft) ?? 0;
+
     /// <summary>An ad has shortened the wait, so the reminder is due sooner.</summary>
     public void AfterADWatched()
     {
@@ -180,12 +183,15 @@ public sealed class LobbyBoxItem : Component
         switch (GUIManager.Instance.OpenUILuckyboxPopup(box.Row, exchange))
         {
             case ChangeResult.Saved:
+                // Another slot's wait goes on, and so does its reminder: cancelled, the player would never hear that box is ready.
                 if (endsWait)
                     Utils.NotificationAllClear();
                 Initialize(boxSlot);
                 break;
             case ChangeResult.Refused:
                 TellTooFewDia();
+                break;
+            case ChangeResult.Empty:
                 break;
             default:
                 Tell.ServerError();

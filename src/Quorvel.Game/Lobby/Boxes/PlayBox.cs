@@ -4,6 +4,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Lobby.Boxes;
 
@@ -24,13 +25,15 @@ internal sealed class PlayBox : Component
 
     private void Open()
     {
-        if (Points < Capacity || CommonManager.Instance.cashShopDatas.Find(row => row.CashShop_ItemCode == "luckybox_free") is not { } box)
+        if (Points < Capacity || CommonManager.Instance.cashShopDatas.Find(row => row.CashShop_ItemCode == FreeBox.Code) is not { } box)
             return;
 
         var points = new PlayerChange().Counting(counters => counters.PlayBoxCount = 0);
-        if (GUIManager.Instance.OpenUILuckyboxPopup(box, points) != ChangeResult.Saved)
+        var result = GUIManager.Instance.OpenUILuckyboxPopup(box, points);
+        if (result != ChangeResult.Saved)
         {
-            Tell.ServerError();
+            if (result != ChangeResult.Empty)
+                Tell.ServerError();
             return;
         }
 

@@ -40,10 +40,9 @@ public sealed class UICoupon : Component
         }
 
         var reply = BackEndServerManager.Instance.Requests.Insist(new StoreOp.RedeemCoupon(Input.Text));
+        // A code that was taken while its reply was lost is paid on the next confirmation: the repetition keeps its once-only id.
         if (reply.IsSuccess)
             RequestCouponItems(reply);
-        else if (Requests.IsWorthRepeating(reply))
-            Tell.ServerError(); // The code may be good, and the player must not be told to throw it away.
         else
             Say("BTN_Setting_Coupon7", title: "Error");
     }

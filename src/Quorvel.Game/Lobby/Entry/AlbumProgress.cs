@@ -60,8 +60,14 @@ internal static class AlbumProgress
         if (preferences.GetInt(ReviewPreference) != 0)
             return;
 
+        IEAndroidReview();
+        preferences.Set(ReviewPreference, 1);
+    }
+
+    /// <summary>Asks the store for its review dialog, or opens the game's page when it has none.</summary>
+    public static void IEAndroidReview()
+    {
         if (!Services.Handset.RequestReview())
             Services.Handset.OpenAddress(Services.Web.Root.AbsoluteUri);
-        preferences.Set(ReviewPreference, 1);
     }
 }

@@ -16,11 +16,13 @@ internal static class DrazzSeason
     /// <param name="showRank">Not called for a player who is not ranked.</param>
     public static void GetRankData(Action<double> showRank) => Backend.Requests.Send(new RankingOp.List(), list =>
     {
-        if (list.Rows.LastOrDefault(row => row.TextCell("title") == Ranking)?.TextCell("uuid") is not { } uuid)
+        var uuids = list.Rows.Where(row => row.TextCell("title") == Ranking).Select(row => row.TextCell("uuid")).OfType<string>().ToList();
+        if (uuids.Count == 0)
             return;
 
-        Backend.Requests.Send(new RankingOp.Top(uuid, Limit: 1), CheckSeason);
-        Backend.Requests.Send(new RankingOp.Own(uuid), own =>
+        foreach (string listed in uuids)
+            Backend.Requests.Send(new RankingOp.Top(listed, Limit: 1), CheckSeason);
+        Backend.Requests.Send(new RankingOp.Own(uuids[^1]), own =>
         {
             if (own.Rows.LastOrDefault()?.NumberCell("rank") is { } rank)
                 showRank(rank);
@@ -33,6 +35,7 @@ internal static class DrazzSeason
             return;
 
         string endText = UserData.Instance.user.rankDrazzInDate = ranking.Json?["period"]?["endDate"]?.ToString() ?? "";
+        // A ranking without an end keeps its scores: clearing them at every visit would wipe what the player has earned since.
         if (DateText.Parse(endText, TimeZoneInfo.Utc) is not { } end || end <= Backend.count.DrazzRankDate)
             return;
 
@@ -41,7 +44,7 @@ internal static class DrazzSeason
         ResetDrazzRankTable();
     }
 
-    private static void ResetDrazzRankTable() => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
+    public static void ResetDrazzRankTable() => Backend.Requests.Insist(new TableOp.ReadOwn(RankingScores.DrazzTable), read =>
     {
         if (!read.IsSuccess)
             return;

@@ -13,9 +13,13 @@ internal sealed class GiftBook(Preferences preferences)
 
     public void Note(string friendId, bool isSent, DateTime now)
     {
+        // A friend keeps the place of the first gift in the stored list.
         var gifts = Read();
-        gifts.RemoveAll(gift => IsFor(gift, friendId));
-        gifts.Add(new FriendSentDrazz(now.Date, friendId, isSent));
+        var gift = new FriendSentDrazz(now.Date, friendId, isSent);
+        if (gifts.FindIndex(known => IsFor(known, friendId)) is >= 0 and var place)
+            gifts[place] = gift with { indate = gifts[place].indate };
+        else
+            gifts.Add(gift);
         preferences.Set(Key, StoredJson.Write(gifts));
     }
 

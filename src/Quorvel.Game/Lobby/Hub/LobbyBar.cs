@@ -1,6 +1,5 @@
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
-using Quorvel.Game.Frame.Texts;
 using static Quorvel.Game.Frame.Popups.GUIManager;
 
 namespace Quorvel.Game.Lobby.Hub;
@@ -8,6 +7,9 @@ namespace Quorvel.Game.Lobby.Hub;
 /// <summary>The six buttons along the bottom. They stay in reach over their pages, and the open page's button is lit.</summary>
 internal sealed class LobbyBar : Component
 {
+    /// <summary>The crew desk's own note, in every language.</summary>
+    private const string CrewsInTheMaking = "크루 제작중....";
+
     private readonly List<(ButtonLook Look, GUIPrefabName Page)> tabs = [];
 
     private static GUIManager Popups => GUIManager.Instance;
@@ -22,7 +24,7 @@ internal sealed class LobbyBar : Component
         Node.OnClick("CrewButton", () =>
         {
             SoundManager.Instance.OpenSFX();
-            Popups.OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, Localization.Get("Lobby_Crew_Soon"), "");
+            Popups.OpenUISystemMessage(UISystemMessage.WarningStyle.WARNING_OK, CrewsInTheMaking, "");
         });
     }
 

@@ -5,12 +5,20 @@ using Quorvel.Game.PlayerData;
 namespace Quorvel.Game.Lobby.Hub;
 
 /// <summary>Plays the open album's beats in random order, for as long as the music setting is on.</summary>
-internal sealed class LobbyJukebox(AudioSource audio) : Component
+internal sealed class LobbyJukebox(UILobby lobby) : Component
 {
-    protected override void OnCreate() => CommonManager.Instance.LoadPreLoadClips();
+    private readonly AudioSource audio = lobby.audio;
+
+    protected override void OnCreate()
+    {
+        lobby.isLobbyBGM = true;
+        CommonManager.Instance.LoadPreLoadClips();
+    }
 
     protected override void OnUpdate()
     {
+        if (!lobby.isLobbyBGM)
+            return;
         if (PlayerRegistry.BGMSound != 1)
         {
             if (audio.IsPlaying)

@@ -21,7 +21,7 @@ internal sealed class Letter : Component
 
         Node.Find("MailContentTitle").Reading(post.Title).Set<UILabel>(label => label.HasMarkup = post.IsFromAdmin);
         Node.Find("MailContents").Reading(post.Content).Set<UILabel>(label => label.HasMarkup = post.IsFromAdmin);
-        Node.Find("SenderNickname").Reading(post.Sender);
+        Node.Find("SenderNickname").Reading(post.Sender).Set<UILabel>(label => label.HasMarkup = post.IsFromAdmin);
         Node.Find("Expiry").Active = expires != null;
         Node.Find("RecieveButton").Active = post.Items.Count > 0;
         Node.Find("DeleteButton").Active = post.CanBeRemoved;

@@ -78,7 +78,8 @@ public sealed class Mail : Component
     {
         var posts = Rows.ConvertAll(row => row.Post);
         var received = office.ReceiveAll(posts);
-        if (posts.Except(received).Any(post => !post.IsFromAdmin))
+        // Each gift that the server would not hand over has its own notice; refused operators' posts stay without one.
+        foreach (var _ in posts.Except(received).Where(post => !post.IsFromAdmin))
             Tell.ServerError();
         if (received.Count > 0)
             Deliver(received);

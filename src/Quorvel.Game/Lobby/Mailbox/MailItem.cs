@@ -29,7 +29,7 @@ public sealed class MailItem(Post post) : Component
         // Only the operators' titles may carry colour markup.
         bool isAdmin = mailType == MailType.Admin;
         Node.Find("MailTitleText").Reading(post.Title).Set<UILabel>(title => title.HasMarkup = isAdmin);
-        Node.Find("MailSenderText").Reading(post.Sender);
+        Node.Find("MailSenderText").Reading(post.Sender).Set<UILabel>(sender => sender.HasMarkup = isAdmin);
         Node.Find("MailItemInclude").Active = post.Items.Count > 0;
         SetSenderIcon(isAdmin ? "GM_icon" : CUserData.DefaultIcon);
         Node.OnClick("MailItemButton", OpenMailItem);

@@ -72,13 +72,12 @@ public sealed class Mission(MissionType missionType)
 
     private bool Follow(MissionChartData row, DateTime now)
     {
+        // A row without a record asks for a save even when it is not yet, or no longer, running.
         if (missionDatas.Find(record => record.uid == row.UID) is not { } known)
         {
             var isRunning = (now - Date(row.startTime))?.Days >= 0 && (now - Date(row.expirationTime))?.Days <= 0;
-            if (row.service != 1 || !isRunning)
-                return false;
-
-            missionDatas.Add(Start(row, now));
+            if (row.service == 1 && isRunning)
+                missionDatas.Add(Start(row, now));
             return true;
         }
 

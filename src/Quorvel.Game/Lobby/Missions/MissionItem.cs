@@ -17,6 +17,9 @@ public sealed class MissionItem : Component
 
     private Action? refresh;
 
+    /// <summary>Told the row's list after a claim, so that the claimed row moves to the end.</summary>
+    public Action<MissionType>? onMessage { get; set; }
+
     private static BackEndServerManager Backend => BackEndServerManager.Instance;
 
     public void Initialize(MissionType type, MissionData record)
@@ -68,7 +71,8 @@ public sealed class MissionItem : Component
         if (!record.isSuccess || record.isRecieved)
             return;
 
-        if (Backend.time - DateText.Parse(mission.expirationTime, ServerClock.Zone) > TimeSpan.FromDays(1))
+        // A row whose end cannot be read cannot show that it is still running, so it counts as ended.
+        if (DateText.Parse(mission.expirationTime, ServerClock.Zone) is not { } end || Backend.time - end > TimeSpan.FromDays(1))
         {
             Tell.Toast("System_Message20");
             Node.Destroy();
@@ -84,6 +88,7 @@ public sealed class MissionItem : Component
 
         record.dateTime = Backend.time;
         Show(record, mission);
+        onMessage?.Invoke(type);
         Rewards.Grant([new Item(reward, mission.itemTable_RewardValue)], "Mission", granted: () =>
         {
             if (type == MissionType.Daily && !Backend.SuccessMissionCheck(MissionType.Weekly, MissionIds.WeeklyDailyClaim))

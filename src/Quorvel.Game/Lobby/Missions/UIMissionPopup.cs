@@ -17,6 +17,9 @@ public sealed class UIMissionPopup : Component
         tabs.ForEach(tab => tab.IsOn = tab == selected);
     }
 
+    /// <summary>Puts the rows of one list in order again, as after a claim.</summary>
+    public void Sort(MissionType type) => Node.Find<Grid>(MissionLayout.NameOf(type) + "Grid").Reposition();
+
     protected override void OnCreate() => Node.OnClick("MissionExit", () => GUIManager.Instance.DestroyUIMissionPopup());
 
     private void Fill(Mission list)
@@ -34,6 +37,10 @@ public sealed class UIMissionPopup : Component
                 .ThenBy(record => record.uid),
         ];
         foreach (var record in list.missionDatas)
-            MissionLayout.Row().Under(grid).Require<MissionItem>().Initialize(list.missionType, record);
+        {
+            var row = MissionLayout.Row().Under(grid).Require<MissionItem>();
+            row.onMessage = Sort;
+            row.Initialize(list.missionType, record);
+        }
     }
 }

@@ -7,6 +7,9 @@ internal static class NicknameLayout
 {
     private const int Width = 800;
 
+    /// <summary>A refusal rises above the window and the newcomer's head, clear of the field.</summary>
+    public static readonly Vector2 RefusalFrom = new(240, 256);
+
     public static Node Build() =>
         new Node("Nickname",
                 Panel.Shield(),
@@ -15,9 +18,9 @@ internal static class NicknameLayout
                 Character.Standing("Newcomer", scale: 1.3f).At(-540, -400).With(new Newcomer()),
                 Popup.Window(title: "Nickname_Title", close: null, Stack.Vertical(Space.Large,
                     Label.Of("Nickname_Welcome", Width, 104, TextSize.Large),
-                    Field.Text("Input", hint: "Nickname_Hint", Width, height: 104, maxLength: 24),
+                    Field.Text("Input", hint: "Nickname_Hint", Width, height: 104, maxLength: int.MaxValue),
                     Label.Named("InputMessageLabel", Width, 80, color: Theme.QuietText),
-                    Button.Primary("NicknameConfirmButton", "Common_OK", width: 400))).At(240, 40).With(new PopIn()))
+                    Button.Primary("NicknameConfirmButton", "Common_OK", width: 400))).At(240, -160).With(new PopIn()))
             .AtDepth(Layer.Popup)
             .With(new UINicknameInput());
 

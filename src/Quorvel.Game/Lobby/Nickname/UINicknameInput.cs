@@ -11,6 +11,9 @@ public sealed class UINicknameInput : Component
     private const int MIN_NICK = 2;
     private const int MAX_NICK = 12;
 
+    /// <summary>How long a toast stays.</summary>
+    private const float RefusalSeconds = 2.5f;
+
     private TextField Input => Node.Find<TextField>("Input");
 
     protected override void OnFirstFrame()
@@ -21,6 +24,14 @@ public sealed class UINicknameInput : Component
         Input.TakeFocus();
     }
 
+    /// <summary>A refusal that states the rule stands in for it below the field, which would otherwise say the same twice.</summary>
+    private static IEnumerator HideWhileRefused(Node rule)
+    {
+        rule.Active = false;
+        yield return Wait.Seconds(RefusalSeconds);
+        rule.Active = true;
+    }
+
     private void Confirm()
     {
         string name = Input.Text;
@@ -29,7 +40,12 @@ public sealed class UINicknameInput : Component
 
         if (NicknameRules.Objection(name, UserData.Instance.nickName, MIN_NICK, MAX_NICK) is { } objection)
         {
-            GUIManager.Instance.OpenTweenPopupMessage(objection);
+            GUIManager.Instance.OpenTweenPopupMessage(objection, from: NicknameLayout.RefusalFrom);
+            StopRoutines();
+            var rule = Node.Find("InputMessageLabel");
+            rule.Active = true;
+            if (objection == rule.Require<UILabel>().Text)
+                StartRoutine(HideWhileRefused(rule));
             return;
         }
 

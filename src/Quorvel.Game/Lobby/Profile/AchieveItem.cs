@@ -35,6 +35,7 @@ public sealed class AchieveItem : Component
         Node.Find("AchieveApplied").Active = false;
     }
 
+    /// <summary>Only the worn icon itself is marked: a name that merely contains another's would mark two tiles.</summary>
     public void MarkIfEquipped(string equipped) => Node.Find("AchieveApplied").Active = isHave && achievementData.Icon == equipped;
 
     protected override void OnCreate() => Node.Require<HitBox>().Clicked += MeOnClick;

@@ -1,4 +1,5 @@
 using Quorvel.Game.Frame.Data;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Lobby.Settings;
 
@@ -7,7 +8,8 @@ internal sealed class BoxOdds : Component
 {
     public const int Grades = 5;
 
-    public static IReadOnlyList<string> Kinds { get; } = ["A", "B", "C", "D", "E"];
+    /// <summary>The odds that the settings show are those of the boxes won in battles.</summary>
+    public static IReadOnlyList<string> Kinds => LobbyBoxKinds.All;
 
     protected override void OnCreate()
     {

@@ -18,7 +18,12 @@ public sealed class UISettingPopup : Component
         {
             var toggle = Node.Find<Toggle>(option.Button);
             toggle.IsOn = option.IsOn;
-            toggle.Changed += option.Switch;
+            Draw(toggle.Node, option.IsOn);
+            toggle.Changed += isOn =>
+            {
+                option.Switch(isOn);
+                Draw(toggle.Node, isOn);
+            };
         }
 
         foreach (string language in LanguageChoice.All.Select(choice => choice.Language.ToString()))
@@ -34,6 +39,12 @@ public sealed class UISettingPopup : Component
         Node.OnClick("GuideButton", () => GUIManager.Instance.OpenUITutorialPopup());
         Node.OnClick("SettingExit", GUIManager.Instance.DestroyUISettingPopup);
         Node.Find("GameVersion").Reading("v." + GameVersion.Current);
+    }
+
+    private static void Draw(Node button, bool isOn)
+    {
+        button.Find("Checkmark").Active = isOn;
+        button.Find("Background").Active = !isOn;
     }
 
     private static void Speak(string language)

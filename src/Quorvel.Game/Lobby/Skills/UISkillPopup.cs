@@ -24,6 +24,7 @@ public sealed class UISkillPopup : Component
     /// <summary>Redraws the page from the player's skills.</summary>
     public void RefreshSkill()
     {
+        // The tiles follow every change, also while the chosen skill is not owned or none is chosen: they would show old counts.
         skillListData.ForEach(tile => tile.RefreshSkills());
         if (selected != null)
             SetViewWindow(SkillUpgrades.OfPlayer(selected));

@@ -10,4 +10,7 @@ public enum ChangeResult
 
     /// <summary>The server could not be reached, or turned the write down.</summary>
     Failed,
+
+    /// <summary>There was nothing to write, as for a lucky box that drew no prizes. The player has been shown so.</summary>
+    Empty,
 }

@@ -69,15 +69,16 @@ public sealed class Item
     }
 
     /// <summary>Opens a lucky box: waits for the server's draw and adds the prizes to <see cref="items"/>.</summary>
-    /// <returns>False when the draw failed. Nothing is shown.</returns>
+    /// <returns>False when the draw gave nothing, so that a grant can refuse a box that would be paid for and hold nothing.</returns>
     public bool SetLuckyBoxItem()
     {
         items ??= [];
-        if (tableData is not CashShopData box || BackEndServerManager.Instance.Draws.LuckyBox(box) is not { } prizes)
+        if (tableData is not CashShopData box)
             return false;
 
+        var prizes = BackEndServerManager.Instance.GetProbabilities(box);
         items.AddRange(prizes);
-        return true;
+        return prizes.Count > 0;
     }
 
     private static TableData? FindRow(string? chart, int uid)

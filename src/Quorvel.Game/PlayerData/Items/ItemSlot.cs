@@ -23,6 +23,7 @@ public sealed class ItemSlot : Component
     private bool isPulsing = true;
     private bool isMade;
 
+    /// <remarks>Kept without a caller: item slots are built in their lists' templates.</remarks>
     public void SetParent(Node parent)
     {
         Node.SetParent(parent);
@@ -38,6 +39,7 @@ public sealed class ItemSlot : Component
     public void SetName(string? key) => ShowText("ItemName", Localization.Get(key));
 
     /// <param name="spriteName">Empty for the plain well.</param>
+    /// <remarks>Kept without a caller: no list of items shows a well behind its items.</remarks>
     public void SetBackGround(bool isActive, string spriteName = "")
     {
         Make();
@@ -53,6 +55,7 @@ public sealed class ItemSlot : Component
         Node.Find<SpriteView>("ItemIcon").SpriteName = spriteName?[(spriteName.LastIndexOf('/') + 1)..] ?? "";
     }
 
+    /// <remarks>Kept without a caller: no list of items marks one as chosen.</remarks>
     public void SetCheck(bool isActive) => Show("ItemCheck", isActive);
 
     /// <param name="isDestroyTween">Stops the frame's pulsing for good.</param>
@@ -69,6 +72,7 @@ public sealed class ItemSlot : Component
     public void SetBlack(bool isActive) => Show("ItemBlack", isActive);
 
     /// <summary>Makes the cell catch the pointer, so that dragging it scrolls the list that it sits in.</summary>
+    /// <remarks>Kept without a caller: the lists scroll by drags anywhere on them.</remarks>
     public void AddDragScrollView(int width, int height)
     {
         Node.Sized(width, height);

@@ -58,6 +58,7 @@ public sealed class CUserData
     public string? rankDrazzInDate { get; set; }
     public string countryCode { get; set; } = "";
 
+    /// <remarks>Kept without a caller: the battle reads a skill's levels from the skill's own record.</remarks>
     public int ReturnSkillLv(int skillUID, string key) => skill.GetValueOrDefault(skillUID)?.ReturnSkillLv(key) ?? 0;
 
     /// <summary>The JSON text of each stored column.</summary>

@@ -45,6 +45,7 @@ public sealed class CUserInventory : ICloneable
 
     public CSkillInfo? ReturnSkill_Info(int skillUID) => skillDic.GetValueOrDefault(skillUID);
 
+    /// <remarks>Kept without a caller: the skill pages read a skill's levels from the skill's own record.</remarks>
     public int GetSkillLevel(int skillUID, string key) => ReturnSkill_Info(skillUID)?.ReturnSkillLv(key) ?? 0;
 
     public CUserCostume? FindCostume(string slot, string name) =>
@@ -82,6 +83,7 @@ public sealed class CUserInventory : ICloneable
     }
 
     /// <summary>Takes over everything in <paramref name="copy"/>, its containers included.</summary>
+    /// <remarks>Kept without a caller: no part of the game copies one inventory over another.</remarks>
     public void SetInventory(CUserInventory copy)
     {
         (skillDic, musicList, achieveIconList, costumeDic) = (copy.skillDic, copy.musicList, copy.achieveIconList, copy.costumeDic);

@@ -1,6 +1,7 @@
 using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
+using Quorvel.Game.Lobby.Boxes;
 using Quorvel.Game.Lobby.Missions;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Items;
@@ -40,11 +41,11 @@ internal static class AdRewards
     /// <returns>Whether a box was waiting and now opens sooner.</returns>
     public static bool ShortenBoxWait()
     {
-        if (Backend.count.BoxValidTime == DateTime.MinValue)
+        if (!new BoxSlots(Backend.count).IsTimed)
             return false;
 
         var cut = TimeSpan.FromMinutes(Data.GetConstant("AD_Discount", DefaultBoxMinutes));
-        var isSaved = new PlayerChange().Counting(counters => counters.BoxValidTime -= cut).Commit() == ChangeResult.Saved;
+        var isSaved = new PlayerChange().Counting(counters => new BoxSlots(counters).ShortenWait(cut)).Commit() == ChangeResult.Saved;
         if (!isSaved)
             Tell.ServerError();
         return isSaved;

@@ -15,7 +15,12 @@ namespace Quorvel.Game.Shop.CashShop;
 /// <summary>A package, or a pack of DIA or Drazz, in the cash shop.</summary>
 public sealed class CashShopItem : Component
 {
+    private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1);
+
     private bool onePlusEvent;
+
+    /// <summary>False once an album's offer has run out.</summary>
+    private bool isBuy = true;
 
     public CashShopData cashShopData { get; private set; } = new();
 
@@ -30,7 +35,7 @@ public sealed class CashShopItem : Component
     private Price Price => Price.Of(cashShopData.CostType ?? "", cashShopData.CostValue);
 
     /// <summary>Absent from a pack.</summary>
-    private OfferCountdown? Countdown => Node.TryFind("TimeLeft")?.Get<OfferCountdown>();
+    private Node? TimeLeft => Node.TryFind("TimeLeft");
 
     /// <summary>A pack's title has a place for the amount that it holds.</summary>
     public static string TitleOf(CashShopData row) => Localization.Format(row.Language_Title ?? "", Label.Amount(row.CashShop_GetItem_Value));
@@ -67,8 +72,15 @@ public sealed class CashShopItem : Component
     /// <summary>Lists what a package holds, on its cell and on the panel behind its info button.</summary>
     public void CreatePackageItemInfo(CashShopData row) => Node.Get<PackageContents>()?.List(row);
 
-    /// <summary>Counts down the time left to buy an album's offer; a cell without a countdown ignores it.</summary>
-    public void ShowTimeLeft(TimeSpan span) => Countdown?.RunTo(Backend.time + span);
+    /// <summary>Counts down the time left to buy an album's offer, once a second; a cell without a countdown ignores it.</summary>
+    public void ShowTimeLeft(TimeSpan span)
+    {
+        if (TimeLeft is not { } timeLeft)
+            return;
+
+        timeLeft.Active = true;
+        StartRoutine(CountDown(timeLeft, Backend.time + span));
+    }
 
     /// <summary>Grants, shows, logs and records the row in one write with its payment.</summary>
     /// <returns>False when nothing was saved. The player has been told, and a store purchase is still owed.</returns>
@@ -84,12 +96,28 @@ public sealed class CashShopItem : Component
             return true;
 
         Node.Find("ItemOnePlus").Active = false;
-        Countdown?.Node.Hidden();
+        TimeLeft?.Hidden();
         Node.Require<PushButton>().Interactable = !IsSoldOut;
         return true;
     }
 
     protected override void OnCreate() => Node.Require<HitBox>().Clicked += BuyOnClick;
+
+    /// <summary>Each tick reads the server's clock, so a frame that stalls for minutes cannot stretch the offer.</summary>
+    private IEnumerator CountDown(Node timeLeft, DateTime end)
+    {
+        for (var span = end - Backend.time; span > TimeSpan.Zero; span = end - Backend.time)
+        {
+            var left = span - Tick;
+            timeLeft.Find("TimeLeftLabel").Reading($"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}");
+            yield return Wait.Seconds((float)Tick.TotalSeconds);
+        }
+
+        // The label keeps the last time it showed.
+        isBuy = false;
+        timeLeft.Tinted(Theme.Disabled).Parent!.Find("PricePlate").Tinted(Theme.Disabled);
+        StopRoutines();
+    }
 
     private void CheckOnePlusEvent()
     {
@@ -111,7 +139,7 @@ public sealed class CashShopItem : Component
 
     private void BuyOnClick()
     {
-        if (Countdown is { HasRunOut: true })
+        if (!isBuy)
         {
             Checkout.Say(Localization.Get("Package_Popup5"));
             return;
@@ -128,8 +156,11 @@ public sealed class CashShopItem : Component
             : IsForRealMoney ? "CashShop_Dia"
             : "CashShop_Drazz";
         var goods = Localization.Format(goodsKey, Label.Amount(cashShopData.CashShop_GetItem_Value));
-        Checkout.Ask(Localization.Format("System_Message402", goods), "Buy", PurchaseOnClick);
+        Checkout.Ask(Localization.Format("System_Message402", goods), "Buy", PurchaseOnClick, no: IsForRealMoney ? HideStoreSpinner : null);
     }
+
+    /// <summary>A store purchase that was still being checked when the player said no must not leave its spinner over the shop.</summary>
+    private static void HideStoreSpinner() => Backend.Node.TryFind("loadingImg")?.Active = false;
 
     private void PurchaseOnClick()
     {

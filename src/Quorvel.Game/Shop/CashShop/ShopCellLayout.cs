@@ -50,7 +50,7 @@ internal static class ShopCellLayout
         Panel.Pill("TimeLeft", 256, 56, Theme.Loss,
                 Picture.Icon("icon_clock", 72).At(-112, 0),
                 Label.Named("TimeLeftLabel", 184, 44).At(16, 0))
-            .With(new OfferCountdown()).At(0, -36).Hidden(),
+            .At(0, -36).Hidden(),
         Button.Icon("PackageInfoButton", "icon_info", 72).At(InfoButtonPlace.X, InfoButtonPlace.Y),
         ContentsPanel(),
         Node.Template(Line),

@@ -1,5 +1,6 @@
 using Quorvel.Engine.Particles;
 using Quorvel.Game.Battle.Avatar;
+using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
@@ -43,12 +44,14 @@ public sealed class UIMCShopPopup : Component, ILocalized
     /// <summary>Redraws every cell and card of the shop and of the dress room. It changes no outfit.</summary>
     public void RefreshItem()
     {
+        // The chosen part is not tapped again: that would toggle it in an outfit that the player has just saved or bought.
         Shop.Redraw();
         DressRoom.Redraw();
     }
 
     /// <summary>The player has just got a first copy of this part.</summary>
-    public void AddDressRoomItem(CostumeData part)
+    /// <param name="slotKey">The part's slot, as the player data names it; the part's own row already tells its page.</param>
+    public void AddDressRoomItem(CostumeData part, string slotKey)
     {
         ShopCostume.Strike(part);
         DressRoom.Add(part);
@@ -67,12 +70,18 @@ public sealed class UIMCShopPopup : Component, ILocalized
     /// <summary>Takes off all that is being tried on and empties the wish list, so that the preview is the worn outfit again.</summary>
     public void ResetWishListDic() => ShopCostume.Reset();
 
-    /// <summary>Fills the passive tiles from what is worn.</summary>
-    public void CreatePassiveSkillWindow() => Passives.FillTiles();
+    /// <summary>Fills the passive tiles from what is worn, and sums the bonuses of the worn parts again.</summary>
+    /// <param name="unused">The player data passes 0; the tiles always follow the whole outfit.</param>
+    public void CreatePassiveSkillWindow(int unused)
+    {
+        Player.User.skillPassive = CommonManager.Instance.SettingPassive();
+        Passives.FillTiles();
+    }
 
     /// <summary>Celebrates a passive that has just been saved.</summary>
     public void StartEffect() => Passives.StartEffect();
 
+    /// <remarks>Kept without a caller: nothing sets the apply button from outside the popup.</remarks>
     public void CheckItemApplyButton(bool isUsable)
     {
         SoundManager.Instance.Play("QV_Equip_Item");

@@ -10,6 +10,9 @@ internal static class BoxOpeningLayout
     private const int CardWidth = 272;
     private const int CardHeight = 344;
 
+    /// <summary>Between the name at the top of a card and the amount at its foot.</summary>
+    private const int PictureHeight = 176;
+
     private static SKColor[] Festive => [Theme.Action, Theme.Player, Theme.Opponent, Theme.Rare, Theme.Gain];
 
     public static Node Build() =>
@@ -24,8 +27,8 @@ internal static class BoxOpeningLayout
                     ParticleEffects.Sparkles("LuckyBoxLoop", Theme.Action, new Vector2(760, 600)),
                     Light(Picture.Named("BoxCore", "Soft_light", 720, 720)).Tinted(Theme.Mix(Theme.Action, SKColors.White, 0.5f)),
                     OpenEffect(),
-                    Prizes(),
-                    ParticleEffects.Explosion("LuckyBoxBurst", Festive, radius: 760)),
+                    ParticleEffects.Explosion("LuckyBoxBurst", Festive, radius: 760),
+                    Prizes()),
                 Title().At(0, Space.Top - 44),
                 BoxButton(),
                 Button.Primary("LuckyBoxExit", "Common_OK", 400).OnKey(Key.Enter).With(new PopIn()).At(0, Space.Bottom + 48).Hidden(),
@@ -73,20 +76,18 @@ internal static class BoxOpeningLayout
             Panel.Ring("Trim", inner - Space.Tiny, CardHeight - Space.Margin, Theme.Action, radius: 16).At(0, 4),
             CardParts.Halo(inner),
             Picture.Icon("icon_record", 176));
+        // The sparkles and the pop stay around the picture and beneath the name and the amount, which must stay readable.
         var front = new Node("Front",
             CardParts.Base(CardWidth, CardHeight, SKColors.White, SKColors.White),
             CardParts.Halo(inner + Space.Small).At(0, pictureY),
             Picture.Named("LBItemImage", "", 144, 144).At(0, pictureY).Hidden(),
             Picture.Named("LBItemSkillImage", "", 168, 168).At(0, pictureY).Hidden(),
             Picture.Named("LBItem2DImage", "", 176, 176).At(0, pictureY).Hidden(),
+            ParticleEffects.Sparkles("RareSparkles", Theme.Action, new Vector2(inner, PictureHeight)).At(0, pictureY).Hidden(),
+            ParticleEffects.Pop("TurnPop", Theme.Action, radius: 150).At(0, pictureY),
             Label.Named("LBItemTitleLabel", inner, 68, TextSize.Body - 2).At(0, 124),
             CardParts.Inset("Amount", inner - Space.Small, 56, Label.Named("LBItemAmountLabel", inner - Space.Large, 52, TextSize.Large))
                 .At(0, -116));
-        return new Node("LuckyBoxItem",
-                back,
-                front.Hidden(),
-                ParticleEffects.Sparkles("RareSparkles", Theme.Action, new Vector2(CardWidth, CardHeight - 120)).Hidden(),
-                ParticleEffects.Pop("TurnPop", Theme.Action, radius: 150))
-            .Sized(CardWidth, CardHeight).With(new PrizeCard());
+        return new Node("LuckyBoxItem", back, front.Hidden()).Sized(CardWidth, CardHeight).With(new PrizeCard());
     }
 }

@@ -10,7 +10,12 @@ internal sealed class BoxShow : Component
     private const float DropHeight = 520;
     private const float DropSeconds = 0.45f;
     private const float RattleSeconds = 1.5f;
-    private const float RattleDegrees = 16;
+    private const float RattleDegrees = 30;
+    private const int RattlesPerSecond = 5;
+    private const float RattleRandomness = 55;
+
+    /// <summary>How hard the box strains before it bursts.</summary>
+    private const float StrainDegrees = 8;
     private const float RestingRays = 0.8f;
 
     private Node Box => Node.Find("BoxPicture");
@@ -28,7 +33,7 @@ internal sealed class BoxShow : Component
         Box.Require<SpriteView>().SpriteName = Heat.Require<SpriteView>().SpriteName = icon;
         Box.At(0, DropHeight).Scaled(1).Rotated(0).Active = true;
         Box.TweenPosition(Vector2.Zero, DropSeconds).Eased(Ease.OutBounce);
-        Box.PunchRotation(RattleDegrees, RattleSeconds, swings: 7).Looped();
+        Box.ShakeRotation(RattleDegrees, RattleSeconds, RattlesPerSecond, RattleRandomness).Looped();
         Rays.Scaled(1).Faded(0).TweenAlpha(RestingRays, DropSeconds);
         Core.Alpha = Heat.Alpha = 0;
 
@@ -48,7 +53,7 @@ internal sealed class BoxShow : Component
             // It crouches first, then swells, shaking ever harder.
             float crouch = 0.14f * float.SinPi(Math.Min(1, strain * 3));
             Box.Scale = new Vector2(1 + crouch, 1 - crouch) * (1 + 0.35f * strain * strain);
-            Box.Rotation = RattleDegrees / 2 * strain * float.SinPi(strain * 22);
+            Box.Rotation = StrainDegrees * strain * float.SinPi(strain * 22);
             Box.X = 14 * strain * float.SinPi(strain * 31);
             Heat.Alpha = strain;
         }).Eased(Ease.Linear);

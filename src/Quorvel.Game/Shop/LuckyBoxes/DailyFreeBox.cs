@@ -7,8 +7,6 @@ namespace Quorvel.Game.Shop.LuckyBoxes;
 /// <summary>One box is free on each day of the server's calendar.</summary>
 public static class DailyFreeBox
 {
-    public const string ItemCode = "luckybox_free";
-
     private const string DayFormat = "yyyy/MM/dd";
 
     public static bool IsTaken(Count1 counters, DateTime now) => DateText.ParseExact(counters.LuckyboxTime, DayFormat) >= now.Date;

@@ -7,6 +7,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.Shop.Goods;
 using Quorvel.Game.Shop.Payment;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.Game.Shop.LuckyBoxes;
 
@@ -71,14 +72,14 @@ public sealed class LuckyboxItem : Component
         GUIManager.Instance.OpenUICashShopPopup();
     }
 
-    private static bool FreeLuckyBox(CashShopData row) => row.CashShop_ItemCode == DailyFreeBox.ItemCode && IsFreeBoxTaken;
+    private static bool FreeLuckyBox(CashShopData row) => row.CashShop_ItemCode == FreeBox.Code && IsFreeBoxTaken;
 
     private void ShowCover() => Node.Find("ItemDisableCover").Active = IsFree && FreeLuckyBox(cashShopData);
 
     private void ShowContents()
     {
         var wear = CommonManager.Instance.LuckyBoxWearRandDatas.Find(row => row.ItemType == cashShopData.CashShop_GetItem_Type);
-        int least = wear?.Min ?? 0, most = Math.Max(least, (wear?.Max ?? 0) - 1);
+        var (least, most) = CostumeDraws.Range(wear?.Min ?? 0, wear?.Max ?? 0);
         Node.Find("PrizeCount").Reading(Localization.Format("LuckyBox_Prizes", cashShopData.CashShop_GetItem_Value));
         Node.Find("CostumeCount").Reading(Localization.Format("LuckyBox_Costumes", least == most ? $"{most}" : $"{least}-{most}"));
     }

@@ -1,10 +1,7 @@
 using Quorvel.Engine.Particles;
-using Quorvel.Game.Frame.Data;
-using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Items;
-using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Goods;
 
 namespace Quorvel.Game.Shop.LuckyBoxes;
@@ -15,7 +12,6 @@ internal sealed class PrizeCard : Component
     private const float HalfTurnSeconds = 0.09f;
 
     private bool isRare;
-    private string turnSound = "FX_Get_Item";
 
     public void Fill(Item prize)
     {
@@ -24,12 +20,6 @@ internal sealed class PrizeCard : Component
             return;
 
         isRare = look.IsCostume;
-        turnSound = CommonManager.Instance.GetMoneyType(prize.tableData) switch
-        {
-            MoneyEnum.DIA => "FX_Dia",
-            MoneyEnum.DRAZZ => "FX_Drazz",
-            _ => isRare ? "FX_LuckyBox_Shining" : turnSound,
-        };
 
         var picture = prize.tableData switch { CostumeData => "LBItem2DImage", CSkillData => "LBItemSkillImage", _ => "LBItemImage" };
         look.Show(Node.Find<Widget>("Front/" + CardParts.BaseName), Node.Find<SpriteView>(picture));
@@ -49,6 +39,5 @@ internal sealed class PrizeCard : Component
     {
         (Node.Find("Back").Active, Node.Find("Front").Active, Node.Find("RareSparkles").Active) = (false, true, isRare);
         Node.Find<ParticleEmitter>("TurnPop").Play();
-        SoundManager.Instance.Play(turnSound);
     }
 }

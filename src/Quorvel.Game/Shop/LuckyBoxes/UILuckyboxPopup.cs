@@ -1,4 +1,5 @@
 using Quorvel.Engine.Particles;
+using Quorvel.Game.Backend;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Sound;
@@ -36,14 +37,20 @@ public sealed class UILuckyboxPopup : Component
     private Node Cards => Node.Find("LuckyBoxGrid");
 
     /// <summary>Draws a shop row's prizes and grants them in one write with the payment, before any popup shows them.</summary>
-    /// <returns>The box with its prizes, only when the write was saved.</returns>
+    /// <returns>The box with its prizes when the write was saved; the empty box, with nothing written, when the draw gave nothing.</returns>
     public static (ChangeResult Result, Item? Box) StartLuckyBoxOpen(CashShopData row, PlayerChange payment)
     {
-        if (ItemGrant.Open([new Item(row, 1)]) is not { } grant)
+        var box = new Item(row, 1) { items = BackEndServerManager.Instance.GetProbabilities(row) };
+
+        // A box that drew nothing opens empty, but it is neither paid for nor used up: the player can simply try again.
+        if (box.items.Count == 0)
+            return (ChangeResult.Empty, box);
+        if (ItemGrant.Open(box.items) is not { } grant)
             return (ChangeResult.Failed, null);
 
         var result = payment.Grant(grant).Commit();
-        return (result, result == ChangeResult.Saved ? grant.Items[0] : null);
+        box.items = grant.Items;
+        return (result, result == ChangeResult.Saved ? box : null);
     }
 
     /// <summary>Presents a box whose prizes, in <see cref="Item.items"/>, are already drawn and granted.</summary>
@@ -102,7 +109,6 @@ public sealed class UILuckyboxPopup : Component
         var glow = Node.Find<ParticleEmitter>("Inner Glow");
         yield return Wait.Until(() => glow.IsStopped);
 
-        Sound.Play("FX_LuckyBox_Explode");
         Show.Burst();
         DealCards();
         yield return Wait.Seconds(AdmireSeconds);

@@ -14,7 +14,8 @@ public static class Checkout
     public static void Say(string text, string title = "") =>
         GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_OK, text, Title(title));
 
-    public static void Ask(string question, string title, Action yes) => Tell.Question(title, question, yes);
+    public static void Ask(string question, string title, Action yes, Action? no = null) =>
+        GUIManager.Instance.OpenMessagePopup(UIMessagePopup.PopupStyle.POPUP_YESNO, question, Localization.Get(title), yes, no);
 
     /// <summary>Asks the question, unless the player is short of the price and is told so.</summary>
     public static void Offer(Price price, string shortageTitle, string question, string title, Action yes)
@@ -31,7 +32,7 @@ public static class Checkout
     {
         if (result == ChangeResult.Refused && !price.IsAffordable)
             Say(Localization.Get(price.ShortageKey), shortageTitle);
-        else if (result != ChangeResult.Saved)
+        else if (result is ChangeResult.Refused or ChangeResult.Failed)
             Tell.ServerError();
         return result == ChangeResult.Saved;
     }

@@ -10,6 +10,7 @@ public static class DailyOffers
     private const int PerDay = 5;
 
     /// <summary>A draw that came back short is made again at the next visit.</summary>
+    /// <remarks>The whole date counts, not its day of the month alone: a selection from a month ago is not today's.</remarks>
     public static bool AreDrawn(Count1 counters, DateTime now) =>
         counters.TodayStoreDate.Date == now.Date && counters.TodayStore.Count >= PerDay;
 

@@ -29,14 +29,17 @@ public sealed class SpecialPriceItem : Component
         offer = discountItem;
         ShowBought();
 
-        var itemRow = CommonManager.Instance.GetItem(offer.UID);
+        // Only a costume or a skill of the item chart is for sale here; a passive skill is not.
+        if (CommonManager.Instance.GetItem(offer.UID) is not { PackageType: PackageTypes.Costume or PackageTypes.Skill } itemRow)
+            return;
+
         var item = new Item(itemRow, offer.Amount);
         item.SetItem();
         if (item.tableData is not (CostumeData or CSkillData) || GoodsLook.Of(item.tableData) is not { } look)
             return;
 
         (goods, title) = (item, Localization.Get(look.Title));
-        itemTitle = Localization.Get(itemRow?.Language_Title ?? look.Title);
+        itemTitle = Localization.Get(itemRow.Language_Title);
         if (look.IsCostume)
             CostumeItem(item, look);
         else

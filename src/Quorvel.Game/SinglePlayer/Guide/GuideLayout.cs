@@ -48,8 +48,7 @@ internal static class GuideLayout
     private static Node Topic(string label, int width, Node picture) =>
         Panel.Plain("Topic", width, CardHeight,
             Panel.Well("Picture", width - 48, 400, picture).At(0, 132),
-            Label.Named("Heading", width - 64, 68, TextSize.Title).At(0, -116),
-            Label.Named(label, width - 64, 180, TextSize.Body + 4).At(0, -244));
+            Label.Named(label, width - 64, 264, TextSize.Body + 4).At(0, -202));
 
     private static Node NoteTopic(string label, int width, NoteKind kind) => Topic(label, width, new Node("Note",
         NotePictures.OnLane(kind, width - 48).At(0, 64),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.Texts;
 
@@ -11,7 +12,7 @@ public sealed class UITutorialPopup : Component
     private const int RaisesPerCycle = 30;
     private const float SecondsPerRaise = 0.5f;
 
-    /// <summary>Each label with the numbers of its "Game_Guide" lines, of which the first is the heading.</summary>
+    /// <summary>Each label with the numbers of its "Game_Guide" lines, which it shows one under the other.</summary>
     private static readonly (int Page, string Label, int[] Lines)[] Topics =
     [
         (1, "JudgeLabel", [2, 3]), (1, "NormalNoteLabel", [4, 5]), (1, "SlideNoteLabel", [6, 22]),
@@ -29,10 +30,7 @@ public sealed class UITutorialPopup : Component
     protected override void OnCreate()
     {
         foreach (var (page, label, lines) in Topics)
-        {
-            var text = Node.Find($"Page{page}").Find(label).Reading(string.Join('\n', lines.Skip(1).Select(GuideLine)));
-            text.Parent!.Find("Heading").Reading(GuideLine(lines[0]));
-        }
+            Node.Find($"Page{page}").Find(label).Reading(Joined([.. lines.Select(GuideLine)]));
 
         Node.Find("SkillEnable").PunchRotation(20, 1.5f, swings: 5).Looped();
         StartRoutine(ShowCombo());
@@ -45,6 +43,10 @@ public sealed class UITutorialPopup : Component
         Node.OnClick("Next4", Next4OnClick);
         ShowTutorialPage(1);
     }
+
+    private static string Joined(string[] lines) => lines.Length == 2
+        ? string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", lines[0], lines[1])
+        : string.Format(CultureInfo.InvariantCulture, "{0}\n{1}\n{2}", lines[0], lines[1], lines[2]);
 
     /// <summary>The grades are named in their colours where the judgements are explained.</summary>
     private static string GuideLine(int number) => Localization.Get($"Game_Guide{number}") switch

@@ -35,12 +35,12 @@ public static class PracticeLayout
             // A hit box, so that a message in front of it gets the key instead.
             new Node("BackKey").At(Space.Left, Space.Bottom).With(new HitBox { Shortcut = Key.Escape }).AtDepth(Layer.Popup));
 
-    /// <summary>The numbers go above the character's head; the hints stay on the lane.</summary>
+    /// <summary>The numbers stand in front of the character, clear of the song's panel above; the hints stay on the lane.</summary>
     private static Node CountIn()
     {
-        const int lift = 232;
-        var count = LaneLayout.CountIn(showsSkillKey: false).At(0, lift);
-        count.Find("KeyHints").Y -= lift;
+        const int drop = -80;
+        var count = LaneLayout.CountIn(showsSkillKey: false).At(0, drop);
+        count.Find("KeyHints").Y -= drop;
         return count;
     }
 

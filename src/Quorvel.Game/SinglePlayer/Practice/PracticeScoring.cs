@@ -11,7 +11,7 @@ public sealed class PracticeScoring(ScoreTable table, CSkillPassive passive, Ran
 
     public int Combo { get; private set; }
 
-    public float LeastAccuracyOfAHit => table[Grade.Bad].Range - passive.judgeRangePercent;
+    public float LeastAccuracyOfAHit => table.LeastHit(passive.judgeRangePercent);
 
     /// <summary>The letter for the whole run. Only misses lower it.</summary>
     public static string CalcGrade(JudgeTally tally)
@@ -30,7 +30,7 @@ public sealed class PracticeScoring(ScoreTable table, CSkillPassive passive, Ran
         if (Judging.Rolls(passive.comboMaintainPercent, random))
             return new Judgement(null, IsHit: false, HadBonus: true);
 
-        Combo = 0;
+        Combo = ComboRule.After(Combo, Grade.Miss);
         Tally.Count(Grade.Miss);
         return new Judgement(Grade.Miss, IsHit: false);
     }
@@ -43,7 +43,7 @@ public sealed class PracticeScoring(ScoreTable table, CSkillPassive passive, Ran
     private Judgement Hit(Grade grade, float accuracy, bool isLifted)
     {
         Tally.Count(grade, table.Points(grade, accuracy));
-        Tally.NoteCombo(++Combo);
+        Tally.NoteCombo(Combo = ComboRule.After(Combo, grade));
         return new Judgement(grade, IsHit: true, isLifted);
     }
 }

@@ -30,6 +30,8 @@ public sealed partial class Practice_UIGame
         }
 
         isPlayCountAni = false;
+
+        // A pause during the count holds the song: under an open pause menu it would miss notes that the player cannot play.
         if (PauseGo.Active)
             yield break;
         call.rhythm.audioCom.Resume();

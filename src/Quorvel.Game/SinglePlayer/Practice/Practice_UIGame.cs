@@ -8,6 +8,7 @@ using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.SinglePlayer.Practice.Choice;
 using Quorvel.Game.SinglePlayer.Practice.Result;
+using Quorvel.Rules.Scoring;
 using Quorvel.Services;
 
 namespace Quorvel.Game.SinglePlayer.Practice;
@@ -17,16 +18,14 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 {
     private SoundTrackData song = new();
     private Dictionary<string, CUserCostume> costume = [];
+    private PracticeScoring? scoring;
 
     /// <summary>During maintenance practice runs on what the device holds, free of charge and unranked.</summary>
     public static bool IsOffline => ResourceBundle.Instance.IsMaintenance();
 
     public float judgeRange => Judging.Range;
 
-    public PracticeScoring Scoring => field ??= new PracticeScoring(
-        IsOffline ? ScoreTable.BuiltIn : new ScoreTable(CommonManager.Instance.inGameScoreDatas),
-        Passive,
-        Host.Random);
+    public PracticeScoring Scoring => scoring ?? SetScore();
 
     /// <summary>What the costumes add: nothing for a player who has not signed in with a name.</summary>
     private static CSkillPassive Passive => UserData.Instance.nickName.Length > 0 ? UserData.Instance.user.skillPassive : new CSkillPassive();
@@ -45,6 +44,8 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
 
     private Node ComboGo => field ??= Node.Find("ComboGo");
 
+    private SongChoice Choice => field ??= Node.Find<SongChoice>("SelectPlayMusicGo");
+
     /// <summary>Plays the locator's timeline, which is this song's.</summary>
     public void StartMusic(SoundTrackData chosen)
     {
@@ -59,9 +60,9 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
         costume = IsOffline
             ? RandomOutfit.From(DownloadManager.Instance.bundles, Host.Random)
             : UserData.Instance.user.costume;
-        playerCharacter.InitCustomSkin(costume);
-        playerCharacter.PlayAnimation(CharacterAnimations.Idle);
+        SetCharacter(costume, isEnemy: false);
         gameBg_Ani.KeepTimeWith(call.rhythm.noteSpeed);
+        SetScore();
         ShowFigures();
         yield return null;
     }
@@ -76,8 +77,45 @@ public sealed partial class Practice_UIGame : Component, ILaneJudge
     /// practice screen offers it.</remarks>
     public static double CalcJudgeScore(float judgePer, int score) => ScoreTable.CalcJudgeScore(judgePer, score);
 
+    /// <summary>Takes the grades from the score chart. While the server is away there is no chart, and the device's rows take its place.</summary>
+    public PracticeScoring SetScore()
+    {
+        var rows = CommonManager.Instance.inGameScoreDatas;
+        if (IsOffline)
+        {
+            rows.Clear();
+            rows.AddRange(ScoreRows.All.Select(ScoreTable.RowOf));
+        }
+
+        return scoring = new PracticeScoring(new ScoreTable([.. rows.Take(ScoreTable.Grades)]), Passive, Host.Random);
+    }
+
+    /// <summary>Dresses the player's character; practice has no opponent to dress.</summary>
+    public void SetCharacter(Dictionary<string, CUserCostume> costumes, bool isEnemy)
+    {
+        if (isEnemy)
+            return;
+        playerCharacter.InitCustomSkin(costumes);
+        playerCharacter.PlayAnimation(CharacterAnimations.Idle);
+    }
+
     /// <summary>Fills and shows the list of albums.</summary>
-    public void AlbumSelect() => Node.Find<SongChoice>("SelectPlayMusicGo").AlbumSelect();
+    public void AlbumSelect() => Choice.AlbumSelect();
+
+    /// <summary>Fills and shows the songs of an album that can be practised now.</summary>
+    /// <remarks>Kept without a caller: an album's card opens its songs through <see cref="SongChoice"/> itself.</remarks>
+    public void MusicSelect(int albumNum)
+    {
+        var album = IsOffline
+            ? PracticeAlbum.OnDevice().Where(track => track.Category_ID == albumNum).Select(PracticeAlbum.OfTrack).FirstOrDefault()
+            : PracticeAlbum.Unlocked().FirstOrDefault(album => album.Number == albumNum);
+        if (album != null)
+            Choice.MusicSelect(album);
+    }
+
+    /// <summary>Back from the songs to the albums.</summary>
+    /// <remarks>Kept without a caller: "CloseSelectMusicBt" goes through <see cref="SongChoice"/> itself.</remarks>
+    public void CancelMusicSelect() => Choice.CancelMusicSelect();
 
     public void CreateJudges(Grade grade) => NoteJudgeSprite.Spawn(grade, call.verse.TargetPosition);
 

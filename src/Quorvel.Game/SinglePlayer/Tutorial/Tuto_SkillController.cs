@@ -14,6 +14,8 @@ public sealed class Tuto_SkillController : Component
 
     private static readonly Vector2 EffectAway = new(3000, 200);
 
+    private bool isBound;
+
     /// <summary>The player has one skill to fire, whether by the button or because time ran out.</summary>
     public bool HasFired { get; private set; }
 
@@ -68,9 +70,17 @@ public sealed class Tuto_SkillController : Component
         EnemyEffect.Node.Active = false;
     }
 
+    /// <summary>Readies the skill button for the song about to play. It is bound once, however many songs the tutorial plays.</summary>
+    public IEnumerator Init_SkillController()
+    {
+        if (!isBound)
+            skill_Bt_Go.Require<HitBox>().Clicked += OnClick;
+        isBound = true;
+        yield return null;
+    }
+
     protected override void OnCreate()
     {
-        skill_Bt_Go.Require<HitBox>().Clicked += OnClick;
         Charge(skill_Bt_Go, "Skill_Spray_1", isShown: false);
         Charge(enemy_SkillBubbleGo, "Skill_DJ_2", isShown: true);
     }

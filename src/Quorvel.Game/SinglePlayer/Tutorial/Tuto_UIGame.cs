@@ -37,8 +37,8 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     public IEnumerator InitUIGame()
     {
+        yield return call.skill.Init_SkillController();
         gameBg_Ani.TimeScale = call.rhythm.noteSpeed * StageSpeed;
-        yield return null;
     }
 
     public void SetCharacter(IReadOnlyDictionary<string, CUserCostume> costumes, bool isEnemy)
@@ -59,6 +59,7 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
 
     public void ShowJudge(float distance, float judgeRange, bool bLong)
     {
+        // Unlike a battle's or practice's, the tutorial's bands are fixed: the charts and the player's costumes do not move them.
         Present(ScoreTable.BuiltIn.GradeOf(Judging.Accuracy(distance, judgeRange)), isHeard: true, bLong);
         if (call.tutorial.isPracticeBeat)
             enemyCharacter.Sing();
@@ -85,14 +86,12 @@ public sealed class Tuto_UIGame : Component, ILaneJudge
     {
         CreateJudges(grade);
         Host.Get<GameServices>().Handset.Vibrate();
+        Combo = ComboRule.After(Combo, grade);
         if (grade == Grade.Miss)
         {
-            Combo = 0;
             call.verse.DropTouch();
             return;
         }
-
-        Combo++;
 
         if (isHeard)
             call.verse.PlayOneShot(bLong);

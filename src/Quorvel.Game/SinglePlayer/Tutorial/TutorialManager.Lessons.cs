@@ -1,4 +1,5 @@
 using Quorvel.Game.Battle;
+using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Rules;
 
@@ -36,7 +37,8 @@ public sealed partial class TutorialManager
 
             StopTouchAni();
             ResumeTutorial();
-            yield return Wait.Until(() => !notes.Any(note => note.Kind == lesson.Kind));
+            // At most rather than exactly: two notes leaving in one frame must not keep the player in a lesson for good.
+            yield return Wait.Until(() => notes.Count <= RemainingAfter(lesson));
             ShowLessonCard(null);
 
             // The last lesson is over as soon as its notes are: what comes next is the battle.
@@ -45,6 +47,15 @@ public sealed partial class TutorialManager
             yield return Dialogue.Answered();
         }
     }
+
+    /// <summary>What the lane holds once a lesson's notes are gone: the notes of the kinds still to come.</summary>
+    private int RemainingAfter(Lesson lesson) => lesson.Kind switch
+    {
+        NoteKind.Tap => tutorialBeatQueueCnt - beatNoteCnt,
+        NoteKind.Slide => tutorialBeatQueueCnt - beatNoteCnt - beatDragNoteCnt,
+        NoteKind.Long => tutorialBeatQueueCnt - beatNoteCnt - beatDragNoteCnt - beatLongCnt,
+        _ => 0,
+    };
 
     private void ShowLessonCard(Lesson? shown)
     {
@@ -69,7 +80,6 @@ public sealed partial class TutorialManager
         yield return call.skill.EnemySkillActive();
         StopPulse(call.skill.enemy_SkillBubbleGo);
         yield return Wait.Seconds(PulseSeconds);
-        call.skill.enemy_SkillBubbleGo.Active = false;
     }
 
     private IEnumerator AnswerWithSkill()

@@ -28,13 +28,32 @@ public sealed partial class TutorialManager : Component
     /// <summary>The player's skill has played out.</summary>
     public bool isUseSkill { get; set; }
 
+    /// <summary>The notes on the lane once the lesson song's first notes are spawned: all of them, for the song is short.</summary>
+    public int tutorialBeatQueueCnt { get; set; }
+
+    /// <summary>The lesson song's notes of each kind, as the lane spawns them.</summary>
+    public int beatNoteCnt { get; set; }
+
+    public int beatDragNoteCnt { get; set; }
+
+    public int beatLongCnt { get; set; }
+
+    public int beatDragLongCnt { get; set; }
+
     public TutorialDialogue Dialogue => field ??= Node.Find<TutorialDialogue>("DialoguePanel");
 
     private Tuto_CallController call => field ??= Node.Find<Tuto_CallController>("CallController");
 
     private SkeletonView touchAni => field ??= Node.Find<SkeletonView>("touch_Ani");
 
+    /// <summary>The line of the script that is shown, or typed last.</summary>
+    public int dialogueIdx => Dialogue.dialogueIdx;
+
     public void StartTutorial() => StartRoutine(IEStartTutorial());
+
+    /// <summary>Moves the script on by one line, as a click on the panel does.</summary>
+    /// <remarks>Kept without a caller: the panel answers its own clicks and Enter through <see cref="TutorialDialogue.NextDialogue"/>.</remarks>
+    public void NextDialogue() => Dialogue.NextDialogue();
 
     /// <summary>Stops the music for the host's next line.</summary>
     public void PauseTutorial()
@@ -115,7 +134,7 @@ public sealed partial class TutorialManager : Component
 
     private IEnumerator EndTutorial()
     {
-        PutLaneAway();
+        StopLane();
         Dialogue.ShowWhole(Dialogue.dialogueIdx);
         yield return Dialogue.Answered();
         yield return GiveGift(waitsForDrazz: false);
@@ -133,7 +152,15 @@ public sealed partial class TutorialManager : Component
         call.skill.StopCoroutines();
         call.verse.StopCoroutines();
         StopRoutines();
-        PutLaneAway();
+        StopTouchAni();
+        call.skill.skill_Bt_Go.Active = false;
+        if (call.rhythm.rawEventsLyrics.Count > 0)
+        {
+            call.rhythm.pendingEventIdx = 0;
+            call.verse.ClearEventToLane();
+        }
+
+        StopLane();
         StartRoutine(GiftAndFarewell());
 
         IEnumerator GiftAndFarewell()
@@ -143,13 +170,10 @@ public sealed partial class TutorialManager : Component
         }
     }
 
-    private void PutLaneAway()
+    private void StopLane()
     {
-        StopTouchAni();
         ShowLessonCard(null);
-        call.skill.skill_Bt_Go.Active = false;
         call.rhythm.audioCom.Stop();
-        call.verse.ClearEventToLane();
         call.rhythm.NotePool.Active = false;
     }
 

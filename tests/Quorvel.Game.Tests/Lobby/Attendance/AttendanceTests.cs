@@ -22,8 +22,9 @@ public sealed class AttendanceTests
             ann.Tap("RecieveButton");
             bool isBox = ann.Charts.GetItem(ann.Charts.GetDailyReward(day)!.itemUID)!.PackageType == PackageTypes.LuckyBox;
             Assert.Equal(isBox, ann.Sees("UILuckyboxPopup"));
+            // Each claim adds the day it reached: 1 + 2 + 3 by the third.
             if (day == 3)
-                Assert.Equal(3, ann.Backend.missionWeekly.missionDatas.Single(record => record.uid == MissionIds.WeeklyAttendance).count);
+                Assert.Equal(6, ann.Backend.missionWeekly.missionDatas.Single(record => record.uid == MissionIds.WeeklyAttendance).count);
             Assert.False(ann.InLobby().Sees("UIDailyRewardPopup"));
 
             // The first claim is at noon, so the second comes less than a day later.

@@ -32,28 +32,26 @@ public sealed class BannerTests
         Assert.All(ann.Find("BannerGrid").GetAll<SpriteView>(), banner => Assert.EndsWith("_kor", banner.SpriteName));
     }
 
-    [Fact]
-    public void A_language_without_lettered_banners_writes_their_words_over_plain_ones()
+    [Theory]
+    [InlineData("Japanese", "_eng")]
+    [InlineData("Thai", "_eng")]
+    [InlineData("Korean", "_kor")]
+    [InlineData("English", "_eng")]
+    public void Korean_has_its_own_banners_and_every_other_language_the_english_ones(string language, string skin)
     {
         using var world = new TestWorld();
         var ann = world.SignedInPlayer().InLobby();
-        var banners = ann.Find("BannerGrid");
 
         ann.Do(() =>
         {
-            Localization.language = "Japanese";
+            Localization.language = language;
             UILobby.GetInstance()!.ChangeBannerSprites();
         });
-        Assert.All(banners.GetAll<SpriteView>(), banner => Assert.EndsWith("_plain", banner.SpriteName));
-        Assert.Subset(banners.GetAll<UILabel>().Select(label => label.Text).ToHashSet(), new HashSet<string> { "シーズン報酬", "ルーキー", "初回パック" });
 
-        ann.Do(() =>
-        {
-            Localization.language = "English";
-            UILobby.GetInstance()!.ChangeBannerSprites();
-        });
-        Assert.All(banners.GetAll<SpriteView>(), banner => Assert.EndsWith("_eng", banner.SpriteName));
-        Assert.All(banners.GetAll<UILabel>(), label => Assert.Equal("", label.Text));
+        var sprites = ann.Find("BannerGrid").GetAll<SpriteView>().Select(banner => banner.SpriteName).ToList();
+        Assert.Equal(["Banner_Season", "Banner_OnePlus", "Banner_Rookie"], sprites.Select(name => name[..^skin.Length]));
+        Assert.All(sprites, name => Assert.EndsWith(skin, name));
+        Assert.All(ann.Find("BannerGrid").GetAll<UILabel>(), label => Assert.Equal("", label.PlainText));
     }
 
     [Fact]

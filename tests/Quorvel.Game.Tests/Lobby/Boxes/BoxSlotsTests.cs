@@ -57,6 +57,15 @@ public sealed class BoxSlotsTests
     }
 
     [Theory]
+    [InlineData("A", BoxType.A)]
+    [InlineData("C", BoxType.C)]
+    [InlineData("E", BoxType.E)]
+    [InlineData("FREE", null)]
+    [InlineData("", null)]
+    public void Only_the_lettered_boxes_wait_in_a_slot_each_as_itself(string shopKind, BoxType? kind) =>
+        Assert.Equal(kind, BoxSlots.KindOf(shopKind));
+
+    [Theory]
     [InlineData(1, -1)]
     [InlineData(0, 1)]
     public void Opening_the_waiting_box_ends_its_wait_and_another_leaves_it_running(int opened, int waitingAfter)
@@ -68,6 +77,20 @@ public sealed class BoxSlotsTests
 
         Assert.Equal(BoxType.NONE, counters.LobbyBoxes[opened]);
         Assert.Equal((waitingAfter, waitingAfter < 0 ? DateTime.MinValue : Now), (counters.currentSlot, counters.BoxValidTime));
+    }
+
+    [Fact]
+    public void An_ad_brings_only_a_running_wait_nearer()
+    {
+        var counters = Counters("CB__");
+        var slots = new BoxSlots(counters);
+
+        slots.ShortenWait(TimeSpan.FromMinutes(30));
+        Assert.Equal(DateTime.MinValue, counters.BoxValidTime);
+
+        slots.StartWait(1, Now);
+        slots.ShortenWait(TimeSpan.FromMinutes(30));
+        Assert.Equal(Now.AddMinutes(-30), counters.BoxValidTime);
     }
 
     /// <param name="slots">A letter for a box, "_" for an empty slot, "." for a slot that the record lacks.</param>

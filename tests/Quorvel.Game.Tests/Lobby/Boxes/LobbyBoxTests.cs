@@ -123,11 +123,13 @@ public sealed class LobbyBoxTests
         else
             ann.FailAll<TableOp.Transaction>();
 
+        // A draw that fails says nothing and opens an empty box; a write that fails is the server's error.
+        Action leave = failsDraw ? ann.LeaveEmptyBox : ann.DismissServerError;
         ann.Tap("LobbyBox1");
         ann.Tap("YesButton");
-        ann.DismissServerError();
+        leave();
         ann.Tap("PlayBoxButton");
-        ann.DismissServerError();
+        leave();
 
         Assert.Equal((0, 15), ann.StoredMoney);
         Assert.All([ann.StoredCounters, ann.Backend.count], kept => Assert.Equal((BoxType.B, 20), (kept.LobbyBoxes[1], kept.PlayBoxCount)));

@@ -1,8 +1,11 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Game.Lobby;
+using Quorvel.Game.Lobby.Entry;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Changes;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
@@ -110,5 +113,37 @@ public sealed class LobbyEntryTests
 
         Assert.Equal((true, false, false), (ann.Sees("UIMailPopup"), ann.Sees("UIMissionPopup"), ann.Sees("mailAlarm")));
         Assert.False(ann.CanTap("GameStartButton"));
+    }
+
+    [Fact]
+    public void The_crew_button_only_says_in_the_crew_desks_words_that_crews_are_coming()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+
+        ann.Tap("CrewButton");
+
+        ann.Run(0.5);
+        Assert.Equal((true, ""), (ann.Reads("크루 제작중...."), ann.TextOf("MessageTitle")));
+        ann.Tap("OKButton");
+        ann.Run(0.5);
+        Assert.False(ann.Reads("크루 제작중....") || ann.Sees("MessageTitle"));
+    }
+
+    /// <summary>Rows are "icon:value", all of kind TROPHY; the counter stands at 30.</summary>
+    [Theory]
+    [InlineData("A:10 B:20 C:40", "", "A B")]
+    [InlineData("A:10 A:20 B:30", "", "A A B")]
+    [InlineData("A:10 A:20 B:30", "A", "A B")]
+    [InlineData("A:10 A:20 B:30", "A A B", "")]
+    [InlineData("A:10 B:20", "B A", "")]
+    public void Each_earned_chart_row_asks_for_its_icon_unless_an_owned_one_answers_for_it(string rows, string owned, string wanted)
+    {
+        var chart = rows.Split(' ').Select(row => row.Split(':'))
+            .Select(row => new AchievementData { Icon = row[0], Type = "TROPHY", Value = int.Parse(row[1], CultureInfo.InvariantCulture), Service = 1 });
+
+        var icons = AchievementCheck.Unowned(new CUserAchievement("TROPHY", 30), chart, owned.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(wanted, string.Join(' ', icons));
     }
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Quorvel.Contracts.Backend;
 using Quorvel.Engine.Ui;
+using Quorvel.Game.Lobby.Friends;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
@@ -70,6 +73,26 @@ public sealed class FriendsTests
             ann.Do(() => ann.Backend.count.DailyRewardDate = ann.Backend.time);
             return OnFriends(ann).CanTap("FriendMailButton");
         }
+    }
+
+    [Fact]
+    public void A_friend_given_again_keeps_one_record_in_its_first_place()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer().InLobby();
+        ann.Do(() =>
+        {
+            UIFriendPopup.AddSentDrazzList("first", true);
+            UIFriendPopup.AddSentDrazzList("second", true);
+        });
+        world.Skip(TimeSpan.FromDays(1));
+        ann.Do(() => UIFriendPopup.AddSentDrazzList("FIRST", false));
+
+        var records = JsonNode.Parse(ann.Host.Preferences.GetString("FriendSentDrazz"))!.AsArray();
+        Assert.Equal(["first", "second"], records.Select(record => record!["indate"]!.GetValue<string>()));
+        Assert.Equal((false, true), (records[0]!["isSent"]!.GetValue<bool>(), records[1]!["isSent"]!.GetValue<bool>()));
+        Assert.True(DateTime.Parse(records[0]!["time"]!.GetValue<string>(), CultureInfo.InvariantCulture)
+            > DateTime.Parse(records[1]!["time"]!.GetValue<string>(), CultureInfo.InvariantCulture));
     }
 
     [Fact]

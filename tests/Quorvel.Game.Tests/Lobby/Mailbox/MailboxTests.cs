@@ -2,6 +2,7 @@ using Quorvel.Contracts.Backend;
 using Quorvel.Game.Tests.Backend;
 using Quorvel.Server.Social;
 using Quorvel.Testing;
+using Quorvel.Testing.Backend;
 using static Quorvel.Game.Tests.Lobby.LobbyPlay;
 
 namespace Quorvel.Game.Tests.Lobby.Mailbox;
@@ -60,6 +61,25 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void Each_gift_that_cannot_be_received_has_its_own_notice_and_the_rest_is_paid()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer(drazz: 0).InLobby();
+        SendGift(world, ann, amount: 50, "Mission11");
+        SendGift(world, ann, amount: 60, "Mission11", from: "Cid");
+        ann.Answer("MailButton");
+        ann.FailAll<PostOp.ReceiveFromUser>();
+
+        ann.Tap("MailReceiveAllButton");
+        ann.DismissServerError();
+        ann.DismissServerError();
+
+        Assert.False(ann.ReadsKey("System_Message16"));
+        Assert.Equal(Welcome, ann.StoredMoney);
+        Assert.Equal(2, ann.Sight.Nodes("MailItem").Count());
+    }
+
+    [Fact]
     public void A_notice_counts_down_and_can_only_be_removed()
     {
         using var world = new TestWorld();
@@ -104,21 +124,41 @@ public sealed class MailboxTests
     });
 
     [Fact]
-    public void An_empty_code_is_not_sent_and_a_silent_server_is_not_taken_for_a_refusal()
+    public void An_empty_code_is_not_sent()
     {
         using var world = new TestWorld();
         var ann = AtTheCouponDesk(world);
         ann.Answer("couponConfirmBt");
         Assert.Equal((true, 0), (ann.ReadsKey("BTN_Setting_Coupon4"), ann.CountOf<StoreOp.RedeemCoupon>()));
-        ann.Answer("OKButton");
+    }
 
-        ann.FailAll<StoreOp.RedeemCoupon>(Testing.Backend.Fault.LoseReply);
+    public static TheoryData<string, Fault?> FailedRedemptions => new()
+    {
+        { "NOSUCHCODE", null },
+        { "ROOFTOP", Fault.Refuse(500) },
+        { "ROOFTOP", Fault.LoseRequest },
+        { "ROOFTOP", Fault.LoseReply },
+    };
+
+    /// <summary>Whatever went wrong, the player hears the one refusal; a code that was really taken is paid when tried again.</summary>
+    [Theory]
+    [MemberData(nameof(FailedRedemptions))]
+    public void Every_failed_redemption_says_the_code_was_refused(string code, Fault? fault)
+    {
+        using var world = new TestWorld();
+        var ann = AtTheCouponDesk(world);
+        if (fault != null)
+            ann.FailAll<StoreOp.RedeemCoupon>(fault);
+
+        ann.Type("inputCouponLabel", code);
+        ann.Tap("couponConfirmBt");
+        ann.Run(0.5);
+        Assert.Equal(("Error", true, false), (ann.TextOf("MessageTitle"), ann.ReadsKey("BTN_Setting_Coupon7"), ann.ReadsKey("System_Message16")));
+
+        ann.Tap("OKButton");
+        ann.Device.Network.Mend();
         ann.Type("inputCouponLabel", "ROOFTOP");
         ann.Tap("couponConfirmBt");
-        ann.DismissServerError();
-        ann.Device.Network.Mend();
-        ann.Tap("couponConfirmBt");
-
         Assert.Equal(40, ann.StoredMoney.Dia);
     }
 
@@ -133,10 +173,10 @@ public sealed class MailboxTests
     }
 
     /// <summary>As a friend's game would, or one that has been tampered with.</summary>
-    private static void SendGift(TestWorld world, TestPlayer to, int amount, string text)
+    private static void SendGift(TestWorld world, TestPlayer to, int amount, string text, string from = "Bob")
     {
-        var server = world.SignedInPlayer("Bob").Device.Services.Backend;
-        world.Server.SeedFriendship("Ann", "Bob");
+        var server = world.SignedInPlayer(from).Device.Services.Backend;
+        world.Server.SeedFriendship("Ann", from);
         string row = server.Send(new TableOp.Insert("SendPost", new Columns { ["drazz"] = amount })).Text(TableWrite.RowId)!;
         Assert.True(server.Send(new PostOp.Send(to.Backend.myIndate, "Item_Drazz", text, "SendPost", row, "drazz")).IsSuccess);
     }

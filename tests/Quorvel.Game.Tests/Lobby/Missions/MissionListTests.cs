@@ -52,7 +52,9 @@ public sealed class MissionListTests
 
         Assert.True(list.Reconcile(after, now));
         Assert.Equal([(1, true), (2, false), (5, false)], list.missionDatas.Select(record => (record.uid, record.isSuccess)));
-        Assert.False(list.Reconcile(after, now));
+        // Rows without a record, out of service or not yet begun, still ask for a save; a list that matches its rows does not.
+        Assert.True(list.Reconcile(after, now));
+        Assert.False(list.Reconcile([after[0], after[1], after[3]], now));
     }
 
     private static MissionChartData Row(int uid, string start = "2030-01-01", string end = "2030-06-10", int service = 1) =>

@@ -76,8 +76,11 @@ public sealed class MissionPageTests
         }
     }
 
-    [Fact]
-    public void A_mission_whose_row_has_run_out_cannot_be_claimed()
+    [Theory]
+    [InlineData("2030-05-14")]
+    [InlineData("the day after the final")]
+    [InlineData("")]
+    public void A_mission_whose_row_has_run_out_or_whose_end_cannot_be_read_cannot_be_claimed(string end)
     {
         using var world = new TestWorld();
         var ann = WithThreeWins(world);
@@ -92,7 +95,7 @@ public sealed class MissionPageTests
             string_Key3 = "Attendance_Day",
             value3 = "4",
             count = 3,
-            expirationTime = "2030-05-14",
+            expirationTime = end,
             itemTable_Reward = LobbyPlay.DiaItem,
             itemTable_RewardValue = 10,
         };

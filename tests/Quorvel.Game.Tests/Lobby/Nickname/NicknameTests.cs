@@ -1,3 +1,4 @@
+using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.Lobby.Nickname;
 using Quorvel.Testing;
@@ -34,6 +35,12 @@ public sealed class NicknameTests
         ann.Tap("YesButton");
         ann.RunUntil(() => ann.CanTap("Input"));
 
+        string tooLong = new('x', 30);
+        ann.Type("Input", tooLong);
+        ann.Tap("NicknameConfirmButton");
+        ann.RunUntil(() => ann.Sees("UITweenPopupMessage"));
+        Assert.Equal((tooLong, ann.Ask(() => Localization.Format("Tutorial4", 2, 12))),
+            (ann.Find("Input").Require<TextField>().Text, ann.TextOf("UITweenPopupMessage/Label")));
         Offer("A n n", answer: "System_Message83");
         Offer("taken", answer: "Tutorial6");
         Offer("Ann", answer: "Tutorial9");

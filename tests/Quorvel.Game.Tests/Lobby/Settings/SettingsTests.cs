@@ -29,11 +29,17 @@ public sealed class SettingsTests
             ann.Tap(button);
             expected[index] = 0;
             Assert.Equal(expected, ann.Ask(Registry));
+            Assert.Equal(expected, Looks(ann));
 
             ann = InSettings(world.Restart(ann));
             Assert.Equal(expected, ann.Ask(Registry));
             Assert.Equal(expected, Switches.Select(name => ann.Find(name).Require<Toggle>().IsOn ? 1 : 0));
+            Assert.Equal(expected, Looks(ann));
         }
+
+        // A switch that is on shows its checkmark and hides its background, and the reverse.
+        static int[] Looks(TestPlayer player) => [.. Switches.Select(name => player.Find(name)).Select(button =>
+            (button.Find("Checkmark").Active, button.Find("Background").Active) switch { (true, false) => 1, (false, true) => 0, _ => -1 })];
 
         static int[] Registry() =>
             [PlayerRegistry.EffectSound, PlayerRegistry.BGMSound, PlayerRegistry.SongSound,

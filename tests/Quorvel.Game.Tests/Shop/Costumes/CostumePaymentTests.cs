@@ -3,6 +3,7 @@ using Quorvel.Game.Backend;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Tests.Backend;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 using Quorvel.Testing.Backend;
 

@@ -3,6 +3,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Shop.Costumes;

@@ -2,6 +2,7 @@ using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Costumes.Rules;
+using Quorvel.Rules.Costumes;
 
 namespace Quorvel.Game.Tests.Shop.Costumes;
 

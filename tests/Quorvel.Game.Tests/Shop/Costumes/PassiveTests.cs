@@ -1,7 +1,12 @@
+using System.Numerics;
+using Quorvel.Engine.Scenes;
+using Quorvel.Engine.Ui;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Game.Shop.Costumes;
 using Quorvel.Game.Shop.Costumes.Rules;
 using Quorvel.Game.Tests.Backend;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
 
@@ -73,6 +78,46 @@ public sealed class PassiveTests
     }
 
     [Fact]
+    public void Without_a_set_its_tile_and_multiple_are_off()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop().Taps("SkillTab");
+
+        Assert.Equal(PassiveSlot.All.SkipLast(1).Select(slot => slot.Name), PassiveSlot.All.Where(slot => ann.Sees(slot.Tile)).Select(slot => slot.Name));
+        Assert.False(ann.Ask(() => UIMCShopPopup.GetInstance()!.Node.Find("PackageAddLabel").Active));
+    }
+
+    [Fact]
+    public void A_rolled_passive_offers_its_upgrade_at_once()
+    {
+        using var world = new TestWorld();
+        var ann = world.InCostumeShop(dia: 100, setUp: change => change.SetPassive(CostumeSlots.Hair, Hair, -1)).Taps("SkillTab HairSkill");
+        Assert.Equal((false, true, false), (ann.Sees("pSkillChangeTextLabel"), ann.Sees("pSkillRandomPriceObjects"), ann.Sees("PSkillUpgradeButton")));
+
+        ann.Taps("pSkillRandomButton YesButton");
+
+        Assert.Equal((true, false, true), (ann.Sees("pSkillChangeTextLabel"), ann.Sees("pSkillRandomPriceObjects"), ann.Sees("PSkillUpgradeButton")));
+        Assert.True(ann.ReadsKey("System_Message513"));
+    }
+
+    [Fact]
+    public void Filling_the_passive_tiles_sums_the_worn_bonuses_again()
+    {
+        using var world = new TestWorld();
+        var ann = WearingSet(world, "Set_AddBase_002", GoodEar + 3);
+        float bonus = ann.Ask(() => ann.Data.user.skillPassive.judgeUpPercent);
+
+        ann.Do(() =>
+        {
+            ann.Data.user.skillPassive = new CSkillPassive();
+            UIMCShopPopup.GetInstance()!.CreatePassiveSkillWindow(0);
+        });
+
+        Assert.True(bonus > 0);
+        Assert.Equal(bonus, ann.Ask(() => ann.Data.user.skillPassive.judgeUpPercent));
+    }
+
+    [Fact]
     public void A_draw_of_an_unknown_skill_costs_nothing()
     {
         using var world = new TestWorld();
@@ -112,6 +157,34 @@ public sealed class PassiveTests
         Assert.True(ann.Taps("PSkillUpgradeButton").Reads("more copies of Red Snapback"));
         Assert.False(ann.Sees("YesButton"));
     }
+
+    /// <summary>The level texts hang from their left; a set's price mark takes the place of the copies, whose count it leaves alone.</summary>
+    [Theory]
+    [InlineData(false, -215, "2")]
+    [InlineData(true, -158, "")]
+    public void The_upgrade_window_places_its_levels_and_price_from_its_middle(bool isSet, float priceY, string copies)
+    {
+        using var world = new TestWorld();
+        var ann = isSet
+            ? WearingSet(world, "Set_AddBase_002", GoodEar + 3).Taps("PackageSkill PSkillUpgradeButton")
+            : world.InCostumeShop(setUp: change => change.SetPassive(CostumeSlots.Hair, Hair, GoodEar + 3, copiesLeft: 2))
+                .Taps("SkillTab HairSkill PSkillUpgradeButton");
+        Assert.Equal(new Vector2(210, -23), InWindow(ann, "PCurSkillInfo"));
+
+        ann.Run(2);
+
+        Assert.Equal((new Vector2(210, -159), new Vector2(-97, priceY)), (InWindow(ann, "PCurSkillInfo"), InWindow(ann, "PSkillItemPrice")));
+        Assert.Equal(copies, ann.Ask(() => UpgradeWindow().Find<UILabel>("PSItemAmount").PlainText));
+    }
+
+    private static Node UpgradeWindow() => UIMCShopPopup.GetInstance()!.Node.Find("PassiveSkillUpgradeWindow");
+
+    private static Vector2 InWindow(TestPlayer player, string name) => player.Ask(() =>
+    {
+        var window = UpgradeWindow();
+        var place = window.Find("Window").ToLocal(window.Find(name).WorldPosition);
+        return new Vector2(MathF.Round(place.X), MathF.Round(place.Y));
+    });
 
     private static TestPlayer WearingSet(TestWorld world, string set, int passive) =>
         world.InCostumeShop(setUp: change => change.StockCostume(CostumeSlots.Set, set, 1).SetPassive(CostumeSlots.Set, set, passive))

@@ -1,6 +1,7 @@
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 
 namespace Quorvel.Game.Tests.Shop.Costumes;

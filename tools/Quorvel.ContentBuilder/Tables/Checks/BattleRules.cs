@@ -1,4 +1,7 @@
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Battle;
+using Quorvel.Rules.Costumes;
+using Quorvel.Rules.Scoring;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
@@ -8,10 +11,6 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
     private const int AlbumCount = 7;
     private const int LeastRivals = 4;
 
-    /// <summary>The AI rolls a whole number from 0 to 100, and a roll outside its bands counts as nothing.</summary>
-    private const int AiRolls = 101;
-
-    private static readonly string[] Grades = ["Crazy", "Perfect", "Good", "Bad", "Miss"];
     private static readonly string[] AiBands = ["CRAZY", "PERFECT", "GOOD", "BAD"];
 
     private CsvTable Albums => tables.Chart("QV_Ingame_Ready");
@@ -42,7 +41,7 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
     {
         audit.OneOf(album, "Category_Group", album["UID"]);
         audit.Positive(album, "Pay_Drazz", "Get_Trophy", "Lose_Trophy", "Box_Point_Win", "Box_Point_Lose");
-        audit.Require(album, album.Int("Get_Drazz") == 2 * album.Int("Pay_Drazz"), "Get_Drazz must be twice the fee, as is paid");
+        audit.Require(album, album.Int("Get_Drazz") == BattlePrize.ForFee(album.Int("Pay_Drazz")), "Get_Drazz must be what a win pays, twice the fee");
         audit.Require(album, Rivals.Where("STAGE", album["UID"]).Count() >= LeastRivals, $"an album needs {LeastRivals} AI rivals");
         audit.Contains(tables.MatchCards, "title", "Album_" + album["UID"]);
         if (audit.Reference(album, "UID", tracks, "Category_ID") is { } track)
@@ -55,28 +54,29 @@ internal sealed class BattleRules(GameTables tables, CsvTable tracks, Audit audi
     private void CheckRival(CsvRow rival)
     {
         decimal bands = AiBands.Sum(rival.Number);
-        audit.Require(rival, bands == AiRolls, $"the four grades add up to {bands}, not {AiRolls}");
+        audit.Require(rival, bands == AiDice.Sides, $"the four grades add up to {bands}, not {AiDice.Sides}");
         audit.Positive(rival, "AI_ABILITY");
         audit.Reference(rival, "STAGE", Albums);
         audit.Reference(rival, "achieveIcon", tables.Chart("QV_Achievement"), "Icon");
         if (audit.Reference(rival, "SKILL_UID", tables.Chart("QV_Skill_UpgradeInfo")) is { } upgrade && rival.Int("Unique_Lv") > 0)
             audit.Require(rival, upgrade.Number("UP_Skill_Strength") > 0, "this skill has no unique level");
-        foreach (string slot in ItemRules.Slots.Where(slot => rival[slot] != ""))
+        foreach (string slot in CostumeSlots.ByGroup.Where(slot => rival[slot] != ""))
         {
             if (audit.Reference(rival, slot, tables.Chart("QV_Costume"), "Costume_Value") is { } part)
                 audit.Require(rival, part["Costume_Key"] == slot, $"{rival[slot]} is not worn as {slot}");
         }
     }
 
+    /// <summary>Offline practice grades by the same rows without the chart, so the chart may not drift from them.</summary>
     private void CheckScores()
     {
         var scores = tables.Chart("QV_Score");
-        bool isInOrder = scores.Rows.Select(row => row["Type"]).SequenceEqual(Grades);
-        audit.Require(scores, isInOrder, $"the rows must be {string.Join(", ", Grades)}");
-        foreach (var (better, row) in scores.Rows.Zip(scores.Rows.Skip(1)))
+        audit.Require(scores, scores.Rows.Count == ScoreRows.All.Count, $"there must be exactly {ScoreRows.All.Count} rows");
+        foreach (var (row, wanted) in scores.Rows.Zip(ScoreRows.All))
         {
-            bool falls = row.Int("Score") < better.Int("Score") && row.Number("Range") <= better.Number("Range");
-            audit.Require(row, falls, "Score and Range must fall from grade to grade");
+            bool isWanted = row["Type"] == wanted.Type && row.Int("Score") == wanted.Score
+                && row.Number("Range") == (decimal)wanted.Range && row.Number("Floor_Percent") == (decimal)wanted.FloorPercent;
+            audit.Require(row, isWanted, $"the row must be {wanted.Type}, {wanted.Score}, {wanted.Range}, {wanted.FloorPercent}, as every mode grades");
         }
     }
 }

@@ -1,4 +1,6 @@
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Boxes;
+using Quorvel.Rules.Costumes;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
@@ -7,14 +9,12 @@ internal sealed class BoxRules(GameTables tables, Audit audit)
 {
     private const int SurePrizes = 2;
     private const int SkillGrades = 5;
-    private const int CostPerDiaToOpen = 3;
-
-    private static readonly string[] WinnerKinds = ["A", "B", "C", "D", "E"];
 
     private static readonly (string Column, string[] Slots)[] WearOdds =
     [
-        ("Appearance", ["skinBase", "set"]), ("Head", ["hair"]), ("Eyes", ["accEye"]), ("Top", ["top"]), ("Bottom", ["bot"]),
-        ("Shoes", ["accFoot"]), ("Mic", ["accMic"]), ("Acc", ["accGlasses", "accMouth", "accEar", "accHand"]),
+        ("Appearance", [CostumeSlots.Base, CostumeSlots.Set]), ("Head", [CostumeSlots.Hair]), ("Eyes", [CostumeSlots.Eyes]),
+        ("Top", [CostumeSlots.Top]), ("Bottom", [CostumeSlots.Bottom]), ("Shoes", [CostumeSlots.Foot]), ("Mic", [CostumeSlots.Mic]),
+        ("Acc", [CostumeSlots.Glasses, CostumeSlots.Mouth, CostumeSlots.Ear, CostumeSlots.Hand]),
     ];
 
     private CsvTable Shop => tables.Chart("QV_CashShop");
@@ -63,21 +63,24 @@ internal sealed class BoxRules(GameTables tables, Audit audit)
 
     private void CheckWinnerBoxes()
     {
-        audit.Contains(Shop, "CashShop_GetItem_Type", WinnerKinds);
-        audit.Contains(tables.Chart("QV_LuckyboxInfo"), "Type", WinnerKinds);
+        audit.Contains(Shop, "CashShop_GetItem_Type", LobbyBoxKinds.All);
+        audit.Contains(tables.Chart("QV_LuckyboxInfo"), "Type", LobbyBoxKinds.All);
         foreach (var entry in tables.Card("QV_Winnerbox_Rate").Rows)
         {
             if (audit.Reference(entry, "UID", Shop) is not { } box)
                 continue;
-            audit.Require(entry, WinnerKinds.Contains(box["CashShop_GetItem_Type"]), "only boxes A to E fit the lobby's slots");
+            audit.Require(entry, LobbyBoxKinds.Fits(box["CashShop_GetItem_Type"]), $"only boxes {string.Join(", ", LobbyBoxKinds.All)} fit the lobby's slots");
             audit.Positive(box, "Unlock_TimeSale_Value");
-            audit.Require(box, box.Int("CostValue") >= CostPerDiaToOpen, "opening this box at once would be free");
+            int price = box.Int("CostValue");
+            audit.Require(box, BoxOpening.DiaToOpenNow(price) > 0, "opening this box at once would be free");
+            string share = $"1/{BoxOpening.ShopPricesPerDia}";
+            audit.Require(box, price % BoxOpening.ShopPricesPerDia == 0, $"opening at once costs {share} of the price, which must be whole");
         }
     }
 
     private void CheckWayBackFromZero()
     {
-        if (Shop.Find("CashShop_ItemCode", ShopRules.FreeBoxCode) is { } box
+        if (Shop.Find("CashShop_ItemCode", FreeBox.Code) is { } box
             && Prize(box["CashShop_GetItem_Type"], ItemRules.Drazz) is { } drazz
             && tables.Chart("QV_Ingame_Ready").Rows is [var firstAlbum, ..])
         {
@@ -93,8 +96,8 @@ internal sealed class BoxRules(GameTables tables, Audit audit)
         foreach (int grade in Enumerable.Range(1, SkillGrades))
             Compare($"Grade_{grade}", card.Rows.Where(entry => tables.Chart("QV_Skill").ById(entry["Item_UID"])?.Int("Grade") == grade));
 
-        // The count is drawn from Min up to but not including Max.
-        bool givesCostumes = CostumeCounts.Find("ItemType", shown["Type"]) is { } count && (count.Int("Min") > 0 || count.Int("Max") > 1);
+        bool givesCostumes = CostumeCounts.Find("ItemType", shown["Type"]) is { } count
+            && CostumeDraws.Range(count.Int("Min"), count.Int("Max")).Most > 0;
         var costumes = tables.Chart("QV_Costume");
         foreach (var (column, slots) in WearOdds)
             Compare(column, CostumeCard.Rows.Where(entry => givesCostumes && slots.Contains(costumes.ById(entry["UID"])?["Costume_Key"])));

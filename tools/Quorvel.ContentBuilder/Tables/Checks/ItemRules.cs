@@ -1,21 +1,18 @@
+using System.Globalization;
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Costumes;
+using Quorvel.Rules.Items;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
 /// <summary>Items, shop rows, costumes and skills share one space of UIDs, and a grant finds its way through the item chart.</summary>
 internal sealed class ItemRules(GameTables tables, Audit audit)
 {
-    public const string Dia = "2";
-    public const string PaidDia = "3";
-    public const string Drazz = "4";
+    public static readonly string Dia = Cell(ItemIds.Dia);
+    public static readonly string PaidDia = Cell(ItemIds.PaidDia);
+    public static readonly string Drazz = Cell(ItemIds.Drazz);
 
-    private static readonly string[] SlotOfGroup =
-        ["set", "skinBase", "hair", "top", "bot", "accFoot", "accEye", "accMic", "accGlasses", "accMouth", "accEar", "accHand"];
-
-    private static readonly string[] DefaultParts =
-        ["Base_001", "Hair_001_1", "Top_001_1", "Bot_001_1", "Eye_001_1", "Foot_001_1", "Mic_001"];
-
-    public static IReadOnlyList<string> Slots => SlotOfGroup;
+    private static readonly string[] DefaultParts = [.. CostumeSlots.All.Select(CostumeSlots.DefaultName).Where(name => name != "")];
 
     private CsvTable Items => tables.Chart("QV_Item");
 
@@ -82,9 +79,11 @@ internal sealed class ItemRules(GameTables tables, Audit audit)
             audit.OneOf(costume, "Cost_Type", "Drazz", "Dia");
             audit.Require(costume, costume.Int("Cost_Value") != 0, "Cost_Value must be a price, or -1 for a part that is not on sale");
             string slot = costume["Costume_Key"];
-            audit.Require(costume, SlotOfGroup.ElementAtOrDefault(costume.Int("Group") - 1) == slot, $"this is no Group of {slot}");
+            audit.Require(costume, CostumeSlots.ByGroup.ElementAtOrDefault(costume.Int("Group") - 1) == slot, $"this is no Group of {slot}");
             bool namesKind = costume["Costume_Value"].Contains("NonBase") || costume["Costume_Value"].Contains("AddBase");
-            audit.Require(costume, slot != "set" || namesKind, "a set's name needs NonBase or AddBase, or no passive counts");
+            audit.Require(costume, slot != CostumeSlots.Set || namesKind, "a set's name needs NonBase or AddBase, or no passive counts");
         }
     }
+
+    private static string Cell(int uid) => uid.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,11 +1,11 @@
 using Quorvel.ContentBuilder.Pipeline;
+using Quorvel.Rules.Boxes;
 
 namespace Quorvel.ContentBuilder.Tables.Checks;
 
 /// <summary>Every shop row has a price, a place on the shelf and something to hand over.</summary>
 internal sealed class ShopRules(GameTables tables, Audit audit)
 {
-    public const string FreeBoxCode = "luckybox_free";
 
     private const int PacksPerShelf = 6;
     private const int FirstOfferAlbum = 4;
@@ -26,7 +26,7 @@ internal sealed class ShopRules(GameTables tables, Audit audit)
     public void Check()
     {
         audit.Unique(Shop.Rows, "CashShop_ItemCode");
-        audit.Contains(Shop, "CashShop_ItemCode", "package_limit_1", FreeBoxCode);
+        audit.Contains(Shop, "CashShop_ItemCode", "package_limit_1", FreeBox.Code);
         foreach (var row in Shop.Rows)
             CheckRow(row);
         CheckShelf("CASH", "cashshop_dia_", ["DIA", "PAY_DIA"]);
@@ -43,7 +43,7 @@ internal sealed class ShopRules(GameTables tables, Audit audit)
     {
         audit.OneOf(row, "CashShop_Category", "CASH", "DIA", "PACKAGE", "LUCKYBOX", "WINNERBOX");
         audit.Positive(row, "CashShop_GetItem_Value");
-        if (row["CashShop_ItemCode"] == FreeBoxCode)
+        if (row["CashShop_ItemCode"] == FreeBox.Code)
             audit.OneOf(row, "CostType", "FREE");
         else
             audit.Positive(row, "CostValue");

@@ -5,7 +5,6 @@ using System.Net.Http.Headers;
 using System.Net.Mime;
 using System.Net.Sockets;
 using Quorvel.Contracts.Backend;
-using Quorvel.Desktop.Commands;
 using Quorvel.Server;
 using Quorvel.Server.Web;
 

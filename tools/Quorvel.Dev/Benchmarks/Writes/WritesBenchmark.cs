@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
-using Quorvel.Desktop.Commands;
 using Quorvel.Server;
 using Quorvel.Server.Web;
 

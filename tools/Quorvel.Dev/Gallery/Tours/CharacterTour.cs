@@ -5,6 +5,7 @@ using Quorvel.Dev.Scenes.Costumes;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing.Headless;
 using SkiaSharp;
 

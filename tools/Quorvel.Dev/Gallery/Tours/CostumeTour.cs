@@ -1,5 +1,6 @@
 using Quorvel.Game.PlayerData.Changes;
 using Quorvel.Game.PlayerData.Records;
+using Quorvel.Rules.Costumes;
 using Quorvel.Testing;
 
 namespace Quorvel.Dev.Gallery.Tours;

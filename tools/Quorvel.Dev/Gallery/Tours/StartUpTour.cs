@@ -44,6 +44,14 @@ internal sealed class StartUpTour : ITour
         ann.Tap("LoginGuest");
         photographer.Shoot(ann, "start-guest-question");
         ann.Tap("YesButton");
+        ann.RunUntil(() => ann.CanTap("Input"));
+        photographer.Shoot(ann, "start-nickname");
+        ann.Type("Input", "A");
+        ann.Tap("NicknameConfirmButton");
+        photographer.Shoot(ann, "start-nickname-too-short", settleSeconds: 1);
+        ann.Type("Input", "A n");
+        ann.Tap("NicknameConfirmButton");
+        photographer.Shoot(ann, "start-nickname-refused", settleSeconds: 1);
         ann.Type("Input", "Ann");
         ann.Tap("NicknameConfirmButton");
         ann.RunUntil(() => ann.CanTap("PressToStartButton"));

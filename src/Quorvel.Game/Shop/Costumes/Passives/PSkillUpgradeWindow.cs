@@ -3,6 +3,7 @@ using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Sound;
 using Quorvel.Game.Frame.Texts;
 using Quorvel.Game.PlayerData.Charts;
+using Quorvel.Game.PlayerData.Records;
 using Quorvel.Game.Shop.Costumes.Rules;
 using Quorvel.Game.Shop.Payment;
 
@@ -21,13 +22,18 @@ internal sealed class PSkillUpgradeWindow : Component
     private int CopiesOwned => Shop.Player.Owned(upgrade.Part)?.costumeQuantity ?? 0;
 
     /// <summary>Opens the window, provided that the part is owned and has a passive.</summary>
-    public void Initialize(CostumeData part)
+    public void Initialize(CostumeData part) => Initialize(Shop.Player.Owned(part), part);
+
+    /// <summary>Opens the window for the player's own entry of a part, provided that there is one and it has a passive.</summary>
+    public void Initialize(CUserCostume? userCos, CostumeData part)
     {
-        if (CostumeViews.PassiveOf(Shop.Player.Owned(part)) is not { } passive)
+        if (CostumeViews.PassiveOf(userCos) is not { } passive)
             return;
 
         upgrade = PassiveUpgrade.Of(part, passive, CommonManager.Instance.skillDatas, CommonManager.Instance.LimitedPriceDatas);
         Node.Active = true;
+        if (part.Cost_Value < 0)
+            Node.Find("PSItemAmount").Reading("");
         DrawPart(part);
         DrawLevels();
         StartUPEffect(particle: false);
@@ -75,7 +81,9 @@ internal sealed class PSkillUpgradeWindow : Component
         var mark = part.IsSet ? UpgradeLayout.SetPricePlace : UpgradeLayout.PricePlace;
         Node.Find("PSkillItemPrice").Position = mark;
         Node.Find("PSkillItemAmountPrice").LeftAt(mark.X + Space.Margin, mark.Y);
-        Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
+        // A set is never more than one, so its count keeps whatever it showed.
+        if (!part.IsSet)
+            Node.Find("PSItemAmount").Reading(Label.Amount(CopiesOwned));
         Node.Find("PSkillItemAmount").Reading(Label.Amount(upgrade.Copies));
         Node.Find<UILabel>("PSkillItemAmount").Color = CopiesOwned < upgrade.Copies ? Theme.Loss : Theme.Text;
         Node.ShowPrice("PSkillItemPrice", "PSkillItemAmountPrice", upgrade.Price);

@@ -65,7 +65,12 @@ internal sealed class PassivePanel : Component
         }
 
         Node.Find("Tiles").Scaled(set.Length == 0 ? 1 : FewTilesScale);
-        Node.Find("PackageAddLabel").Reading(CostumeSets.PassiveMultiple(set) is > 0 and var multiple ? $"x{multiple}" : "");
+        var multiple = Node.Find("PackageAddLabel");
+        multiple.Active = set.Length > 0;
+        if (set.Length == 0)
+            multiple.Reading("");
+        else if (CostumeSets.PassiveMultiple(set) is > 0 and var times)
+            multiple.Reading($"x{times}");
     }
 
     public void ResetTiles()
@@ -179,8 +184,17 @@ internal sealed class PassivePanel : Component
             return;
 
         IsRolling = true;
+        if (CostumeViews.PassiveOf(WornEntry(roll.Part)) is { } passive)
+        {
+            Node.Find("pSkillTitle").Reading(Localization.Get(passive.Language_Title));
+            Node.Find("pSkillExplain").Reading(CostumeViews.EffectOf(passive));
+        }
+
         foreach (var text in Texts)
             text.TweenScale(0, 0.1f);
+        Node.Find("pSkillChangeTextLabel").Reading(Localization.Get("System_Message513")).Active = true;
+        Node.Find("pSkillRandomPriceObjects").Active = false;
         shop.Node.Find<PSkillUpgradeWindow>("PassiveSkillUpgradeWindow").WhenPassiveChanged();
+        Node.Find("PSkillUpgradeButton").Active = true;
     }
 }

@@ -4,10 +4,13 @@ using SkiaSharp;
 
 namespace Quorvel.Game.Shop.Costumes.Passives;
 
-/// <summary>The part and the price on the left; on the right the present level, with arrows up to the next.</summary>
+/// <summary>
+/// The part at the top left with the cost below it; on the right its name over the two levels, with arrows up to the next.
+/// Everything stands where it is from the middle of the window, where the level texts and the price mark are placed.
+/// </summary>
 internal static class UpgradeLayout
 {
-    /// <summary>The present level's text starts in the next level's place, larger, and drops to its own.</summary>
+    /// <summary>The present level's text starts in the next level's place, larger, and drops to its own. Both hang from their left.</summary>
     public static readonly Vector2 NextLevelPlace = new(210, -23);
     public static readonly Vector2 CurrentLevelPlace = new(210, -159);
 
@@ -15,68 +18,73 @@ internal static class UpgradeLayout
     public static readonly Vector2 SetPricePlace = new(-97, -158);
     public static readonly Vector2 PricePlace = new(-97, -215);
 
-    private const int PartWidth = 424;
-    private const int LevelWidth = 680;
-    private const int LevelCardWidth = 620;
-    private const int LevelCardHeight = 132;
-    private const int LevelCardX = 30;
-    private const int LevelsHeight = 2 * LevelCardHeight + 24;
+    private const int Width = 1360;
+    private const int Height = 760;
 
-    /// <summary>A level's text sits this far below the middle of its card, under the caption.</summary>
-    private const int TextBelowCaption = 22;
+    private const int LevelCardWidth = 440;
+    private const int LevelCardHeight = 128;
+    private const float LevelCardX = 410;
+    private const int LevelTextWidth = 380;
 
-    /// <summary>The level texts hang from here, so that the next level's lies in the upper card.</summary>
-    private static readonly Vector2 LevelTexts = new(LevelCardX - NextLevelPlace.X, LevelCardHeight / 2f + 12 - TextBelowCaption - NextLevelPlace.Y);
+    /// <summary>A level's caption stands this far above its card's middle, and its text this far below.</summary>
+    private const int CaptionAbove = 36;
+    private const int TextBelow = 20;
 
-    /// <summary>The marks of the copies and of the price hang from here, in the middle of the cost panel.</summary>
-    private static readonly Vector2 CostMarks = new(0, 158 + 8);
+    private static readonly Vector2 PartPlace = new(-330, 70);
+    private static readonly Vector2 CostPlace = new(-205, -183);
 
-    public static Node Build() => Popup.Frame(title: "Costume_Upgrade_Title", close: "PSkillUpgradeExit", Stack.Vertical(Space.Medium,
-        Stack.Horizontal(Space.Large, Part(), Levels()),
-        Button.Primary("PSkillUpgradeButton", "Costume_Upgrade", width: 480, icon: "arrow_upgrade").With(new PopIn())))
+    public static Node Build() => Popup.Frame(title: "Costume_Upgrade_Title", close: "PSkillUpgradeExit", new Node(
+            "Room",
+            new Node("WindowPlaces", [.. Part(), .. Levels(), Upgrade()]).At(0, Popup.RoomDrop))
+            .Sized(Width - 2 * Space.Margin, Height - Popup.TitleHeight - Space.Large - Space.Margin))
         .With(new PSkillUpgradeWindow());
 
-    private static Node Part() => Stack.Vertical(Space.Tiny,
+    private static Node[] Part() =>
+    [
         Counter.Showcase("PSItem").Holding(
             Panel.Pill("Copies", 120, 48, Theme.Secondary,
                 Picture.Icon("icon_costume", 52).At(-38, 1),
-                Label.Named("PSItemAmount", 64, 40).At(18, 0)).At(136, -92)),
-        Label.Named("PSkillItemTitle", PartWidth, 64, TextSize.Large, color: Theme.Action),
-        Panel.Well("Cost", PartWidth, 184,
-            new Node(
-                "PSUpgradeInfo",
-                Label.Of("Costume_Cost", PartWidth - Space.Large, 48, color: Theme.QuietText).At(0, 56),
-                new Node(
-                    "Costs",
-                    new Node(
-                        "CopiesNeeded",
-                        Counter.Thumbnail("PSkillItemSprite", 56),
-                        Label.Named("PSkillItemAmount", 200, 52, TextSize.Large, TextAlign.Left).LeftAt(Space.Margin, 0))
-                        .At(SetPricePlace.X, SetPricePlace.Y),
-                    Picture.Named("PSkillItemPrice", "", 52, 52),
-                    Label.Named("PSkillItemAmountPrice", 200, 52, TextSize.Large, TextAlign.Left)).At(CostMarks.X, CostMarks.Y)),
-            Stack.Horizontal(Space.Small,
-                Picture.Icon("Crown", 104),
-                Label.Of("Costume_TopLevel", 264, 120, TextSize.Large, color: Theme.Action)).Named("PSUpgradeMAX")));
-
-    private static Node Levels() => new Node(
-        "Levels",
-        Level("PSkillNextLevel", Theme.Gain).At(LevelCardX, LevelTexts.Y + NextLevelPlace.Y + TextBelowCaption),
-        Level("PSkillCurrentLevel", Theme.QuietText).At(LevelCardX, LevelTexts.Y + CurrentLevelPlace.Y + TextBelowCaption),
-        new Node("PSArrows", [.. Enumerable.Range(0, 3).Select(index => Arrow(index).At(0, 44 * (index - 1)))]).At(-310, 10),
+                Label.Named("PSItemAmount", 64, 40).At(18, 0)).At(136, -92)).At(PartPlace.X, PartPlace.Y),
+        Panel.Well("Cost", 674, 124).At(CostPlace.X, CostPlace.Y),
         new Node(
-            "LevelTexts",
-            Effect("PNextSkillInfo", Theme.Action).At(NextLevelPlace.X, NextLevelPlace.Y),
-            Effect("PCurSkillInfo", Theme.Text).At(CurrentLevelPlace.X, CurrentLevelPlace.Y),
-            ParticleEffects.Explosion("PickupPlus", [Theme.Gain, Theme.Action], radius: 340).At(NextLevelPlace.X, NextLevelPlace.Y))
-            .At(LevelTexts.X, LevelTexts.Y))
-        .Sized(LevelWidth, LevelsHeight);
+            "PSUpgradeInfo",
+            Label.Of("Costume_Cost", 220, 48, color: Theme.QuietText, align: TextAlign.Right).RightAt(SetPricePlace.X - 44, CostPlace.Y),
+            new Node(
+                "CopiesNeeded",
+                Counter.Thumbnail("PSkillItemSprite", 52),
+                Label.Named("PSkillItemAmount", 180, 52, TextSize.Large, TextAlign.Left).LeftAt(Space.Margin, 0))
+                .At(SetPricePlace.X, SetPricePlace.Y),
+            Picture.Named("PSkillItemPrice", "", 52, 52).At(PricePlace.X, PricePlace.Y),
+            Label.Named("PSkillItemAmountPrice", 180, 52, TextSize.Large, TextAlign.Left).LeftAt(PricePlace.X + Space.Margin, PricePlace.Y)),
+        Stack.Horizontal(Space.Small,
+            Picture.Icon("Crown", 96),
+            Label.Of("Costume_TopLevel", 300, 104, TextSize.Large, color: Theme.Action)).Named("PSUpgradeMAX").At(CostPlace.X, CostPlace.Y),
+    ];
+
+    private static Node[] Levels() =>
+    [
+        Label.Named("PSkillItemTitle", LevelCardWidth, 64, TextSize.Large, color: Theme.Action).At(LevelCardX, 110),
+        Level("PSkillNextLevel", Theme.Gain, NextLevelPlace),
+        Level("PSkillCurrentLevel", Theme.QuietText, CurrentLevelPlace),
+        new Node("PSArrows", [.. Enumerable.Range(0, 3).Select(index => Arrow(index).At(0, 44 * (index - 1)))])
+            .At(166, (NextLevelPlace.Y + CurrentLevelPlace.Y) / 2 + TextBelow),
+        Effect("PNextSkillInfo", Theme.Action, NextLevelPlace),
+        Effect("PCurSkillInfo", Theme.Text, CurrentLevelPlace),
+        ParticleEffects.Explosion("PickupPlus", [Theme.Gain, Theme.Action], radius: 340).At(LevelCardX, NextLevelPlace.Y),
+    ];
+
+    private static Node Upgrade() =>
+        Button.Primary("PSkillUpgradeButton", "Costume_Upgrade", width: 480, icon: "arrow_upgrade").With(new PopIn()).At(0, -306);
 
     /// <summary>The arrows climb from the present level to the next.</summary>
     private static Node Arrow(int index) => Picture.Named($"PSUpArrow{index}", "arrow_upgrade", 44, 44);
 
-    private static Node Level(string caption, SKColor color) => Panel.Card("Level", LevelCardWidth, LevelCardHeight,
-        Label.Named(caption, LevelCardWidth - Space.Margin, 40, TextSize.Body, color: color).At(0, 42));
+    /// <summary>The card of a level, behind its caption and around the place of its text.</summary>
+    private static Node Level(string caption, SKColor color, Vector2 text) =>
+        Panel.Card("Level", LevelCardWidth, LevelCardHeight,
+                Label.Named(caption, LevelCardWidth - Space.Margin, 40, TextSize.Body, color: color).At(0, CaptionAbove))
+            .At(LevelCardX, text.Y + TextBelow);
 
-    private static Node Effect(string name, SKColor color) => Label.Named(name, LevelCardWidth - Space.Margin, 76, TextSize.Body - 2, color: color);
+    private static Node Effect(string name, SKColor color, Vector2 place) =>
+        Label.Named(name, LevelTextWidth, 76, TextSize.Body - 2, TextAlign.Left, color).Pivoted(0, 0.5f).At(place.X, place.Y);
 }

@@ -7,20 +7,25 @@ namespace Quorvel.Game.Shop.Costumes.Rules;
 /// <param name="Icon">The sprite that stands for it on its tab.</param>
 public sealed record CostumePage(string Name, string Icon, int FirstGroup, int LastGroup)
 {
-    public const int SetGroup = 1;
+    public static int SetGroup { get; } = CostumeSlots.GroupOf(CostumeSlots.Set);
 
     public static IReadOnlyList<CostumePage> All { get; } =
     [
-        new("Package", "Set_NonBase_001", SetGroup, SetGroup),
-        new("Skin", "Base_001", 2, 2),
-        new("Hair", "Hair_001_1", 3, 3),
-        new("Shirts", "Top_001_1", 4, 4),
-        new("Pants", "Bot_001_1", 5, 5),
-        new("Shoes", "Foot_001_1", 6, 6),
-        new("Eyes", "Costume_eye", 7, 7),
-        new("Mic", "Mic_001", 8, 8),
-        new("Accessories", "Glasses_003_1", 9, 12),
+        new("Package", "Set_NonBase_001", CostumeSlots.Set),
+        new("Skin", "Base_001", CostumeSlots.Base),
+        new("Hair", "Hair_001_1", CostumeSlots.Hair),
+        new("Shirts", "Top_001_1", CostumeSlots.Top),
+        new("Pants", "Bot_001_1", CostumeSlots.Bottom),
+        new("Shoes", "Foot_001_1", CostumeSlots.Foot),
+        new("Eyes", "Costume_eye", CostumeSlots.Eyes),
+        new("Mic", "Mic_001", CostumeSlots.Mic),
+        new("Accessories", "Glasses_003_1", CostumeSlots.Glasses, CostumeSlots.Hand),
     ];
+
+    private CostumePage(string name, string icon, string slot, string? lastSlot = null)
+        : this(name, icon, CostumeSlots.GroupOf(slot), CostumeSlots.GroupOf(lastSlot ?? slot))
+    {
+    }
 
     public static CostumePage? Of(CostumeData part) => All.FirstOrDefault(page => page.Holds(part));
 

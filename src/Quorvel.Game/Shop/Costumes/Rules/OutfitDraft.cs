@@ -26,6 +26,7 @@ public abstract class OutfitDraft(PlayerState player)
 
     protected PlayerState Player => player;
 
+    // Names are compared whole: "Hair_001_1" is not on while "Hair_001_10" is, or the one could never be tried over the other.
     public bool Has(CostumeData part) => this[part.Costume_Key ?? ""] == part.Costume_Value;
 
     /// <summary>Puts the part on, or takes it off when it is on.</summary>

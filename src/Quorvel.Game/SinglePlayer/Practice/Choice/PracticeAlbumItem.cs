@@ -15,9 +15,7 @@ public sealed class PracticeAlbumItem : Component
     /// <summary>An album's card has a button to open it where a song's shows its tempo; the whole card opens it too.</summary>
     public void InitAlbum(PracticeAlbum album, Action<PracticeAlbumItem> chosen)
     {
-        Init($"Album{album.Number}", album.Cover, album.Title, "", hasRanking: false, chosen);
-        Node.Find("AlbumBpmSprite").Active = false;
-        Node.Find("AlbumEnterBt").Active = true;
+        Init($"Album{album.Number}", album.Cover, album.Title, Localization.Get("Game_BattleMap_Enter"), hasRanking: false, chosen);
         Node.OnClick("AlbumEnterBt", () => chosen(this));
     }
 

@@ -28,6 +28,7 @@ public sealed class SongChoice : Component
 
     public void MusicSelect(PracticeAlbum chosen)
     {
+        SelectMusicGrid.DestroyChildren();
         album = chosen;
         BackEndMatchManager.Instance.matchStageNum = chosen.Number;
         var songs = CommonManager.Instance.SoundTrackDatas.FindAll(track => track.Category_ID == chosen.Number);
@@ -35,7 +36,7 @@ public sealed class SongChoice : Component
         title.Reading(songs is [var first, ..] ? Localization.Get(first.Language_Category) : "");
         foreach (var track in songs)
         {
-            var cell = AddCell(SelectMusicGrid);
+            var cell = AddCell(SelectMusicGrid, isMusic: true);
             if (IsOffline)
                 cell.CDNMaintenanceInit(track, isMusic: true, picked => Choose(picked, track));
             else
@@ -53,12 +54,12 @@ public sealed class SongChoice : Component
         if (IsOffline)
         {
             foreach (var track in PracticeAlbum.OnDevice().Where(track => IsNew(track.Category_ID)))
-                AddCell(grid).CDNMaintenanceInit(track, isMusic: false, _ => MusicSelect(PracticeAlbum.OfTrack(track)));
+                AddCell(grid, isMusic: false).CDNMaintenanceInit(track, isMusic: false, _ => MusicSelect(PracticeAlbum.OfTrack(track)));
         }
         else
         {
             foreach (var offered in PracticeAlbum.Unlocked().Where(offered => IsNew(offered.Number)))
-                AddCell(grid).InitAlbum(offered, _ => MusicSelect(offered));
+                AddCell(grid, isMusic: false).InitAlbum(offered, _ => MusicSelect(offered));
         }
 
         ShowList(ofSongs: false);
@@ -106,7 +107,8 @@ public sealed class SongChoice : Component
         Node.Find("DrazzLabel").Reading(Label.Amount(UserData.Instance.inventory.drazz));
     }
 
-    private static PracticeAlbumItem AddCell(Node grid) => SongChoiceLayout.Cell().Under(grid).Require<PracticeAlbumItem>();
+    private static PracticeAlbumItem AddCell(Node grid, bool isMusic) =>
+        SongChoiceLayout.Cell(isMusic).Under(grid).Require<PracticeAlbumItem>();
 
     /// <summary>Null also for a song of the server's list that this version of the game has never heard of.</summary>
     private static MusicTimeline? TimelineOf(SoundTrackData track) =>

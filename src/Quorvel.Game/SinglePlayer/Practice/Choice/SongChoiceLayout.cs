@@ -24,9 +24,14 @@ public static class SongChoiceLayout
                 Label.Named("DrazzLabel", 192, 48, TextSize.Body + 4).At(28, 0)).RightAt(Space.Right, HeaderY),
             StartButton().At(0, Space.Bottom + 48));
 
-    /// <summary>An album or a song.</summary>
-    public static Node Cell()
+    /// <summary>An album or a song. An album's caption is a button into it, where a song's shows its tempo.</summary>
+    public static Node Cell(bool isMusic)
     {
+        var caption = isMusic
+            ? Picture.Named("AlbumBpmSprite", "Box_RoundShadow_4", 288, 68, SpriteFit.Sliced)
+                .Holding(Label.Named("AlbumBpmLabel", 248, 48, color: Theme.Player).At(0, 2))
+            : Button.Primary("AlbumEnterBt", "Game_BattleMap_Enter", 320, 84, "icon_next");
+        caption.TryFind("Label")?.Name = "AlbumBpmLabel";
         var plate = new ShapeView { Color = Theme.Raised, BottomColor = Theme.Panel, Radius = 32, Outline = 6, Lip = 8 };
         return new Node("PracticeAlbumItem").Sized(CellWidth, CellHeight).With(new PracticeAlbumItem()).Holding(
             Button.Area("AlbumCover", CellWidth, CellHeight,
@@ -35,9 +40,7 @@ public static class SongChoiceLayout
                 Panel.Ring("Frame", CoverSize + 12, CoverSize + 12, Theme.Outline, radius: 16).At(0, CoverY),
                 new Node("AlbumInfoGo",
                     Label.Named("AlbumNameLabel", CoverSize, 60, TextSize.Large + 4).At(0, -206),
-                    Picture.Named("AlbumBpmSprite", "Box_RoundShadow_4", 288, 68, SpriteFit.Sliced).At(0, BpmY)
-                        .Holding(Label.Named("AlbumBpmLabel", 248, 48, color: Theme.Player).At(0, 2)),
-                    Button.Primary("AlbumEnterBt", "Game_BattleMap_Enter", 320, 84, "icon_next").At(0, BpmY).Hidden()),
+                    caption.At(0, BpmY)),
                 Panel.Ring("AlbumSelectOutline", CellWidth + 8, CellHeight + 8, Theme.Action, radius: 36).Hidden()),
             Ranking());
     }

@@ -5,7 +5,7 @@ using Quorvel.Server.Admin;
 using Quorvel.Server.Charts;
 using Quorvel.Server.Web;
 
-namespace Quorvel.Desktop.Commands.Admin;
+namespace Quorvel.Server.Commands.Admin;
 
 /// <summary>What the admin commands share: opening the database, and printing what happened or what was wrong.</summary>
 internal sealed class AdminDesk(Option<string> data)
@@ -26,7 +26,7 @@ internal sealed class AdminDesk(Option<string> data)
     /// <summary>Where the folder's server listens, or last listened, and whether it answers there.</summary>
     public string DescribeServer(ParseResult given) => new ServerFolder(given.GetRequiredValue(data)).Address is not { } address
         ? "server: has not run"
-        : $"server: {(PlayCommand.IsListening(address) ? "answering" : "not answering")} at {address}";
+        : $"server: {(ServerReach.IsListening(address) ? "answering" : "not answering")} at {address}";
 
     /// <param name="act">Returns what to print.</param>
     public Command Runs(Command command, Func<Administration, ParseResult, string> act)

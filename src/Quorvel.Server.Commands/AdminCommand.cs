@@ -1,7 +1,7 @@
 using System.CommandLine;
-using Quorvel.Desktop.Commands.Admin;
+using Quorvel.Server.Commands.Admin;
 
-namespace Quorvel.Desktop.Commands;
+namespace Quorvel.Server.Commands;
 
 /// <summary>The operator's commands. They work on the data folder, whether or not its server is running.</summary>
 public static class AdminCommand

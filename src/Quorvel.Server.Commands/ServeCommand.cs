@@ -5,7 +5,7 @@ using Microsoft.Extensions.Logging;
 using Quorvel.Server;
 using Quorvel.Server.Web;
 
-namespace Quorvel.Desktop.Commands;
+namespace Quorvel.Server.Commands;
 
 /// <summary>Runs the server alone, until Ctrl-C.</summary>
 public static class ServeCommand

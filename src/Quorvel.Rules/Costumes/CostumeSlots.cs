@@ -1,6 +1,6 @@
-namespace Quorvel.Game.PlayerData.Records;
+namespace Quorvel.Rules.Costumes;
 
-/// <summary>The twelve places in which a costume is worn, and what a new player wears in them.</summary>
+/// <summary>The twelve places in which a costume is worn ("Costume_Key"), and what a new player wears in them.</summary>
 public static class CostumeSlots
 {
     public const string Base = "skinBase";
@@ -16,7 +16,12 @@ public static class CostumeSlots
     public const string Foot = "accFoot";
     public const string Mic = "accMic";
 
-    public static readonly IReadOnlyList<string> All = [Base, Hair, Top, Bottom, Set, Eyes, Glasses, Mouth, Ear, Hand, Foot, Mic];
+    public static IReadOnlyList<string> All { get; } = [Base, Hair, Top, Bottom, Set, Eyes, Glasses, Mouth, Ear, Hand, Foot, Mic];
+
+    /// <summary>The slot of each costume "Group", from 1.</summary>
+    public static IReadOnlyList<string> ByGroup { get; } = [Set, Base, Hair, Top, Bottom, Foot, Eyes, Mic, Glasses, Mouth, Ear, Hand];
+
+    public static int GroupOf(string slot) => ByGroup.ToList().IndexOf(slot) + 1;
 
     /// <summary>The name of the slot's first costume; empty for a slot that starts bare.</summary>
     public static string DefaultName(string slot) => slot switch
@@ -30,7 +35,4 @@ public static class CostumeSlots
         Mic => "Mic_001",
         _ => "",
     };
-
-    public static Dictionary<string, CUserCostume> DefaultOutfit() =>
-        All.ToDictionary(slot => slot, slot => new CUserCostume { costumeName = DefaultName(slot) });
 }

@@ -2,7 +2,7 @@ using System.CommandLine;
 using Quorvel.Server;
 using Quorvel.Server.Admin;
 
-namespace Quorvel.Desktop.Commands.Admin;
+namespace Quorvel.Server.Commands.Admin;
 
 /// <summary>The commands that concern the server as a whole.</summary>
 internal static class SwitchCommands

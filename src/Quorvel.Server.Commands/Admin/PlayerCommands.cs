@@ -2,7 +2,7 @@ using System.CommandLine;
 using Quorvel.Server;
 using Quorvel.Server.Social;
 
-namespace Quorvel.Desktop.Commands.Admin;
+namespace Quorvel.Server.Commands.Admin;
 
 /// <summary>The commands that block players or give them something.</summary>
 internal static class PlayerCommands
