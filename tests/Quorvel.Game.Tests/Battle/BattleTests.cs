@@ -116,16 +116,9 @@ public sealed class BattleTests
     [Fact]
     public void A_tap_within_reach_but_too_far_to_grade_is_a_miss_the_character_still_sings_to()
     {
-        // With a miss band that ends where the hit window does, a tap at its far end is a miss that counts in the combo.
+        // The chart's miss band ends where the hit window does, so a tap at its far end is a miss that counts in the combo.
         using var world = new TestWorld();
-        var ann = world.SignedInPlayer("Ann");
-        var scoreRows = ann.Charts.inGameScoreDatas;
-        ann.Do(() =>
-        {
-            scoreRows.Clear();
-            scoreRows.AddRange(ScoreTable.BuiltIn.Rows);
-        });
-        world.StartBattle(album: 1, ann);
+        var ann = world.PlayerInAiBattle();
         var (screen, line, driver) = (ann.BattleScene!.uiGame, ann.BattleScene.verse, ann.BattleScene.rhythm);
         LaneNote Head() => line.trackedNotes.Peek();
 
