@@ -30,13 +30,16 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
 
     public void Introduce(Player me, Player enemy, string songLine)
     {
-        screen.Find<UILabel>("nicknameLabel").Text = me.nickName;
-        screen.Find<UILabel>("e_nicknameLabel").Text = enemy.nickName;
         screen.Find<UILabel>("MusicInfoLabel").Text = songLine;
-        ShowFlag("MyFlag", PlayerRegistry.CountryCode.ToString());
-        ShowFlag("OppoFlag", enemy.user.countryCode);
         ShowScores(me.score, enemy.score);
         combo.Show(0, DigitColor.Gold);
+    }
+
+    /// <summary>A side's name plate: its nickname and its flag.</summary>
+    public void ShowPlayer(string nickName, string country, bool isEnemy)
+    {
+        screen.Find<UILabel>(isEnemy ? "e_nicknameLabel" : "nicknameLabel").Text = nickName;
+        ShowFlag(isEnemy ? "OppoFlag" : "MyFlag", country);
     }
 
     public void StartStage(float noteSpeed)

@@ -1,4 +1,5 @@
 using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Battle.Skills;
 using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.PlayerData;
@@ -68,6 +69,20 @@ public sealed class SandBoxAI : Component
         RandomJudgeAI();
     }
 
+    /// <summary>The points of one of the AI's judgements, rounded up.</summary>
+    /// <remarks>Kept without a caller: the AI's dice score its hits by this same rule.</remarks>
+    public static double CalcJudgeScore(float judgePer, int score) => ScoreTable.CalcJudgeScore(judgePer, score);
+
+    /// <summary>The AI's gauge moves as a player's does.</summary>
+    /// <remarks>Kept without a caller: the skill controller fills the AI's gauge through its record.</remarks>
+    public void FillTweenCor(SkillGauge gauge, int comboCnt, int activeCombo) => Screen.enemyData.FillTweenCor(gauge, comboCnt, activeCombo);
+
+    /// <remarks>Kept without a caller: the skill controller rattles the AI's full gauge through its record.</remarks>
+    public void GaugeTween(SkillGauge gauge) => Screen.enemyData.GaugeTween(gauge);
+
+    /// <remarks>Kept without a caller: nothing pulses the AI's bubble but its hits, through its record.</remarks>
+    public void ScaleTween(SkillGauge gauge) => Screen.enemyData.ScaleTween(gauge);
+
     public void RandomJudgeAI()
     {
         if (!Screen.isGameOver && AiJudging.RollGrade(AIData.AIJudgeInfo, Host.Random) is { } grade)
@@ -99,7 +114,7 @@ public sealed class SandBoxAI : Component
 
     private static T AnyOf<T>(T[] choices) => choices[Host.Random.Next(choices.Length)];
 
-    private void CaluJudgeGradeCnt(Grade grade)
+    public void CaluJudgeGradeCnt(Grade grade)
     {
         var tally = Screen.enemyData.Tally;
         Screen.ShowEnemyMark(grade);
@@ -116,7 +131,7 @@ public sealed class SandBoxAI : Component
     }
 
     /// <summary>One roll of the AI's skill: one chance in 49 that it fires.</summary>
-    private void AISkillActiveCor()
+    public void AISkillActiveCor()
     {
         if (Host.Random.Next(SkillRollSides) == 0)
             UseSkill();

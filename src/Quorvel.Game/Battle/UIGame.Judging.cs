@@ -106,7 +106,8 @@ public sealed partial class UIGame
             JudgePassive(grade);
         else
             CreateJudges(grade);
-        if (!judgement.HadBonus && !isMiss)
+        // The character sings to every touch that the combo counts, a miss at the far end of the window too.
+        if (!judgement.HadBonus && (!isMiss || scoring.Combo > 0))
             playerCharacter.Sing();
         if (PlayerRegistry.Vibration == 1)
             Host.Get<GameServices>().Handset.Vibrate();

@@ -6,7 +6,8 @@ namespace Quorvel.Game.Battle;
 /// <summary>What keeps the other side informed: the two handshakes, the music's position and the result.</summary>
 public sealed partial class UIGame
 {
-    // The game state's tick comes five times a second.
+    // The game state's tick comes five times a second. Counting ticks, not the frame times at them: those make a second only after
+    // about twelve, when the opponent has long stopped waiting for our result.
     private const int TicksBetweenResults = 5;
 
     private int ticksUntilResult;

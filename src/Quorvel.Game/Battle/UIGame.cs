@@ -21,6 +21,7 @@ public sealed partial class UIGame : Component, ILaneJudge
     private BattleHud hud = null!;
     private SandBoxAI? ai;
     private bool isGameOverProcess;
+    private GameOverFlow? gameOverFlow;
     private int trophiesStaked;
 
     // The match sets both records before the song is prepared, and nothing reads them earlier.
@@ -49,6 +50,9 @@ public sealed partial class UIGame : Component, ILaneJudge
 
     private static BackEndMatchManager Match => BackEndMatchManager.Instance;
 
+    /// <summary>What the running game over plays for, or else what the match plays for now.</summary>
+    private MatchStakes CurrentStakes => gameOverFlow?.Stakes ?? MatchStakes.CopyOf(Match, trophiesStaked);
+
     public IEnumerator InitUIGame()
     {
         for (int waited = 0; !HasBothPlayers; waited++)
@@ -63,9 +67,11 @@ public sealed partial class UIGame : Component, ILaneJudge
         }
 
         SetScore();
+        SetPlayerInfo(playerData.nickName, isEnemy: false);
+        SetCharacter(playerData.user.costume, isEnemy: false);
+        SetPlayerInfo(enemyData.nickName, isEnemy: true);
+        SetCharacter(enemyData.user.costume, isEnemy: true);
         hud.Introduce(playerData, enemyData, TestBattle.IsOn ? "" : SoundTrackData.TitleLine(Match.matchSongTitle, Match.matchSongSinger));
-        SetCharacter(playerCharacter, playerData);
-        SetCharacter(enemyCharacter, enemyData);
         if (!call.skill.isLoadSkill)
             yield return call.skill.Init_SkillController();
 
@@ -106,7 +112,36 @@ public sealed partial class UIGame : Component, ILaneJudge
         // A disconnect resets the match values while the flow is still running. And the flow runs on this screen, whoever
         // asked for it, so that it ends with the scene.
         var ending = !isDisconnect ? BattleEnding.SongOver : isEnemyDisconnect ? BattleEnding.OpponentLeft : BattleEnding.PlayerLeft;
-        yield return StartRoutine(new GameOverFlow(call, MatchStakes.CopyOf(Match, trophiesStaked), ending).Run());
+        gameOverFlow = new GameOverFlow(call, MatchStakes.CopyOf(Match, trophiesStaked), ending);
+        yield return StartRoutine(gameOverFlow.Run());
+    }
+
+    /// <summary>The two characters and the banner show who has won.</summary>
+    /// <remarks>Kept without a caller: the game over shows the outcome itself; this shows it apart.</remarks>
+    public void ResultCharacterAni(bool isWin) => new ResultScreen(call).ResultCharacterAni(isWin);
+
+    /// <summary>Adds the box points of a win or a loss, and saves them.</summary>
+    /// <remarks>Kept without a caller: the game over hands the box points out itself.</remarks>
+    public void SendFreeBoxCount(bool isWin) => new BattleRewards(CurrentStakes).SendFreeBoxCount(isWin);
+
+    /// <summary>Counts up what the battle won or lost. After a disconnect the winner is the side that stayed.</summary>
+    /// <remarks>Kept without a caller: the game over counts the money up itself.</remarks>
+    public IEnumerator ResultMoneyAni(bool isDisconnect, bool isEnemy) =>
+        new ResultScreen(call).ResultMoneyAni(CurrentStakes, isDisconnect ? isEnemy : playerData.score > enemyData.score);
+
+    /// <summary>The last steps of the game over: the report of the match's end and the way back to the lobby.</summary>
+    /// <remarks>Kept without a caller: the game over takes these steps itself.</remarks>
+    public IEnumerator GoToLobby(bool isDisconnect) =>
+        (gameOverFlow ?? new GameOverFlow(call, CurrentStakes, isDisconnect ? BattleEnding.PlayerLeft : BattleEnding.SongOver)).GoToLobby();
+
+    /// <summary>The button that leads back to the lobby; before a game over it goes at once.</summary>
+    /// <remarks>Kept without a caller: the result screen's button is wired to the game over's own.</remarks>
+    public void ReturnToLobby()
+    {
+        if (gameOverFlow is { } flow)
+            flow.ReturnToLobby();
+        else
+            Host.Scenes.Load(GameManager.LOBBY);
     }
 
     public void OnMusicStart()
@@ -160,9 +195,15 @@ public sealed partial class UIGame : Component, ILaneJudge
         GameManager.InGame -= SendSync;
     }
 
-    private static void SetCharacter(CharacterCustom character, Player side)
+    /// <summary>A side's nickname, and its flag: ours is the device's country, the opponent's that of their account.</summary>
+    public void SetPlayerInfo(string nickName, bool isEnemy) =>
+        hud.ShowPlayer(nickName, isEnemy ? enemyData.user.countryCode : PlayerRegistry.CountryCode.ToString(), isEnemy);
+
+    /// <summary>Dresses a side's character and lets it idle.</summary>
+    public void SetCharacter(IReadOnlyDictionary<string, CUserCostume> costumeDic, bool isEnemy)
     {
-        character.InitCustomSkin(side.user.costume);
+        var character = isEnemy ? enemyCharacter : playerCharacter;
+        character.InitCustomSkin(costumeDic);
         character.PlayAnimation(CharacterAnimations.Idle);
     }
 

@@ -1,6 +1,7 @@
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle;
+using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
 using Quorvel.Game.Match.Protocol;
 using Quorvel.Game.PlayerData.Records;
@@ -113,6 +114,25 @@ public sealed class BattleTests
     }
 
     [Fact]
+    public void A_tap_within_reach_but_too_far_to_grade_is_a_miss_the_character_still_sings_to()
+    {
+        // The chart's miss band ends where the hit window does, so a tap at its far end is a miss that counts in the combo.
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle();
+        var (screen, line, driver) = (ann.BattleScene!.uiGame, ann.BattleScene.verse, ann.BattleScene.rhythm);
+        LaneNote Head() => line.trackedNotes.Peek();
+
+        while (ann.Ask(() => Head().Kind != NoteKind.Tap || Head().OffsetAt(driver.DelayedSampleTime) > 165))
+            ann.Frame(1 / 240.0);
+        int missed = screen.playerData.Tally[Grade.Miss];
+        ann.Press(Key.F);
+        ann.Frame();
+
+        Assert.Equal(missed + 1, screen.playerData.Tally[Grade.Miss]);
+        Assert.StartsWith(CharacterAnimations.Sing, screen.playerCharacter.skeletonAnimation.AnimationName);
+    }
+
+    [Fact]
     public void A_skill_needs_a_full_gauge_starts_a_fever_and_runs_out()
     {
         using var world = new TestWorld();
@@ -143,6 +163,23 @@ public sealed class BattleTests
         ann.Run(0.3);
         Assert.False(screen.isFeverMode);
         Assert.DoesNotContain("Skill", bob.BattleScene.uiGame.enemyCharacter.skeletonAnimation.AnimationName);
+    }
+
+    [Theory]
+    [InlineData(TestWorld.FirstSkill, 1)]
+    [InlineData(CUserData.NoSkill, 10)]
+    public void A_skill_can_be_made_quicker_to_charge_and_without_one_the_charge_stays_at_ten(int equipped, int charge)
+    {
+        using var world = new TestWorld();
+        var ann = world.PlayerInAiBattle(skill: equipped);
+        var (screen, skill) = (ann.BattleScene!.uiGame, ann.BattleScene.skill);
+
+        ann.Do(() => skill.combo = 1);
+        Assert.Equal(charge, skill.combo);
+
+        using var hands = new SimulatedPlayer(ann.Host);
+        ann.RunUntil(() => screen.SkillCharge >= 1);
+        Assert.Equal(skill.player_Skill != null, skill.skill_Bt_Go.Require<HitBox>().Enabled);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ internal sealed class GameOverFlow(CallController call, MatchStakes stakes, Batt
     private readonly ResultScreen screen = new(call);
     private readonly BattleRewards rewards = new(stakes);
     private bool isWin;
+    private SceneLoad? syncLobby;
+
+    public MatchStakes Stakes => stakes;
 
     private bool WasPlayedOut => ending == BattleEnding.SongOver;
 
@@ -35,12 +38,34 @@ internal sealed class GameOverFlow(CallController call, MatchStakes stakes, Batt
         isWin = WasPlayedOut ? me.score > enemy.score : ending == BattleEnding.OpponentLeft;
         yield return ShowOutcome();
         if (HasStakes)
-        {
             yield return HandOutExtras();
+        yield return GoToLobby();
+    }
+
+    /// <summary>Reports the match's end, when something was played for, and offers the way back once the lobby is loaded.</summary>
+    public IEnumerator GoToLobby()
+    {
+        if (HasStakes)
+        {
+            yield return Wait.Seconds(RewardsSeconds);
             yield return ReportMatchEnd();
         }
 
         yield return OfferLobby();
+    }
+
+    /// <summary>The button that leads back. Before the lobby has been loaded aside, it is loaded at once.</summary>
+    public void ReturnToLobby()
+    {
+        if (syncLobby is null)
+        {
+            GameHost.Current.Scenes.Load(GameManager.LOBBY);
+            return;
+        }
+
+        Match.ResetMatchInfo();
+        Match.LeaveAllBackendMatch();
+        syncLobby.IsHeld = false;
     }
 
     private static IEnumerator WaitUpTo(float seconds, Func<bool> isDone)
@@ -80,8 +105,6 @@ internal sealed class GameOverFlow(CallController call, MatchStakes stakes, Batt
             screen.ShowBoxWait();
             call.uiGame.StartRoutine(call.uiGame.CreateLuckyBoxRandom(screen));
         }
-
-        yield return Wait.Seconds(RewardsSeconds);
     }
 
     private IEnumerator ReportMatchEnd()
@@ -99,14 +122,9 @@ internal sealed class GameOverFlow(CallController call, MatchStakes stakes, Batt
         GameManager.Instance.RemoveGameListiener();
         Match.LeaveInGameServer();
 
-        var syncLobby = GameHost.Current.Scenes.LoadInBackground(GameManager.LOBBY);
-        syncLobby.IsHeld = true;
-        yield return Wait.Until(() => syncLobby.Progress >= SceneLoad.ReadyProgress);
-        screen.ShowLobbyButton(() =>
-        {
-            Match.ResetMatchInfo();
-            Match.LeaveAllBackendMatch();
-            syncLobby.IsHeld = false;
-        });
+        var load = syncLobby = GameHost.Current.Scenes.LoadInBackground(GameManager.LOBBY);
+        load.IsHeld = true;
+        yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress);
+        screen.ShowLobbyButton(ReturnToLobby);
     }
 }

@@ -30,8 +30,13 @@ public sealed class SkillController : Component
 
     public bool isLoadSkill { get; private set; }
 
-    /// <summary>The combo points that fill the player's gauge.</summary>
-    public int combo => player_Skill?.skill_Combo ?? ComboWithoutSkill;
+    /// <summary>The combo points that fill the player's gauge. Without a skill there is nothing to change.</summary>
+    /// <remarks>Kept without a caller for its writing: a skill made quicker or slower to charge for the rest of a battle.</remarks>
+    public int combo
+    {
+        get => player_Skill?.skill_Combo ?? ComboWithoutSkill;
+        set => player_Skill?.skill_Combo = value;
+    }
 
     private UIGame Screen => call.uiGame;
 

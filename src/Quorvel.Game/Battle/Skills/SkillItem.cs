@@ -19,7 +19,12 @@ public sealed partial class SkillItem : Component
 
     public float skill_Duration_Time => stats.Duration;
 
-    public int skill_Combo => stats.Combo;
+    /// <summary>The combo points that fill its gauge.</summary>
+    public int skill_Combo
+    {
+        get => stats.Combo;
+        set => stats = stats with { Combo = value };
+    }
 
     public float skill_Power => stats.Power;
 

@@ -88,7 +88,7 @@ public sealed partial class MatchController
         call.rhythm.isPlayerStartEnd |= playerStarts.IsComplete;
     }
 
-    private void ProcessSyncData(GameSyncMsg message)
+    public void ProcessSyncData(GameSyncMsg message)
     {
         var music = call.rhythm.audioCom;
         var isInsideSong = message.timeSamples >= 0 && message.timeSamples < music.Clip?.Samples;
@@ -97,7 +97,7 @@ public sealed partial class MatchController
 
         // Our own position is as old as its echo: the music may have passed the target since.
         var isOwn = message.sessionId == mySessionId;
-        if (sync!.Report(isOwn, message.timeSamples) is { } target && music.IsPlaying && target > music.TimeSamples)
+        if (sync?.Report(isOwn, message.timeSamples) is { } target && music.IsPlaying && target > music.TimeSamples)
         {
             music.TimeSamples = target;
             if (isOwn)
@@ -108,7 +108,7 @@ public sealed partial class MatchController
             call.rhythm.noteSpeed = message.noteSpeed;
     }
 
-    private void LikeProcess(LikeMsg like)
+    public void LikeProcess(LikeMsg like)
     {
         if (isLiked || like.sendSessionId != enemySessionId || like.reciveSessionId != mySessionId)
             return;

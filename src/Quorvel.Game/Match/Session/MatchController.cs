@@ -133,11 +133,9 @@ public sealed partial class MatchController : Component
         }
 
         GameManager.Instance.ChangeState(GameManager.GameState.InGame);
-        SetPlayerInfo(mySessionId, UserData.Instance.user);
-        if (opponent is null)
-            SetAiPlayer();
-        else
-            SetPlayerInfo(enemySessionId, opponent);
+        if (mySessionId != AiSession)
+            SetPlayerInfo(mySessionId, UserData.Instance.user);
+        SetPlayerInfo(opponent is null ? AiSession : enemySessionId, opponent ?? new CUserData());
     }
 
     private IEnumerator AgreeOnSong()
@@ -201,17 +199,21 @@ public sealed partial class MatchController : Component
         StopRoutines();
     }
 
-    private void SetPlayerInfo(uint sessionId, CUserData profile)
+    /// <summary>
+    /// Makes the record of the side that plays under a session. Session 0 is the AI: it brings its own profile, and no message of
+    /// the relay speaks for it.
+    /// </summary>
+    public void SetPlayerInfo(uint sessionId, CUserData userData)
     {
-        var player = Host.Scenes.Add(new Node($"Player_{sessionId}")).Add(new Player());
-        players[sessionId] = player;
-        StartRoutine(player.Init_Player(match.IsMySessionId(sessionId), sessionId, profile, ""));
-    }
-
-    private void SetAiPlayer()
-    {
-        var node = Host.Scenes.Add(new Node("Player_None"));
+        var node = Host.Scenes.Add(new Node(sessionId == AiSession ? "Player_None" : $"Player_{sessionId}"));
         var player = node.Add(new Player());
+        if (sessionId != AiSession)
+        {
+            players[sessionId] = player;
+            StartRoutine(player.Init_Player(match.IsMySessionId(sessionId), sessionId, userData, ""));
+            return;
+        }
+
         var ai = node.Add(new SandBoxAI());
         ai.InitAI(match.matchStageNum);
         StartRoutine(player.Init_Player(false, AiSession, ai.sandBoxData, ai.sandBoxNickName));
