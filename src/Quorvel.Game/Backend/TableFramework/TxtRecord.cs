@@ -15,6 +15,7 @@ public sealed class TxtRecord : IEnumerable<string>
         set => Fields[field] = value;
     }
 
+    /// <remarks>Kept without a caller: it lets a record be written as the list of its fields.</remarks>
     public void Add(string field) => Fields.Add(field);
 
     public IEnumerator<string> GetEnumerator() => Fields.GetEnumerator();
