@@ -54,6 +54,7 @@ public sealed class Draws(Requests requests)
         var bonuses = Random.Next(1, BonusPrizes.Count + 1);
         var drawCount = box.CashShop_GetItem_Value - bonuses;
         var wear = Data.LuckyBoxWearRandDatas.Find(row => row.ItemType == kind);
+        // All or nothing: a box whose draw fails part way would otherwise be paid in full for part of its prizes.
         if (Draw(boxCard, drawCount) is not { } drawn)
             return null;
 
