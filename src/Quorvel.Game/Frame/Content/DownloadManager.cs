@@ -63,7 +63,7 @@ public sealed class DownloadManager : Component
         yield return ReadIndex();
         IsInitFailed = !init;
         foreach (var state in Index?.States ?? [])
-            buildStatesDict.Add(state.bundleName, state);
+            buildStatesDict[state.bundleName] = state;
         foreach (var (file, priority) in init ? requestedBeforeInit.ToList() : [])
         {
             requestedBeforeInit.Remove(file);
