@@ -67,6 +67,7 @@ internal sealed class GameThread(GameWindow window, GameHost host, Action<FrameC
                 var size = window.PixelSize;
                 renderer.Draw(screen.Canvas(size), size.Width, size.Height);
                 screen.Present();
+                window.Swapped();
             }
 
             double end = clock.Now;

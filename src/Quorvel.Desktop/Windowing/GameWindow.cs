@@ -111,6 +111,13 @@ public sealed unsafe class GameWindow : IDisposable
         });
     }
 
+    /// <summary>
+    /// Called on the game thread after each swap. A swap can read the display's connection for its own answer and queue a press
+    /// that came with it, which the window's thread, already waiting on that connection, would then not see until the next event
+    /// came: the press's release, many milliseconds on. Woken, it looks at the queue.
+    /// </summary>
+    internal void Swapped() => Wake();
+
     private void Handle(SDL_EventType type, GameHost host)
     {
         switch (type)
@@ -133,6 +140,11 @@ public sealed unsafe class GameWindow : IDisposable
     private void OnWindowThread(Action chore)
     {
         chores.Enqueue(chore);
+        Wake();
+    }
+
+    private static void Wake()
+    {
         var wakeUp = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
         SDL_PushEvent(&wakeUp);
     }

@@ -30,12 +30,18 @@ public sealed class Figure : IDisposable
             worn[attachment.Slot, attachment.Picture] = attachment;
     }
 
+    /// <summary>Makes the shared pages now rather than when first drawn, which would hold up that frame.</summary>
+    public void Prepare()
+    {
+        if (sharesPages)
+            pages ??= data.Pages(worn.Cast<Attachment?>().OfType<Attachment>().Select(attachment => attachment.Image));
+    }
+
     /// <summary>Draws round the canvas's origin. A slot asked for a picture that the skin lacks shows its plain one.</summary>
     public void Draw(Painter painter, Pose pose, SKColor tint)
     {
         pose.Resolve();
-        if (sharesPages)
-            pages ??= data.Pages(worn.Cast<Attachment?>().OfType<Attachment>().Select(attachment => attachment.Image));
+        Prepare();
         SKColorF overall = tint;
         for (int index = 0; index < data.Rig.Slots.Length; index++)
         {

@@ -59,7 +59,17 @@ public sealed class SkeletonData : IAsset<SkeletonData>
         return packed.ToArray();
     }
 
-    public Skin? FindSkin(string name) => Array.Find(Rig.Skins, skin => skin.Name == name);
+    public Skin? FindSkin(string name)
+    {
+        // A loop, where a look-up would allocate its lambda each time the stage changes colour.
+        foreach (var skin in Rig.Skins)
+        {
+            if (skin.Name == name)
+                return skin;
+        }
+
+        return null;
+    }
 
     public SkeletonAnimation? FindAnimation(string name) => Array.Find(Rig.Animations, animation => animation.Name == name);
 

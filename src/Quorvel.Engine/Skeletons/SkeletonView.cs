@@ -6,6 +6,8 @@ namespace Quorvel.Engine.Skeletons;
 /// <summary>Shows and animates a skeleton, with its origin on the node's. Without data it shows nothing and plays nothing.</summary>
 public sealed class SkeletonView : Drawable
 {
+    // Figures of skins that are worn in turn, made before they are needed and kept while the data stays.
+    private readonly List<(Skin? Skin, Figure Figure)> ready = [];
     private Figure? figure;
     private AnimationState? state;
 
@@ -19,6 +21,7 @@ public sealed class SkeletonView : Drawable
                 return;
             field = value;
             state = value == null ? null : new AnimationState(value.Rig);
+            LetGoOfReady();
             SetSkin((Skin?)null);
             if (Autoplay != null)
                 Play(Autoplay, loop: true);
@@ -60,8 +63,28 @@ public sealed class SkeletonView : Drawable
     public void SetSkin(Skin? skin)
     {
         Skin = skin;
-        figure?.Dispose();
-        figure = Data == null ? null : new Figure(Data, skin, sharesPages: true);
+        if (!IsReady(figure))
+            figure?.Dispose();
+        figure = Data == null ? null : Ready(skin) ?? new Figure(Data, skin, sharesPages: true);
+    }
+
+    /// <summary>
+    /// Makes the figures of skins that will be worn in turn now, so that changing to one of them later costs nothing: a figure's
+    /// pictures take a frame's time and more to decode. They are kept until the data changes. Unknown names are passed over.
+    /// </summary>
+    public void KeepReady(params ReadOnlySpan<string> names)
+    {
+        if (Data == null)
+            return;
+        foreach (string name in names)
+        {
+            var skin = Data.FindSkin(name);
+            if (skin == null || Ready(skin) != null)
+                continue;
+            var made = skin == Skin && figure != null ? figure : new Figure(Data, skin, sharesPages: true);
+            made.Prepare();
+            ready.Add((skin, made));
+        }
     }
 
     public bool HasAnimation(string name) => Data?.FindAnimation(name) != null;
@@ -88,5 +111,44 @@ public sealed class SkeletonView : Drawable
 
     protected internal override void OnUpdate() => state?.Advance(Clock.Delta * TimeScale);
 
-    protected internal override void OnDestroy() => figure?.Dispose();
+    protected internal override void OnDestroy()
+    {
+        LetGoOfReady();
+        figure?.Dispose();
+    }
+
+    // Loops rather than look-ups with lambdas: a change of skin in the middle of a song allocates nothing.
+    private Figure? Ready(Skin? skin)
+    {
+        foreach (var kept in ready)
+        {
+            if (ReferenceEquals(kept.Skin, skin))
+                return kept.Figure;
+        }
+
+        return null;
+    }
+
+    private bool IsReady(Figure? made)
+    {
+        foreach (var kept in ready)
+        {
+            if (kept.Figure == made)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>All but the figure that is worn, which goes when it is changed.</summary>
+    private void LetGoOfReady()
+    {
+        foreach (var (_, made) in ready)
+        {
+            if (made != figure)
+                made.Dispose();
+        }
+
+        ready.Clear();
+    }
 }

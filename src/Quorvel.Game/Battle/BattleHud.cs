@@ -46,6 +46,9 @@ internal sealed class BattleHud(Node screen, Node stageCamera)
     {
         CommonManager.Instance.InitSkeleton(gameBg_Ani, enAssetBundle.Skeletons_Floor, Scenery.Stage.AssetName);
         gameBg_Ani.SetSkin(Scenery.StageEven);
+
+        // The stage changes colour whenever the lead changes hands, which must not hold up a frame in the middle of the song.
+        gameBg_Ani.KeepReady(Scenery.StageEven, Scenery.StageAhead, Scenery.StageBehind);
         gameBg_Ani.Play(Scenery.StageCalm, loop: true);
         gameBg_Ani.TimeScale = noteSpeed * StageSpeed;
     }

@@ -1,5 +1,7 @@
+using Quorvel.Engine.Graphics;
 using Quorvel.Engine.Skeletons;
 using Quorvel.Engine.Tweens;
+using SkiaSharp;
 
 namespace Quorvel.Engine.Tests.Skeletons;
 
@@ -80,6 +82,45 @@ public sealed class SkeletonTests
         var track = new Track(Shoulder, Channel.Rotation, [new(0, 0, null), new(1, 90, Ease.Linear)], Period: 2, Lag: 0.25f);
 
         Assert.Equal(rotation, track.ValueAt(time));
+    }
+
+    [Fact]
+    public void Skins_kept_ready_are_worn_in_turn_without_their_pictures_being_made_again()
+    {
+        // Each skin has enough small pictures to share a page, which is what takes time to make.
+        string[] colours = ["#FFD23F", "#27E0F0"];
+        var slots = Enumerable.Range(0, 4).Select(slot => new Slot($"slot{slot}", Shoulder, Additive: false)).ToArray();
+        var skins = colours.Select((colour, worn) => new Skin(colour, [.. slots.Select((_, slot) => new Attachment(slot, 0, (worn * 4) + slot, 0, 0, 8, 8))]));
+        var rig = new SkeletonRig([new Bone("shoulder", -1, Rest(0, 0, alpha: 1))], slots, [""], [.. skins], []);
+        var view = new SkeletonView { Data = new SkeletonData("stage", SkeletonData.Pack(rig, colours.SelectMany(colour => Enumerable.Repeat(Png(colour), 4)))) };
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        using var painter = new Painter { Canvas = surface.Canvas };
+
+        view.KeepReady([.. colours, "unknown"]);
+        SKColor Worn(string colour)
+        {
+            view.SetSkin(colour);
+            view.Draw(painter, alpha: 1);
+            using var pixels = surface.Snapshot();
+            return pixels.PeekPixels().GetPixelColor(4, 4);
+        }
+
+        Assert.Equal(colours.Select(SKColor.Parse), colours.Select(Worn));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (string colour in colours)
+        {
+            view.SetSkin(colour);
+            view.Draw(painter, alpha: 1);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static byte[] Png(string colour)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        bitmap.Erase(SKColor.Parse(colour));
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     private static Track Keys(int bone, Channel channel, params (float Time, float Value)[] keys) =>
