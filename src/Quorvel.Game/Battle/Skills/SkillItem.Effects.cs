@@ -37,8 +37,7 @@ public sealed partial class SkillItem
 
         isPlaying = true;
         yield return IEActiveIntro(Vector2.Zero, look?.Intro);
-        yield return IEActiveWorking(effect);
-        yield return aniController.PlayThrough(look?.Outro);
+        yield return IEActiveWorking(look?.Working, look?.Outro != null, look?.Outro);
         PutAway();
     }
 
@@ -65,6 +64,7 @@ public sealed partial class SkillItem
 
     private void SetFx(string bundle)
     {
+        clip?.UnloadAudioData();
         clip = ResourceBundle.Instance.LoadAsset<AudioClip>(bundle, fxSound);
         Host.State<AudioMixer>().Preload(clip);
         Node.Add(new AudioSource());
@@ -76,14 +76,18 @@ public sealed partial class SkillItem
         yield return aniController.PlayThrough(animationName);
     }
 
-    private IEnumerator IEActiveWorking(SkillEffect running)
+    /// <remarks>Started only once <see cref="Active_Skill"/> has found an effect to run.</remarks>
+    private IEnumerator IEActiveWorking(string? animationName, bool isOutro, string? outroAnimationName)
     {
+        var running = effect!;
         isWorking = true;
         running.Begin();
         StartRoutine(IEPlaySkillFX());
         var showing = StartRoutine(Show(running));
-        yield return aniController.Loop(look?.Working, skill_Duration_Time, fadesOut: look?.Outro == null);
+        yield return aniController.Loop(animationName, skill_Duration_Time, fadesOut: !isOutro);
         yield return showing;
+        if (isOutro)
+            yield return aniController.PlayThrough(outroAnimationName);
     }
 
     private static IEnumerator Show(SkillEffect running)

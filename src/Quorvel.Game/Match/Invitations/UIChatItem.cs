@@ -24,6 +24,7 @@ public sealed class UIChatItem : Component
         Node.SiblingIndex = int.MaxValue;
     }
 
+    // The cell owns its one timer, which dies with the invitation, so that a cell taken by a new one gives it its full time.
     public void StartLifeTimer() => lifeTimer ??= CallLater(LifeSeconds, ResetUIChatItem);
 
     public void ResetUIChatItem()
