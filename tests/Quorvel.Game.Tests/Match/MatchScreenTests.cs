@@ -3,6 +3,7 @@ using Quorvel.Contracts.Realtime;
 using Quorvel.Engine.Ui;
 using Quorvel.Game.Frame.Popups;
 using Quorvel.Game.Frame.States;
+using Quorvel.Game.Kit;
 using Quorvel.Game.Match.Invitations;
 using Quorvel.Game.PlayerData;
 using Quorvel.Game.PlayerData.Records;
@@ -52,8 +53,7 @@ public sealed class MatchScreenTests : IDisposable
         Assert.Equal("0", ann.TextOf("03/BattleMapPrice"));
         Assert.Equal($"{world.Album(4).Open_Trophy_Condition - 234}", ann.TextOf("04/BattleMapPrice"));
 
-        ann.Tap("02/BattleMapEnterButton");
-        Assert.False(ann.IsWaiting);
+        Assert.False(ann.CanTap("02/BattleMapEnterButton"));
         ann.RunUntil(() => !ann.Sees("03/BattleMapLocked"));
 
         ann.OpenAlbums();
@@ -62,6 +62,31 @@ public sealed class MatchScreenTests : IDisposable
         ann.OpenAlbums();
         ann.Tap("03/BattleMapEnterButton");
         Assert.Equal((true, world.Album(3).Pay_Drazz), (ann.IsWaiting, ann.Match.matchDrazz));
+    }
+
+    [Fact]
+    public void While_an_album_opens_the_list_stands_still_and_its_key_rattles_once()
+    {
+        var ann = world.SignedInPlayer(trophies: 60, counters: count => count.previousMap = 1);
+        Assert.Equal(60, world.Album(2).Open_Trophy_Condition);
+        ann.OpenAlbums();
+        world.Run(0.1);
+        Assert.Equal((false, false), (ann.CanTap("01/BattleMapEnterButton"), ann.CanTap("BattleMapScrollView")));
+
+        world.Run(1);
+        var turns = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            ann.Frame();
+            turns.Add(ann.Ask(() => ann.Find("02/MapKey").Rotation));
+        }
+
+        Assert.InRange(turns.Max(Math.Abs), 17, 20);
+        Assert.True(turns.Min() > -0.01f || turns.Max() < 0.01f, $"The key swung both ways: {turns.Min()} to {turns.Max()}.");
+
+        ann.RunUntil(() => ann.CanTap("02/BattleMapEnterButton"));
+        Assert.Equal((true, true), (ann.CanTap("01/BattleMapEnterButton"), ann.CanTap("BattleMapScrollView")));
+        Assert.Equal(Label.Amount(world.Album(2).Pay_Drazz), ann.TextOf("02/BattleMapPrice"));
     }
 
     [Fact]

@@ -15,6 +15,8 @@ namespace Quorvel.Game.Match.Albums;
 public sealed class BattleMapObject : Component
 {
     private const float SongListSeconds = 0.1f;
+    private const float KeyRattleDegrees = 20;
+    private const float KeyRattleSeconds = 0.3f;
 
     private UIBattleLobbyPopup list = null!;
     private IngameReadyData album = null!;
@@ -52,7 +54,6 @@ public sealed class BattleMapObject : Component
     public void SetHideList() => ShowSongList(false);
 
     /// <summary>Holds touches off the Enter button or lets them through; how it looks still says whether the album is reached.</summary>
-    /// <remarks>Kept without a caller: the list's way to hold a card back while something plays over it.</remarks>
     public void SetButtonState(bool state)
     {
         enter.Enabled = state;
@@ -71,6 +72,7 @@ public sealed class BattleMapObject : Component
     /// <summary>Plays the opening of an album that has opened since the player last looked, once.</summary>
     public void AlbumUnlock()
     {
+        list.isEffectPlaying = true;
         list.SetBlockPanelForEffect(false);
         StartRoutine(StartMapOpening());
 
@@ -92,7 +94,7 @@ public sealed class BattleMapObject : Component
         key.TweenPosition(AlbumCardLayout.KeyInLock, 0.3f).Delayed(0.2f);
         yield return Wait.Seconds(0.5f);
 
-        key.PunchRotation(20, 0.3f, swings: 3);
+        key.ShakeRotation(KeyRattleDegrees, KeyRattleSeconds, vibrato: 3, randomness: 25);
         sound.Play("KEY_unlock2");
         yield return Wait.Seconds(0.3f);
 
@@ -113,6 +115,7 @@ public sealed class BattleMapObject : Component
         ShowLock(false);
         yield return Wait.Until(() => burst.IsStopped);
         list.SetBlockPanelForEffect(true);
+        list.isEffectPlaying = false;
     }
 
     private void ListSongs()

@@ -16,13 +16,15 @@ public sealed class UIBattleLobbyPopup : Component
     /// <summary>Set when a search has ended without a battle, to hold the cards back for a moment.</summary>
     public bool isDelay { get; set; }
 
-    public bool isEffectPlaying { get; private set; }
+    /// <summary>Set while a card plays its opening; no card can be entered meanwhile.</summary>
+    public bool isEffectPlaying { get; internal set; }
 
     public void Initialize()
     {
         StopRoutines();
         BuildCards();
-        SetBlockPanelForEffect(true);
+        isEffectPlaying = false;
+        scrollView.Enabled = true;
         StartRoutine(WatchForCancelledSearches());
 
         if (mapItemList.LastOrDefault(card => card.IsReached) is not { } newest)
@@ -58,11 +60,11 @@ public sealed class UIBattleLobbyPopup : Component
         }
     }
 
-    /// <summary>While an album opens, the list stands still and no card can be entered.</summary>
-    internal void SetBlockPanelForEffect(bool takesInput)
+    /// <summary>While an album opens, the list stands still and no card takes a touch.</summary>
+    public void SetBlockPanelForEffect(bool state)
     {
-        isEffectPlaying = !takesInput;
-        scrollView.Enabled = takesInput;
+        scrollView.Enabled = state;
+        mapItemList.ForEach(card => card.SetButtonState(state));
     }
 
     private IEnumerator WatchForCancelledSearches()
