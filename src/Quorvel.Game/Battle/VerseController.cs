@@ -1,4 +1,5 @@
 using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Frame.Content;
 
 namespace Quorvel.Game.Battle;
 
@@ -22,5 +23,12 @@ public sealed class VerseController() : JudgeLine(LaneRules.Battle)
         if (tempNote != null && tempNote != front)
             OnDragEnd();
         tempNote = front;
+    }
+
+    /// <summary>The lane's screen takes the downloaded art and the depth chart's rows, as every screen does.</summary>
+    protected override void OnCreate()
+    {
+        ResourceBundle.Instance.LinkAssets(Node.Parent ?? Node);
+        base.OnCreate();
     }
 }

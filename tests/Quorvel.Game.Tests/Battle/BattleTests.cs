@@ -3,7 +3,9 @@ using Quorvel.Engine.Skeletons;
 using Quorvel.Game.Battle;
 using Quorvel.Game.Battle.Avatar;
 using Quorvel.Game.Battle.Lane;
+using Quorvel.Game.Frame.Data;
 using Quorvel.Game.Match.Protocol;
+using Quorvel.Game.PlayerData.Charts;
 using Quorvel.Game.PlayerData.Records;
 using Quorvel.Testing;
 using Quorvel.Testing.Battle;
@@ -52,6 +54,18 @@ public sealed class BattleTests
         });
 
         Assert.InRange(wins, leastWins, mostWins);
+    }
+
+    [Fact]
+    public void The_depth_chart_reaches_the_lane_of_the_battle()
+    {
+        using var world = new TestWorld();
+        var ann = world.SignedInPlayer();
+        ann.Do(() => CommonManager.Instance.panelDepths.Add(new PanelDepths { PrefabName = "GameParent", PanelName = "Needle", SortingLayer = 7 }));
+        world.StartBattle(1, ann);
+
+        var line = ann.BattleScene!.verse;
+        Assert.Equal(7, ann.Ask(() => line.Node.Find("Needle").Depth));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quorvel.Engine.Audio;
 using Quorvel.Engine.Bundles;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Timelines;
@@ -64,6 +65,40 @@ public sealed class LaneTests
             hard.Play("");
             Assert.Equal(takesHardTrack ? 1 : 0, hard.Heard.Count);
         }
+    }
+
+    [Fact]
+    public void The_lane_keeps_each_payload_as_the_song_gives_it_and_reads_it_lower_cased()
+    {
+        var song = TestLane.Song(Rules, "2000/LSW 3000");
+        using var lane = new TestLane(Rules, song);
+        var (slide, tap) = (song.Tracks[0].Events[0], song.Tracks[0].Events[1]);
+
+        var (stored, read) = lane.Ask(() => (
+            lane.Line.DiclaneEvents[slide],
+            new[] { slide, tap, new TimelineEvent(0, 0, "/sw") }.Select(lane.Line.GetLyrics).ToArray()));
+
+        Assert.Equal("/LSW", stored);
+        Assert.Equal(["/lsw", "", ""], read);
+    }
+
+    [Fact]
+    public void A_lane_that_goes_lets_go_of_its_tap_sounds_and_their_source()
+    {
+        using var lane = new TestLane(Rules, TestLane.Song(Rules, "2000"), hasSounds: true);
+        var (hadSource, hasSource, isDecodedAgain) = lane.Ask(() =>
+        {
+            string[] paths = ["Sounds/FXSounds/FX_GOODS_TAP", "Sounds/FXSounds/FX_GOODS_TAP_TD"];
+            var taps = paths.Select(path => lane.Host.Packaged.Load<AudioClip>(path)!).ToArray();
+            var samples = taps.Select(tap => tap.Decode()).ToArray();
+            bool hadSource = lane.Line.Node.Get<AudioSource>() != null;
+
+            lane.Line.Destroy();
+            return (hadSource, lane.Line.Node.Get<AudioSource>() != null, taps.Select((tap, i) => tap.Decode() != samples[i]).ToArray());
+        });
+
+        Assert.Equal((true, false), (hadSource, hasSource));
+        Assert.Equal([true, true], isDecodedAgain);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Quorvel.Engine;
 using Quorvel.Engine.Audio;
 using Quorvel.Engine.Input;
 using Quorvel.Engine.Scenes;
@@ -20,7 +21,9 @@ internal sealed class TestLane : HeadlessGame
     private readonly Locator locator;
     private readonly double songStart;
 
-    public TestLane(LaneRules rules, MusicTimeline song)
+    /// <param name="hasSounds">Gives the host the game's packaged content, where the lane's tap sounds are.</param>
+    public TestLane(LaneRules rules, MusicTimeline song, bool hasSounds = false)
+        : base(hasSounds ? new HostOptions { Packaged = ContentLocation.OpenPackaged(ContentLocation.Find()) } : null)
     {
         locator = Ask(() => new Locator(new PlainDriver(rules), new PlainLine(rules)));
         Do(() => Add(new Node(

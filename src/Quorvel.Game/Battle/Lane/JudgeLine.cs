@@ -36,7 +36,7 @@ public abstract partial class JudgeLine : Component
     /// <summary>Every note of the song, in order.</summary>
     public List<TimelineEvent> laneEvents { get; } = [];
 
-    /// <summary>The lower-cased payload of each note of the lane.</summary>
+    /// <summary>The payload of each note of the lane, as the song gives it.</summary>
     public Dictionary<TimelineEvent, string> DiclaneEvents { get; } = [];
 
     /// <summary>The notes that have been spawned and not yet cleared.</summary>
@@ -62,11 +62,11 @@ public abstract partial class JudgeLine : Component
     public void AddEventToLane(TimelineEvent evt, string lyrics)
     {
         laneEvents.Add(evt);
-        DiclaneEvents[evt] = lyrics.ToLowerInvariant();
+        DiclaneEvents[evt] = lyrics;
     }
 
-    /// <summary>A note's payload, which tells its kind; empty for an event that is not on the lane.</summary>
-    public string GetLyrics(TimelineEvent evt) => DiclaneEvents.GetValueOrDefault(evt, "");
+    /// <summary>A note's payload, lower-cased, which tells its kind; empty for an event that is not on the lane.</summary>
+    public string GetLyrics(TimelineEvent evt) => DiclaneEvents.TryGetValue(evt, out string? lyrics) ? lyrics.ToLowerInvariant() : "";
 
     /// <summary>Empties the lane, and hands the notes still on it back to their pool.</summary>
     public void ClearEventToLane()
@@ -75,6 +75,8 @@ public abstract partial class JudgeLine : Component
         DiclaneEvents.Clear();
         hold = null;
         startedSlide = null;
+
+        // Notes left queued from an earlier song would be judged as the front of the next one.
         while (trackedNotes.TryDequeue(out var note))
             note.OnClear(isHit: false);
     }
@@ -132,6 +134,16 @@ public abstract partial class JudgeLine : Component
     protected override void OnEnable() => Host.Input.KeyChanged += input.OnKey;
 
     protected override void OnDisable() => Host.Input.KeyChanged -= input.OnKey;
+
+    /// <summary>The tap sounds are the lane's alone: their samples go with it, and the next lane decodes them again.</summary>
+    protected override void OnDestroy()
+    {
+        noteAudioClip?.UnloadAudioData();
+        noteLongAudioClip?.UnloadAudioData();
+        (noteAudioClip, noteLongAudioClip) = (null, null);
+        audioSource?.Destroy();
+        audioSource = null;
+    }
 
     protected override void OnUpdate()
     {

@@ -27,6 +27,8 @@ internal sealed class NoteHold(LaneNote note, float distance, int startSample, i
     public bool CheckStall()
     {
         stallChecks++;
+
+        // Any movement counts, not only a change in it: a finger sliding at an even pace sends equal steps and is still sliding.
         bool hasStalled = !HasMoved;
         HasMoved = false;
         return hasStalled;
