@@ -55,6 +55,10 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(mask, SKRect.Create(mask.Width, mask.Height), target, Smooth, imagePaint);
     }
 
+    /// <summary>A copy of a picture that lives on the graphics card; null where this canvas draws without one.</summary>
+    public SKImage? OnCard(SKImage image) =>
+        Canvas.Context is GRContext card && !image.IsTextureBacked ? image.ToTextureImage(card) : null;
+
     public void Dispose()
     {
         imagePaint.Dispose();

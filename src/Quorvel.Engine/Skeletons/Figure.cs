@@ -37,6 +37,13 @@ public sealed class Figure : IDisposable
             pages ??= data.Pages(worn.Cast<Attachment?>().OfType<Attachment>().Select(attachment => attachment.Image));
     }
 
+    /// <summary>Makes the shared pages and puts them on the graphics card: the first frame that shows the figure then costs no more.</summary>
+    public void Upload(Painter painter)
+    {
+        Prepare();
+        pages?.Upload(painter);
+    }
+
     /// <summary>Draws round the canvas's origin. A slot asked for a picture that the skin lacks shows its plain one.</summary>
     public void Draw(Painter painter, Pose pose, SKColor tint)
     {

@@ -9,6 +9,7 @@ public sealed class SkeletonView : Drawable
     // Figures of skins that are worn in turn, made before they are needed and kept while the data stays.
     private readonly List<(Skin? Skin, Figure Figure)> ready = [];
     private Figure? figure;
+    private bool uploadsReady;
     private AnimationState? state;
 
     /// <summary>Setting other data starts afresh, in the default skin and with <see cref="Autoplay"/>.</summary>
@@ -84,6 +85,7 @@ public sealed class SkeletonView : Drawable
             var made = skin == Skin && figure != null ? figure : new Figure(Data, skin, sharesPages: true);
             made.Prepare();
             ready.Add((skin, made));
+            uploadsReady = true;
         }
     }
 
@@ -105,6 +107,14 @@ public sealed class SkeletonView : Drawable
 
     public override void Draw(Painter painter, float alpha)
     {
+        // The first frame after skins are made ready puts their pages on the graphics card, not the frame that first wears each.
+        if (uploadsReady)
+        {
+            uploadsReady = false;
+            foreach (var (_, made) in ready)
+                made.Upload(painter);
+        }
+
         if (state != null)
             figure?.Draw(painter, state.Pose, Fade(Tint, alpha));
     }
